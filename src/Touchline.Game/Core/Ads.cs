@@ -1,0 +1,38 @@
+using Touchline.Platform;
+using Touchline.Platform.Ui;
+
+namespace Touchline.Core;
+
+/// <summary>The interstitial at start-up and season end, and the once-a-season reward bonus.</summary>
+public sealed class Ads : Controller
+{
+    public const int RewardBonus = 2500000;
+
+    public string videoID = "video";
+    public string rewardID = "reward";
+    public ButtonView reward = new("reward", default, Rgba.White);
+    private MoneyController money = null!;
+    private AdService service = null!;
+
+    public override void Begin(GameContext game)
+    {
+        money = game.MoneyController;
+        service = game.platform.ads;
+        ShowAd();
+    }
+
+    public void ShowAd()
+    {
+        if (service.IsReady(videoID)) service.Show(videoID);
+    }
+
+    public void ShowReward()
+    {
+        if (!service.IsReady(rewardID)) return;
+        if (!reward.interactable) return;
+        service.Show(rewardID);
+        reward.interactable = false;
+        money.money += RewardBonus;
+        money.UpdateMoneyText();
+    }
+}

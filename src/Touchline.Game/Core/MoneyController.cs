@@ -1,0 +1,17 @@
+using Touchline.Platform;
+using Touchline.Platform.Ui;
+
+namespace Touchline.Core;
+
+/// <summary>The club budget and its text in the bar.</summary>
+public sealed class MoneyController : Controller
+{
+    public int money;
+    public int prizeMoney;
+    public TextLabel moneyText = new("money", default);
+    public SliderView slider = new("budget", default, 0.05f, 1f, 0.5f);
+
+    public override void Begin(GameContext game) => UpdateMoneyText();
+
+    public void UpdateMoneyText() => moneyText.text = "$" + MoneyText.Millions(money) + " Million";
+}

@@ -1,0 +1,17 @@
+using System.Globalization;
+
+namespace Touchline.Core;
+
+/// <summary>Amounts of dollars written in millions, as the budget, values, prizes and prices show them.</summary>
+public static class MoneyText
+{
+    /// <summary>The amount in millions, rounded to two decimals with halves to even, without trailing zeros.</summary>
+    public static string Millions(int amount)
+    {
+        float quotient = amount / 1000000f;
+        double rounded = Math.Round((double)quotient * 100, MidpointRounding.ToEven) / 100;
+        // A tiny negative amount rounds to -0, which would print as "-0".
+        if (rounded == 0) rounded = 0;
+        return rounded.ToString(CultureInfo.InvariantCulture);
+    }
+}

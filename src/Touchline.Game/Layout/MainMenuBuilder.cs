@@ -1,0 +1,103 @@
+using Touchline.Platform;
+using Touchline.Platform.Ui;
+using static Touchline.Layout.ViewFactory;
+
+namespace Touchline.Layout;
+
+/// <summary>The main menu: the season column on the left and the tiles to every sub-screen on the right.</summary>
+public static class MainMenuBuilder
+{
+    private const float ColumnWidth = 360;
+    private const float Margin = 16;
+
+    private sealed record Tile(string name, string title, string subtitle, string icon, Action open);
+
+    public static void Build(ScreenLayout layout, GameContext game, View ui)
+    {
+        var nav = game.Navigation;
+        var screen = layout.AddScreen(ui, Screen(ui, "main-menu", new Rect(0, 0, Theme.CanvasWidth, Theme.ContentHeight), Theme.Background));
+        nav.mainMenu = screen;
+        game.GameInitalization.mainMenu = screen;
+
+        BuildSeasonColumn(layout, game, screen);
+
+        Tile[] tiles =
+        [
+            new("tile-squad", "Squad", "Your first team", "icon-squad", nav.EnterSquad),
+            new("tile-youth", "Youth", "Academy prospects", "icon-youth", nav.EnterYouth),
+            new("tile-transfers", "Transfers", "Buy and sell players", "icon-transfers", nav.EnterTransfermarket),
+            new("tile-facilities", "Facilities", "Build up the club", "icon-facilities", nav.EnterFacilities),
+            new("tile-league", "League", "The table", "icon-league", nav.EnterLeague),
+            new("tile-history", "History", "The all-time record", "icon-history", nav.EnterHistory),
+            new("tile-settings", "Settings", "Match speed and controls", "icon-settings", nav.EnterSettings),
+        ];
+        float left = ColumnWidth + 2 * Margin;
+        float width = (Theme.CanvasWidth - left - Margin - 3 * Margin) / 4;
+        float height = (Theme.ContentHeight - 3 * Margin) / 2;
+        for (int i = 0; i < tiles.Length; i++)
+        {
+            var tile = tiles[i];
+            var frame = new Rect(left + i % 4 * (width + Margin), Margin + i / 4 * (height + Margin), width, height);
+            var button = screen.Add(new ButtonView(tile.name, frame, Theme.PanelRaised) { cornerRadius = 16 });
+            Label(button, tile.name + "-title", new Rect(20, height - 92, width - 40, 36), tile.title, 30, Theme.Text);
+            Label(button, tile.name + "-subtitle", new Rect(20, height - 54, width - 40, 24), tile.subtitle, 16, Theme.TextMuted);
+            layout.accents.Add(Picture(button, tile.name + "-icon", new Rect(20, 24, 84, 84), tile.icon, game.GameInitalization.clubColor));
+            button.AddClickHandler(tile.open);
+        }
+    }
+
+    private static void BuildSeasonColumn(ScreenLayout layout, GameContext game, Screen screen)
+    {
+        var menu = game.MainMenu;
+        var season = game.SeasonController;
+        var match = game.MatchdayController;
+
+        menu.seasonBar = Panel(screen, "season-bar", new Rect(Margin, Margin, ColumnWidth, 124), game.GameInitalization.clubColor, 16);
+        menu.clubName = Label(menu.seasonBar, "club-name", new Rect(20, 16, ColumnWidth - 40, 44), "", 32, Theme.Text);
+        season.seasonInfo = Label(menu.seasonBar, "season-info", new Rect(20, 66, ColumnWidth - 40, 24), SeasonHeader(game), 18, Theme.Text);
+        season.matchdayText = Label(menu.seasonBar, "matchday", new Rect(20, 92, ColumnWidth - 40, 22), "Matchday 1", 16, Theme.Text);
+        var headerTexts = new[] { menu.clubName, season.seasonInfo, season.matchdayText };
+        layout.OnRefresh(() =>
+        {
+            // Header text stays readable on a light club colour.
+            var text = menu.seasonBar.color.Luminance > 0.62f ? Rgba.FromBytes(20, 22, 26) : Theme.Text;
+            foreach (var label in headerTexts) label.color = text;
+        });
+
+        var panel = Panel(screen, "season-panel", new Rect(Margin, 156, ColumnWidth, Theme.ContentHeight - 156 - Margin), Theme.Panel, 16);
+        menu.topBar = panel;
+        Label(panel, "record-caption", new Rect(20, 18, 320, 20), "PLACE AND RECORD", 14, Theme.TextMuted);
+        season.record = Label(panel, "record", new Rect(20, 42, 320, 40), "No matches yet", 30, Theme.Text);
+
+        Label(panel, "fixture-caption", new Rect(20, 104, 320, 20), "NEXT FIXTURE", 14, Theme.TextMuted);
+        var fixture = Label(panel, "next-fixture", new Rect(20, 128, 320, 30), "", 22, Theme.Text);
+        var venue = Label(panel, "next-venue", new Rect(20, 160, 320, 22), "", 16, Theme.TextMuted);
+        layout.Watch(() => (match.opponentSelected, match.nextOpponent, CurrentVenue(match)), key =>
+        {
+            fixture.text = key.opponentSelected && key.nextOpponent.Length > 0 ? key.nextOpponent : "To be drawn";
+            venue.text = string.IsNullOrEmpty(key.Item3) ? "League" : "League - " + key.Item3;
+        });
+
+        Label(panel, "form-caption", new Rect(20, 204, 320, 20), "RECENT RESULTS", 14, Theme.TextMuted);
+        var strip = new ImageView[game.config.recentResults];
+        for (int i = 0; i < strip.Length; i++)
+            strip[i] = Panel(panel, "result-" + i, new Rect(20 + i * 58, 230, 48, 48), Theme.PanelAlt, 24);
+        match.resultImages = strip;
+
+        Label(panel, "day-caption", new Rect(20, 300, 320, 20), "CALENDAR", 14, Theme.TextMuted);
+        var dayText = Label(panel, "day", new Rect(20, 324, 320, 30), "", 22, Theme.Text);
+        var dayHint = Label(panel, "day-hint", new Rect(20, 356, 320, 44), "", 16, Theme.TextMuted);
+        var time = game.TimeController;
+        layout.Watch(() => time.day, day =>
+        {
+            dayText.text = "Day " + day;
+            dayHint.text = day == 0 ? "Press Next to start the season" : "Press Next for the next day";
+        });
+    }
+
+    private static string? CurrentVenue(Match.MatchdayController match) =>
+        match.matchIndex >= 0 && match.matchIndex < match.homeOrAway.Length ? match.homeOrAway[match.matchIndex] : null;
+
+    private static string SeasonHeader(GameContext game) =>
+        "Season 1 - " + (League.DivisionController.DivisionName(game.config.startDivision) ?? "");
+}

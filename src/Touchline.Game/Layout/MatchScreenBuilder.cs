@@ -1,0 +1,94 @@
+using Touchline.League;
+using Touchline.Platform;
+using Touchline.Platform.Ui;
+using static Touchline.Layout.ViewFactory;
+
+namespace Touchline.Layout;
+
+/// <summary>The four match screens: caption, scoreboard, the eleven on a pitch, and the match button.</summary>
+public static class MatchScreenBuilder
+{
+    private const float PitchX = 290, PitchY = 190, PitchWidth = 700, PitchHeight = 430;
+    private const float SpotWidth = 210, SpotHeight = 36;
+
+    // 4-3-3 by slot: goalkeeper at the bottom, then defenders, midfielders and attackers up the pitch.
+    private static readonly (float x, float y)[] Spots =
+    [
+        (0.5f, 0.9f),
+        (0.14f, 0.69f), (0.38f, 0.74f), (0.62f, 0.74f), (0.86f, 0.69f),
+        (0.2f, 0.46f), (0.5f, 0.5f), (0.8f, 0.46f),
+        (0.18f, 0.19f), (0.5f, 0.13f), (0.82f, 0.19f),
+    ];
+
+    public static void BuildAll(ScreenLayout layout, GameContext game, View ui)
+    {
+        var nav = game.Navigation;
+        var time = game.TimeController;
+        var match = game.MatchdayController;
+
+        var league = Build(layout, game, ui, "league-match", "League match");
+        nav.matchdayView = league.screen;
+        game.GameInitalization.match = league.screen;
+        match.timer = league.timer;
+        match.teamNameText = league.teamNames;
+        match.goalsText = league.goals;
+        match.selectionText = league.lines;
+        time.next = league.mainButton;
+        game.GameInitalization.timer = league.timerPill;
+        layout.accents.Remove(league.timerPill);
+        var season = game.SeasonController;
+        var div = game.DivisionController;
+        layout.Watch(() => (season.matchdayText.text, div.currentDivision), key =>
+            league.caption.text = (DivisionController.DivisionName(key.currentDivision) ?? "League") + " - " + key.Item1);
+
+        var cup = Build(layout, game, ui, "cup-match", "FA Cup");
+        nav.cupMatchdayView = cup.screen;
+        game.CupMatches.timer = cup.timer;
+        time.nextCup = cup.mainButton;
+
+        var cl = Build(layout, game, ui, "cl-match", "Champions League");
+        nav.CLMatchdayView = cl.screen;
+        game.ChampionsLeagueManager.timer = cl.timer;
+        time.nextCL = cl.mainButton;
+
+        var el = Build(layout, game, ui, "el-match", "Europa League");
+        nav.ELMatchdayView = el.screen;
+        game.EuropaLeagueController.timer = el.timer;
+        time.nextEL = el.mainButton;
+    }
+
+    public static MatchScreenParts Build(ScreenLayout layout, GameContext game, View ui, string name, string caption)
+    {
+        var clubColor = game.GameInitalization.clubColor;
+        var screen = layout.AddScreen(ui, Screen(ui, name, new Rect(0, 0, Theme.CanvasWidth, Theme.CanvasHeight), Theme.Background));
+        var captionLabel = Label(screen, name + "-caption", new Rect(0, 12, Theme.CanvasWidth, 40), caption, 26, Theme.TextMuted, TextAlign.Center);
+
+        var board = Panel(screen, name + "-scoreboard", new Rect(190, 60, 900, 112), Theme.Panel, 16);
+        var homeName = Label(board, name + "-home-name", new Rect(20, 14, 330, 56), "", 28, Theme.Text, TextAlign.Right);
+        var homeGoals = Label(board, name + "-home-goals", new Rect(360, 8, 80, 68), "0", 60, Theme.Text, TextAlign.Center);
+        Label(board, name + "-dash", new Rect(440, 8, 20, 68), "-", 44, Theme.TextMuted, TextAlign.Center);
+        var awayGoals = Label(board, name + "-away-goals", new Rect(460, 8, 80, 68), "0", 60, Theme.Text, TextAlign.Center);
+        var awayName = Label(board, name + "-away-name", new Rect(550, 14, 330, 56), "", 28, Theme.Text);
+        var pill = Panel(board, name + "-clock", new Rect(400, 76, 100, 28), clubColor, 14);
+        layout.accents.Add(pill);
+        var timer = Label(pill, name + "-timer", new Rect(0, 0, 100, 28), "0'", 18, Theme.Text, TextAlign.Center);
+        layout.OnRefresh(() => timer.color = pill.color.Luminance > 0.62f ? Rgba.FromBytes(20, 22, 26) : Theme.Text);
+
+        var pitch = Picture(screen, name + "-pitch", new Rect(PitchX, PitchY, PitchWidth, PitchHeight), "pitch", Theme.Pitch);
+        pitch.cornerRadius = 12;
+        var lines = new TextLabel[Spots.Length];
+        for (int i = 0; i < Spots.Length; i++)
+        {
+            var (sx, sy) = Spots[i];
+            var spot = Panel(pitch, name + "-spot-" + i, new Rect(sx * PitchWidth - SpotWidth / 2, sy * PitchHeight - SpotHeight / 2, SpotWidth, SpotHeight), Rgba.FromBytes(12, 30, 18, 200), SpotHeight / 2);
+            lines[i] = Label(spot, name + "-line-" + i, new Rect(10, 0, SpotWidth - 48, SpotHeight), "", 17, Theme.Text, TextAlign.Center);
+            lines[i].Add(new ImageView(name + "-goal-" + i, new Rect(SpotWidth - 44, 5, 26, 26), new Rgba(0.2f, 0.2f, 0.2f, 1f)) { shown = false });
+        }
+
+        var button = Button(screen, name + "-button", new Rect(490, 640, 300, 60), "Start match", clubColor, 26);
+        layout.accents.Add(button);
+        layout.colouredButtons.Add(button);
+        layout.router.mainActions.Insert(0, button);
+        return new MatchScreenParts(screen, captionLabel, [homeName, awayName], [homeGoals, awayGoals], timer, pill, lines, button);
+    }
+}

@@ -1,0 +1,116 @@
+using Touchline.Platform;
+using Touchline.Platform.Ui;
+
+namespace Touchline.Layout;
+
+/// <summary>
+/// Builds every screen on the 1280 x 720 canvas, hands the elements to the controllers' fields, and keeps the
+/// few purely visual details (club-colour accents, readable captions, the day) in step each frame.
+/// </summary>
+public sealed class ScreenLayout
+{
+    public readonly View root = new("canvas", new Rect(0, 0, Theme.CanvasWidth, Theme.CanvasHeight));
+    public readonly InputRouter router;
+    /// <summary>Every screen by its name, for the screenshot command and tests.</summary>
+    public readonly Dictionary<string, Screen> screens = [];
+    /// <summary>Elements beyond the six that the club colour paints, tinted to follow it.</summary>
+    public readonly List<ImageView> accents = [];
+    /// <summary>Buttons whose face may take the club colour, so their caption must stay readable on it.</summary>
+    public readonly List<ButtonView> colouredButtons = [];
+    private readonly List<Action> refreshers = [];
+    private readonly GameContext game;
+
+    private ScreenLayout(GameContext game)
+    {
+        this.game = game;
+        router = new InputRouter(root);
+    }
+
+    public static ScreenLayout Build(GameContext game)
+    {
+        var layout = new ScreenLayout(game);
+        ConfigureControllers(game);
+        var creation = CreationScreenBuilder.Build(layout, game);
+        var ui = layout.AddScreen(layout.root, new Screen("ui", new Rect(0, 0, Theme.CanvasWidth, Theme.CanvasHeight)));
+        game.GameInitalization.UI = ui;
+        MainMenuBuilder.Build(layout, game, ui);
+        SubScreenBuilder.BuildAll(layout, game, ui);
+        MatchScreenBuilder.BuildAll(layout, game, ui);
+        SeasonOverviewBuilder.Build(layout, game, ui);
+        BarBuilder.Build(layout, game, ui);
+        SettingsScreenBuilder.Build(layout, game, ui);
+        SponsorOverlayBuilder.Build(layout, game);
+        layout.SetInitialVisibility(creation);
+        return layout;
+    }
+
+    /// <summary>Configured values that are not elements.</summary>
+    private static void ConfigureControllers(GameContext game)
+    {
+        var config = game.config;
+        game.DivisionController.currentDivision = config.startDivision;
+        game.GameInitalization.clubColor = config.defaultClubColor;
+        game.GameInitalization.debug = config.debug;
+        game.TimeController.matchday = config.startMatchday;
+        game.SquadManagement.numGK = config.numGK;
+        game.SquadManagement.numDEF = config.numDEF;
+        game.SquadManagement.numMID = config.numMID;
+        game.SquadManagement.numATT = config.numATT;
+        game.CupMatches.cupDays = [.. config.cupDays];
+        game.ChampionsLeagueManager.CLDays = [.. config.CLDays];
+        game.EuropaLeagueController.ELDays = [.. config.ELDays];
+        game.UpgradeManager.upgrades = [.. config.facilities.Select(f => new Core.Upgrade { name = f.name, price = f.price, level = 0, description = f.description })];
+    }
+
+    public Screen AddScreen(View parent, Screen screen)
+    {
+        parent.Add(screen);
+        screens[screen.name] = screen;
+        return screen;
+    }
+
+    /// <summary>Runs each frame after the controllers; only cheap assignments.</summary>
+    public void OnRefresh(Action refresher) => refreshers.Add(refresher);
+
+    /// <summary>Runs the update once at first and again each frame on which the watched key has changed.</summary>
+    public void Watch<T>(Func<T> key, Action<T> update)
+    {
+        bool first = true;
+        T last = default!;
+        refreshers.Add(() =>
+        {
+            var now = key();
+            if (!first && EqualityComparer<T>.Default.Equals(now, last)) return;
+            first = false;
+            last = now;
+            update(now);
+        });
+    }
+
+    public void Refresh()
+    {
+        var clubColor = game.GameInitalization.clubColor;
+        foreach (var accent in accents) accent.color = clubColor;
+        foreach (var button in colouredButtons) KeepReadable(button);
+        foreach (var refresher in refreshers) refresher();
+    }
+
+    /// <summary>Dark text on a light face, light text on a dark one, and a faint rim when the face is nearly black.</summary>
+    private static void KeepReadable(ButtonView button)
+    {
+        var face = button.color;
+        var text = face.Luminance > 0.62f ? Rgba.FromBytes(20, 22, 26) : Theme.Text;
+        foreach (var label in button.Find<TextLabel>()) label.color = label.color with { r = text.r, g = text.g, b = text.b };
+        button.outlineColor = Rgba.FromBytes(120, 124, 130);
+        button.outlineWidth = face.Luminance < 0.12f ? 1.5f : 0f;
+    }
+
+    private void SetInitialVisibility(Screen creation)
+    {
+        foreach (var screen in screens.Values) screen.Hide();
+        creation.Show();
+        game.GameInitalization.UI.Show();
+        game.Navigation.mainMenu.Show();
+        game.Navigation.staticUI.Show();
+    }
+}

@@ -1,0 +1,87 @@
+using Touchline.Core;
+using Touchline.Cups;
+using Touchline.Facilities;
+using Touchline.Layout;
+using Touchline.League;
+using Touchline.Match;
+using Touchline.Persistence;
+using Touchline.Platform.Ui;
+using Touchline.Screens;
+using Touchline.Season;
+using Touchline.Squad;
+
+namespace Touchline.Platform;
+
+/// <summary>Owns one instance of every controller and the screens, and runs the start-up and frame hooks.</summary>
+public sealed class GameContext
+{
+    public readonly PlatformServices platform;
+    public readonly GameConfig config;
+    public readonly ScreenLayout layout;
+
+    public TimeController TimeController { get; } = new();
+    public MatchdayController MatchdayController { get; } = new();
+    public CupMatches CupMatches { get; } = new();
+    public ChampionsLeagueManager ChampionsLeagueManager { get; } = new();
+    public EuropaLeagueController EuropaLeagueController { get; } = new();
+    public LeagueTable LeagueTable { get; } = new();
+    public DivisionController DivisionController { get; } = new();
+    public SquadManagement SquadManagement { get; } = new();
+    public PlayerController PlayerController { get; } = new();
+    public TransfermarketController TransfermarketController { get; } = new();
+    public UpgradeManager UpgradeManager { get; } = new();
+    public SeasonController SeasonController { get; } = new();
+    public History History { get; } = new();
+    public MoneyController MoneyController { get; } = new();
+    public SaveManager SaveManager { get; }
+    public GameInitalization GameInitalization { get; } = new();
+    public MainMenu MainMenu { get; } = new();
+    public Navigation Navigation { get; } = new();
+    public Ads Ads { get; } = new();
+    public Settings Settings { get; } = new();
+
+    /// <summary>Mouse, wheel and keys in canvas units, routed to the shown screens.</summary>
+    public InputRouter router => layout.router;
+
+    private GameContext(PlatformServices platform, GameConfig config)
+    {
+        this.platform = platform;
+        this.config = config;
+        SaveManager = new SaveManager(platform.dataDirectory, platform.log);
+        layout = ScreenLayout.Build(this);
+    }
+
+    /// <summary>A game with the default layout and configuration, its controllers wired but not yet started.</summary>
+    public static GameContext Create(PlatformServices platform) => new(platform, GameConfig.CreateDefault());
+
+    public static GameContext Create(PlatformServices platform, GameConfig config) => new(platform, config);
+
+    /// <summary>Every controller, in the order their hooks run at start-up.</summary>
+    public IReadOnlyList<Controller> BeginOrder =>
+    [
+        SquadManagement, TransfermarketController, PlayerController, UpgradeManager, MoneyController, Ads, History,
+        SeasonController, LeagueTable, MainMenu, CupMatches, ChampionsLeagueManager, EuropaLeagueController,
+        TimeController, GameInitalization, MatchdayController,
+    ];
+
+    private IReadOnlyList<Controller> AllControllers =>
+    [
+        TimeController, MatchdayController, CupMatches, ChampionsLeagueManager, EuropaLeagueController, LeagueTable,
+        DivisionController, SquadManagement, PlayerController, TransfermarketController, UpgradeManager,
+        SeasonController, History, MoneyController, SaveManager, GameInitalization, MainMenu, Navigation, Ads, Settings,
+    ];
+
+    /// <summary>Runs prepare on every controller, then begin in the fixed order.</summary>
+    public void Start()
+    {
+        foreach (var controller in AllControllers) controller.Prepare(this);
+        foreach (var controller in BeginOrder) controller.Begin(this);
+    }
+
+    /// <summary>One displayed frame.</summary>
+    public void Frame()
+    {
+        foreach (var controller in AllControllers) controller.OnFrame();
+        layout.Refresh();
+    }
+}

@@ -1,0 +1,22 @@
+namespace Touchline.Platform;
+
+// Named PlatformServices, not Platform: a type may not share its name with the Touchline.Platform namespace.
+/// <summary>Everything the game takes from the outside world, bundled so that a host can swap any of it.</summary>
+public sealed class PlatformServices(RepeatingTimer timer, RandomSource random, TextResources resources, DataDirectory dataDirectory, Log log, AdService ads)
+{
+    public readonly RepeatingTimer timer = timer;
+    public readonly RandomSource random = random;
+    public readonly TextResources resources = resources;
+    public readonly DataDirectory dataDirectory = dataDirectory;
+    public readonly Log log = log;
+    public readonly AdService ads = ads;
+
+    /// <summary>A host without a window: manual timer, seeded draws, recording log, sponsor cards not presented.</summary>
+    public static PlatformServices Headless(ulong seed, string dataDirectory) =>
+        new(new RepeatingTimer(), new SeededRandomSource(seed), TextResources.Embedded(), new DataDirectory(dataDirectory),
+            new Log(), new AdService { presentsCards = false });
+
+    /// <summary>The desktop host: the same services with the log echoed to stderr and sponsor cards shown.</summary>
+    public static PlatformServices Desktop(ulong seed, DataDirectory dataDirectory) =>
+        new(new RepeatingTimer(), new SeededRandomSource(seed), TextResources.Embedded(), dataDirectory, new Log(Console.Error), new AdService());
+}

@@ -1,0 +1,31 @@
+namespace Touchline.Platform.Ui;
+
+/// <summary>A clickable panel; its caption is its first label.</summary>
+public sealed class ButtonView(string name, Rect frame, Rgba color) : ImageView(name, frame, color)
+{
+    public bool interactable = true;
+    private readonly List<Action> handlers = [];
+
+    public TextLabel? caption => Find<TextLabel>().FirstOrDefault();
+
+    public int handlerCount => handlers.Count;
+
+    public void AddClickHandler(Action handler) => handlers.Add(handler);
+
+    public void RemoveAllClickHandlers() => handlers.Clear();
+
+    /// <summary>Runs the handlers in order when interactable; a handler may re-arm the button.</summary>
+    public void Click()
+    {
+        if (!interactable) return;
+        foreach (var handler in handlers.ToArray()) handler();
+    }
+
+    /// <summary>Removes every handler, adds the one and sets the caption.</summary>
+    public void Arm(Action handler, string captionText)
+    {
+        RemoveAllClickHandlers();
+        AddClickHandler(handler);
+        if (caption is { } label) label.text = captionText;
+    }
+}

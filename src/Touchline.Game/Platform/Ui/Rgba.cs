@@ -1,0 +1,25 @@
+namespace Touchline.Platform.Ui;
+
+/// <summary>A colour of four channels in 0..1.</summary>
+public readonly record struct Rgba(float r, float g, float b, float a = 1f)
+{
+    public static Rgba FromBytes(byte r, byte g, byte b, byte a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
+
+    public static readonly Rgba White = new(1, 1, 1, 1);
+    public static readonly Rgba Black = new(0, 0, 0, 1);
+    public static readonly Rgba Green = new(0, 1, 0, 1);
+    public static readonly Rgba Clear = new(0, 0, 0, 0);
+
+    public Rgba WithAlpha(float alpha) => this with { a = alpha };
+
+    /// <summary>Blends towards white (positive) or black (negative) by the amount.</summary>
+    public Rgba Shade(float amount)
+    {
+        float target = amount >= 0 ? 1f : 0f;
+        float t = MathF.Abs(amount);
+        return new Rgba(r + (target - r) * t, g + (target - g) * t, b + (target - b) * t, a);
+    }
+
+    /// <summary>Perceived brightness, used to pick readable text on a coloured face.</summary>
+    public float Luminance => 0.299f * r + 0.587f * g + 0.114f * b;
+}

@@ -1,0 +1,8 @@
+namespace Touchline.Platform.Ui;
+
+public enum TextAlign
+{
+    Left,
+    Center,
+    Right,
+}

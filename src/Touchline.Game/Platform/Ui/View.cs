@@ -1,0 +1,84 @@
+namespace Touchline.Platform.Ui;
+
+/// <summary>A node of the retained UI tree; frames are relative to the parent.</summary>
+public class View
+{
+    public string name;
+    public Rect frame;
+    public bool shown = true;
+    public View? parent { get; private set; }
+    private readonly List<View> childList = [];
+    public IReadOnlyList<View> children => childList;
+
+    public View(string name = "", Rect frame = default)
+    {
+        this.name = name;
+        this.frame = frame;
+    }
+
+    public T Add<T>(T child) where T : View
+    {
+        child.parent?.childList.Remove(child);
+        child.parent = this;
+        childList.Add(child);
+        return child;
+    }
+
+    public void Show() => shown = true;
+    public void Hide() => shown = false;
+
+    /// <summary>True when this view and every ancestor are shown.</summary>
+    public bool IsVisible
+    {
+        get
+        {
+            for (View? v = this; v != null; v = v.parent)
+            {
+                if (!v.shown) return false;
+            }
+            return true;
+        }
+    }
+
+    /// <summary>Every descendant of type T in layout order, depth first, this view first when it is a T.</summary>
+    public IReadOnlyList<T> Find<T>() where T : View
+    {
+        var found = new List<T>();
+        Collect(found);
+        return found;
+    }
+
+    private void Collect<T>(List<T> found) where T : View
+    {
+        if (this is T self) found.Add(self);
+        foreach (var child in childList) child.Collect(found);
+    }
+
+    /// <summary>The first descendant with the given name, or null.</summary>
+    public View? FindNamed(string wanted)
+    {
+        if (name == wanted) return this;
+        foreach (var child in childList)
+        {
+            var hit = child.FindNamed(wanted);
+            if (hit != null) return hit;
+        }
+        return null;
+    }
+
+    /// <summary>The frame in canvas coordinates, adding every ancestor's offset and scroll.</summary>
+    public Rect CanvasFrame
+    {
+        get
+        {
+            float x = frame.x, y = frame.y;
+            for (View? v = parent; v != null; v = v.parent)
+            {
+                x += v.frame.x;
+                y += v.frame.y;
+                if (v.parent is ScrollView scroll && scroll.content == v) y -= scroll.scrollOffset;
+            }
+            return new Rect(x, y, frame.width, frame.height);
+        }
+    }
+}

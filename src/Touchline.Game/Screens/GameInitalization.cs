@@ -1,0 +1,115 @@
+using Touchline.Core;
+using Touchline.Persistence;
+using Touchline.Platform;
+using Touchline.Platform.Ui;
+
+namespace Touchline.Screens;
+
+/// <summary>The start-up decision (saved club or creation screen) and the founding of a club.</summary>
+public sealed class GameInitalization : Controller
+{
+    public string clubName = "";
+    public Rgba clubColor = ClubColors.Blue;
+    public TextInputView clubNameInput = new("club-name", default, 24, "Club name");
+    public ImageView buttonColor = Element("confirm");
+    public ImageView next = Element("next");
+    public ImageView back = Element("back");
+    public ImageView timer = Element("timer");
+    public ImageView historyBar = Element("history-bar");
+    public ImageView seasonOverviewBar = Element("season-overview-bar");
+    public Screen preGameScreen = new("creation", default);
+    public Screen mainMenu = new("main-menu", default);
+    public Screen UI = new("ui", default);
+    public Screen squad = new("squad", default);
+    public Screen transfer = new("transfer", default);
+    public Screen match = new("match", default);
+    public bool clubExists;
+    public bool updateEssentials;
+    public bool debug;
+    private MainMenu main = null!;
+    private MoneyController money = null!;
+    private SaveManager save = null!;
+
+    private static ImageView Element(string name) => new(name, default, Rgba.White);
+
+    public override void Begin(GameContext game)
+    {
+        main = game.MainMenu;
+        money = game.MoneyController;
+        save = game.SaveManager;
+        preGameScreen.Show();
+        save.Load();
+        if (debug)
+        {
+            preGameScreen.Hide();
+            mainMenu.Hide();
+            return;
+        }
+        if (clubExists)
+        {
+            preGameScreen.Hide();
+            UI.Show();
+            mainMenu.Show();
+            squad.Hide();
+            match.Hide();
+            updateEssentials = true;
+            AddColor();
+            return;
+        }
+        UI.Hide();
+        preGameScreen.Show();
+        mainMenu.Hide();
+        squad.Hide();
+        transfer.Hide();
+        match.Hide();
+    }
+
+    public void ClickNext()
+    {
+        if (!preGameScreen.shown) return;
+        preGameScreen.Hide();
+        clubName = clubNameInput.text;
+        clubExists = true;
+        mainMenu.Show();
+        updateEssentials = true;
+        UI.Show();
+        money.money = StartingBudget(money.slider.value);
+        money.UpdateMoneyText();
+    }
+
+    /// <summary>The budget a slider value founds the club with: value × 20 million in single precision, rounded.</summary>
+    public static int StartingBudget(float sliderValue)
+    {
+        float amount = sliderValue * 20000000f;
+        if (!(amount > 0)) return 0;
+        return amount >= int.MaxValue ? int.MaxValue : (int)MathF.Round(amount, MidpointRounding.ToEven);
+    }
+
+    public void TeamColorBlue() => Pick(ClubColors.Blue);
+    public void TeamColorRed() => Pick(ClubColors.Red);
+    public void TeamColorBlack() => Pick(ClubColors.Black);
+    public void TeamColorGreen() => Pick(ClubColors.Green);
+    public void TeamColorYellow() => Pick(ClubColors.Yellow);
+    public void TeamColorPurple() => Pick(ClubColors.Purple);
+    public void TeamColorOrange() => Pick(ClubColors.Orange);
+    public void TeamColorLightBlue() => Pick(ClubColors.LightBlue);
+
+    private void Pick(Rgba color)
+    {
+        clubColor = color;
+        AddColor();
+    }
+
+    public void AddColor()
+    {
+        main.UpdateClubColors();
+        foreach (var element in new[] { buttonColor, next, back, timer, historyBar, seasonOverviewBar })
+            element.color = clubColor;
+    }
+
+    public void UpdateLeague()
+    {
+        main.UpdateClubName();
+        main.UpdateLeague();
+    }
+}

@@ -1,0 +1,44 @@
+using Touchline.League;
+using Touchline.Platform;
+using Touchline.Platform.Ui;
+
+namespace Touchline.Screens;
+
+/// <summary>The main-menu header: the club name in capitals on the season bar in the club colour.</summary>
+public sealed class MainMenu : Controller
+{
+    public TextLabel clubName = new("club-name", default);
+    public ImageView topBar = new("top-bar", default, Rgba.White);
+    public ImageView seasonBar = new("season-bar", default, Rgba.White);
+    private GameInitalization req = null!;
+    private LeagueTable lg = null!;
+
+    public override void Begin(GameContext game)
+    {
+        req = game.GameInitalization;
+        lg = game.LeagueTable;
+    }
+
+    public override void OnFrame()
+    {
+        if (!req.clubExists || !req.updateEssentials) return;
+        UpdateClubName();
+        UpdateClubColors();
+        UpdateLeague();
+    }
+
+    public void UpdateClubName()
+    {
+        clubName.text = req.clubName.ToUpperInvariant();
+        req.updateEssentials = false;
+    }
+
+    public void UpdateClubColors() => seasonBar.color = req.clubColor;
+
+    public void UpdateLeague()
+    {
+        lg.AddOwnTeam();
+        lg.StartSort();
+        lg.UpdateViews();
+    }
+}

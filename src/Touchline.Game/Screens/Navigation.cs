@@ -1,0 +1,90 @@
+using Touchline.Platform;
+using Touchline.Platform.Ui;
+
+namespace Touchline.Screens;
+
+/// <summary>Shows and hides the screens; the sub-screens of the main menu also make the main Next button inert.</summary>
+public sealed class Navigation : Controller
+{
+    public const string NextCaption = "Next";
+
+    public Screen mainMenu = Placeholder("main-menu");
+    public Screen squadView = Placeholder("squad");
+    public Screen youthSquad = Placeholder("youth");
+    public Screen preGameScreen = Placeholder("creation");
+    public Screen facilitiesView = Placeholder("facilities");
+    public Screen transferView = Placeholder("transfer-market");
+    public Screen staticUI = Placeholder("bar");
+    public Screen matchdayView = Placeholder("league-match");
+    public Screen cupMatchdayView = Placeholder("cup-match");
+    public Screen seasonOverview = Placeholder("season-overview");
+    public Screen historyView = Placeholder("history");
+    public Screen leagueView = Placeholder("league-table");
+    public Screen CLMatchdayView = Placeholder("cl-match");
+    public Screen ELMatchdayView = Placeholder("el-match");
+    public Screen settings = Placeholder("settings");
+    public ButtonView next = new("next", default, Rgba.White);
+
+    private static Screen Placeholder(string name) => new(name, default);
+
+    public void EnterSquad() => EnterSubScreen(squadView);
+    public void EnterYouth() => EnterSubScreen(youthSquad);
+    public void EnterFacilities() => EnterSubScreen(facilitiesView);
+    public void EnterTransfermarket() => EnterSubScreen(transferView);
+    public void EnterHistory() => EnterSubScreen(historyView);
+    public void EnterLeague() => EnterSubScreen(leagueView);
+
+    public void EnterSettings()
+    {
+        Switch([settings], [mainMenu, staticUI, squadView, facilitiesView, transferView, matchdayView, seasonOverview, historyView, leagueView, youthSquad]);
+        DisableButton();
+    }
+
+    public void Back()
+    {
+        Switch([mainMenu, staticUI], [squadView, facilitiesView, transferView, matchdayView, seasonOverview, historyView, leagueView, youthSquad, settings]);
+        EnableButton();
+    }
+
+    public void Matchday() => Switch([matchdayView], [staticUI, mainMenu, squadView, facilitiesView, transferView]);
+
+    public void CupMatchday() => Switch([cupMatchdayView], [staticUI, mainMenu, squadView, facilitiesView, transferView, matchdayView]);
+
+    public void CLMatchday() => Switch([CLMatchdayView], [staticUI, mainMenu, squadView, facilitiesView, transferView, cupMatchdayView, matchdayView]);
+
+    public void ELMatchday() => Switch([ELMatchdayView], [staticUI, mainMenu, squadView, facilitiesView, transferView, cupMatchdayView, matchdayView]);
+
+    public void MatchdayOver() => Switch([staticUI, mainMenu], [squadView, facilitiesView, transferView, cupMatchdayView, matchdayView]);
+
+    public void CupMatchdayOver() => Switch([staticUI, mainMenu], [squadView, facilitiesView, transferView, cupMatchdayView, matchdayView]);
+
+    public void CLMatchdayOver() => Switch([staticUI, mainMenu], [squadView, facilitiesView, transferView, cupMatchdayView, matchdayView, CLMatchdayView]);
+
+    public void ELMatchdayOver() => Switch([staticUI, mainMenu], [squadView, facilitiesView, transferView, cupMatchdayView, matchdayView, CLMatchdayView, ELMatchdayView]);
+
+    public void ShowSeasonOverview() => Switch([seasonOverview], [mainMenu, squadView, facilitiesView, transferView, matchdayView, staticUI]);
+
+    private void EnterSubScreen(Screen screen)
+    {
+        Switch([screen], [mainMenu]);
+        DisableButton();
+    }
+
+    private static void Switch(Screen[] shown, Screen[] hidden)
+    {
+        foreach (var screen in hidden) screen.Hide();
+        foreach (var screen in shown) screen.Show();
+    }
+
+    private void DisableButton()
+    {
+        next.interactable = false;
+        if (next.caption is { } label) label.text = "";
+    }
+
+    private void EnableButton()
+    {
+        next.interactable = true;
+        if (next.caption is { } label) label.text = NextCaption;
+    }
+}

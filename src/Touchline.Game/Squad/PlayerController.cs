@@ -1,0 +1,11 @@
+using Touchline.Platform;
+
+namespace Touchline.Squad;
+
+/// <summary>Daily development of the squad and the sale of squad players; both come with the club's economy.</summary>
+public sealed class PlayerController : Controller
+{
+    public void ChanceOfUpgrading() { }
+
+    public void ChanceOfDowngrading() { }
+}
