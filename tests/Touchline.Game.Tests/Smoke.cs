@@ -1,7 +1,0 @@
-namespace Touchline.Tests;
-
-public class Smoke
-{
-    [Fact]
-    public void Builds() => Assert.True(true);
-}

@@ -1,0 +1,51 @@
+using Touchline.Platform;
+using Touchline.Platform.Ui;
+
+namespace Touchline.Tests;
+
+/// <summary>A headless game in a fresh temporary data folder.</summary>
+public sealed class TestGame : IDisposable
+{
+    public readonly string directory = Directory.CreateTempSubdirectory("touchline-test-").FullName;
+    public readonly PlatformServices platform;
+    public readonly GameContext game;
+
+    public TestGame(ulong seed = 42, bool start = true)
+    {
+        platform = PlatformServices.Headless(seed, directory);
+        game = GameContext.Create(platform);
+        if (start) game.Start();
+    }
+
+    /// <summary>Founds a club through the creation screen's elements, then shows one frame.</summary>
+    public TestGame Found(string name = "Test Town", float budget = 0.5f)
+    {
+        game.GameInitalization.clubNameInput.Type(name);
+        game.MoneyController.slider.value = budget;
+        ((ButtonView)game.GameInitalization.buttonColor).Click();
+        game.Frame();
+        return this;
+    }
+
+    /// <summary>Presses the main Next button until the given day is reached.</summary>
+    public void AdvanceTo(int day)
+    {
+        while (game.TimeController.day < day) game.Navigation.next.Click();
+    }
+
+    public T Named<T>(string name) where T : View =>
+        (T)(game.layout.root.FindNamed(name) ?? throw new InvalidOperationException("no element " + name));
+
+    /// <summary>Clicks the centre of an element at its canvas position, as the mouse would.</summary>
+    public void ClickOn(View view)
+    {
+        var box = view.CanvasFrame;
+        game.router.Click(box.x + box.width / 2, box.y + box.height / 2);
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(directory, recursive: true); }
+        catch (IOException) { }
+    }
+}
