@@ -35,7 +35,7 @@ public static class BarBuilder
         next.AddClickHandler(time.NextDay);
         game.Navigation.next = next;
         init.next = next;
-        layout.colouredButtons.Add(next);
+        layout.AddColouredButton(next);
         layout.router.mainActions.Add(next);
         layout.Watch(() => next.interactable, on => hint.shown = on);
     }

@@ -71,7 +71,7 @@ public static class CreationScreenBuilder
         var confirm = Button(panel, "confirm", new Rect(40, 476, 520, 72), "Found club", init.clubColor, 28);
         confirm.AddClickHandler(init.ClickNext);
         init.buttonColor = confirm;
-        layout.colouredButtons.Add(confirm);
+        layout.AddColouredButton(confirm);
         Label(panel, "confirm-hint", new Rect(40, 554, 520, 24), "Enter to confirm", 14, Theme.TextMuted, TextAlign.Center);
         layout.router.mainActions.Add(confirm);
         return screen;

@@ -60,7 +60,7 @@ public static class MainMenuBuilder
         layout.OnRefresh(() =>
         {
             // Header text stays readable on a light club colour.
-            var text = menu.seasonBar.color.Luminance > 0.62f ? Rgba.FromBytes(20, 22, 26) : Theme.Text;
+            var text = ScreenLayout.ReadableOn(menu.seasonBar.color);
             foreach (var label in headerTexts) label.color = text;
         });
 

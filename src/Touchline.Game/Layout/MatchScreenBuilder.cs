@@ -72,7 +72,7 @@ public static class MatchScreenBuilder
         var pill = Panel(board, name + "-clock", new Rect(400, 76, 100, 28), clubColor, 14);
         layout.accents.Add(pill);
         var timer = Label(pill, name + "-timer", new Rect(0, 0, 100, 28), "0'", 18, Theme.Text, TextAlign.Center);
-        layout.OnRefresh(() => timer.color = pill.color.Luminance > 0.62f ? Rgba.FromBytes(20, 22, 26) : Theme.Text);
+        layout.OnRefresh(() => timer.color = ScreenLayout.ReadableOn(pill.color));
 
         var pitch = Picture(screen, name + "-pitch", new Rect(PitchX, PitchY, PitchWidth, PitchHeight), "pitch", Theme.Pitch);
         pitch.cornerRadius = 12;
@@ -87,7 +87,7 @@ public static class MatchScreenBuilder
 
         var button = Button(screen, name + "-button", new Rect(490, 640, 300, 60), "Start match", clubColor, 26);
         layout.accents.Add(button);
-        layout.colouredButtons.Add(button);
+        layout.AddColouredButton(button);
         layout.router.mainActions.Insert(0, button);
         return new MatchScreenParts(screen, captionLabel, [homeName, awayName], [homeGoals, awayGoals], timer, pill, lines, button);
     }

@@ -15,8 +15,7 @@ public sealed class ScreenLayout
     public readonly Dictionary<string, Screen> screens = [];
     /// <summary>Elements beyond the six that the club colour paints, tinted to follow it.</summary>
     public readonly List<ImageView> accents = [];
-    /// <summary>Buttons whose face may take the club colour, so their caption must stay readable on it.</summary>
-    public readonly List<ButtonView> colouredButtons = [];
+    private readonly List<(ButtonView button, TextLabel[] labels)> colouredButtons = [];
     private readonly List<Action> refreshers = [];
     private readonly GameContext game;
 
@@ -69,6 +68,12 @@ public sealed class ScreenLayout
         return screen;
     }
 
+    /// <summary>A button whose face may take the club colour: its labels are kept readable on it.</summary>
+    public void AddColouredButton(ButtonView button) => colouredButtons.Add((button, [.. button.Find<TextLabel>()]));
+
+    /// <summary>Dark text on a light face, light text on a dark one.</summary>
+    public static Rgba ReadableOn(Rgba face) => face.Luminance > 0.62f ? Rgba.FromBytes(20, 22, 26) : Theme.Text;
+
     /// <summary>Runs each frame after the controllers; only cheap assignments.</summary>
     public void OnRefresh(Action refresher) => refreshers.Add(refresher);
 
@@ -91,16 +96,16 @@ public sealed class ScreenLayout
     {
         var clubColor = game.GameInitalization.clubColor;
         foreach (var accent in accents) accent.color = clubColor;
-        foreach (var button in colouredButtons) KeepReadable(button);
+        foreach (var (button, labels) in colouredButtons) KeepReadable(button, labels);
         foreach (var refresher in refreshers) refresher();
     }
 
     /// <summary>Dark text on a light face, light text on a dark one, and a faint rim when the face is nearly black.</summary>
-    private static void KeepReadable(ButtonView button)
+    private static void KeepReadable(ButtonView button, TextLabel[] labels)
     {
         var face = button.color;
-        var text = face.Luminance > 0.62f ? Rgba.FromBytes(20, 22, 26) : Theme.Text;
-        foreach (var label in button.Find<TextLabel>()) label.color = label.color with { r = text.r, g = text.g, b = text.b };
+        var text = ReadableOn(face);
+        foreach (var label in labels) label.color = label.color with { r = text.r, g = text.g, b = text.b };
         button.outlineColor = Rgba.FromBytes(120, 124, 130);
         button.outlineWidth = face.Luminance < 0.12f ? 1.5f : 0f;
     }

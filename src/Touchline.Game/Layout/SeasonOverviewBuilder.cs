@@ -20,7 +20,7 @@ public static class SeasonOverviewBuilder
         season.league = Label(init.seasonOverviewBar, "overview-league", new Rect(40, 58, 820, 26), "", 19, Theme.Text);
         layout.OnRefresh(() =>
         {
-            var text = init.seasonOverviewBar.color.Luminance > 0.62f ? Rgba.FromBytes(20, 22, 26) : Theme.Text;
+            var text = ScreenLayout.ReadableOn(init.seasonOverviewBar.color);
             heading.color = text;
             season.league.color = text;
         });
@@ -48,7 +48,7 @@ public static class SeasonOverviewBuilder
         var next = Button(panel, "overview-continue", new Rect(300, 476, 300, 60), "Continue", init.clubColor, 26);
         next.AddClickHandler(game.Navigation.Back);
         layout.accents.Add(next);
-        layout.colouredButtons.Add(next);
+        layout.AddColouredButton(next);
         layout.router.mainActions.Insert(0, next);
         layout.router.backActions.Add(next);
     }

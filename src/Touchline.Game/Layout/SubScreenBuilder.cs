@@ -35,7 +35,7 @@ public static class SubScreenBuilder
         var back = Button(bar, name + "-back", new Rect(16, 10, 120, 44), "Back", game.GameInitalization.clubColor, 20);
         back.AddClickHandler(game.Navigation.Back);
         layout.accents.Add(back);
-        layout.colouredButtons.Add(back);
+        layout.AddColouredButton(back);
         layout.router.backActions.Add(back);
         Label(bar, name + "-title", new Rect(156, 8, 500, 48), title, 30, Theme.Text);
         Label(bar, name + "-description", new Rect(560, 8, 704, 48), description, 16, Theme.TextMuted, TextAlign.Right);

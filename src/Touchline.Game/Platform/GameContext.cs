@@ -40,6 +40,9 @@ public sealed class GameContext
     public Ads Ads { get; } = new();
     public Settings Settings { get; } = new();
 
+    private readonly Controller[] allControllers;
+    private readonly Controller[] beginOrder;
+
     /// <summary>Mouse, wheel and keys in canvas units, routed to the shown screens.</summary>
     public InputRouter router => layout.router;
 
@@ -49,6 +52,8 @@ public sealed class GameContext
         this.config = config;
         SaveManager = new SaveManager(platform.dataDirectory, platform.log);
         layout = ScreenLayout.Build(this);
+        allControllers = AllControllers();
+        beginOrder = BeginSequence();
     }
 
     /// <summary>A game with the default layout and configuration, its controllers wired but not yet started.</summary>
@@ -56,15 +61,17 @@ public sealed class GameContext
 
     public static GameContext Create(PlatformServices platform, GameConfig config) => new(platform, config);
 
-    /// <summary>Every controller, in the order their hooks run at start-up.</summary>
-    public IReadOnlyList<Controller> BeginOrder =>
+    /// <summary>Every controller that begins, in the order their begin hooks run at start-up.</summary>
+    public IReadOnlyList<Controller> BeginOrder => beginOrder;
+
+    private Controller[] BeginSequence() =>
     [
         SquadManagement, TransfermarketController, PlayerController, UpgradeManager, MoneyController, Ads, History,
         SeasonController, LeagueTable, MainMenu, CupMatches, ChampionsLeagueManager, EuropaLeagueController,
         TimeController, GameInitalization, MatchdayController,
     ];
 
-    private IReadOnlyList<Controller> AllControllers =>
+    private Controller[] AllControllers() =>
     [
         TimeController, MatchdayController, CupMatches, ChampionsLeagueManager, EuropaLeagueController, LeagueTable,
         DivisionController, SquadManagement, PlayerController, TransfermarketController, UpgradeManager,
@@ -74,14 +81,14 @@ public sealed class GameContext
     /// <summary>Runs prepare on every controller, then begin in the fixed order.</summary>
     public void Start()
     {
-        foreach (var controller in AllControllers) controller.Prepare(this);
-        foreach (var controller in BeginOrder) controller.Begin(this);
+        foreach (var controller in allControllers) controller.Prepare(this);
+        foreach (var controller in beginOrder) controller.Begin(this);
     }
 
     /// <summary>One displayed frame.</summary>
     public void Frame()
     {
-        foreach (var controller in AllControllers) controller.OnFrame();
+        foreach (var controller in allControllers) controller.OnFrame();
         layout.Refresh();
     }
 }

@@ -1,0 +1,34 @@
+using BenchmarkDotNet.Attributes;
+using Touchline.Layout;
+using Touchline.Platform;
+
+namespace Touchline.Benchmarks;
+
+/// <summary>The game's own share of an idle frame on the main menu, and one day advance.</summary>
+[MemoryDiagnoser]
+public class FrameBenchmarks
+{
+    private GameContext game = null!;
+    private string directory = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        directory = Directory.CreateTempSubdirectory("touchline-bench-").FullName;
+        game = GameContext.Create(PlatformServices.Headless(ScreenScenes.Seed, directory));
+        ScreenScenes.Play(game, "main-menu");
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => Directory.Delete(directory, recursive: true);
+
+    [Benchmark]
+    public void IdleFrame() => game.Frame();
+
+    [Benchmark]
+    public void OrdinaryDay()
+    {
+        game.TimeController.day = 0;
+        game.Navigation.next.Click();
+    }
+}
