@@ -1,0 +1,43 @@
+using Raylib_cs;
+using Touchline.Desktop.Text;
+using Touchline.Platform.Ui;
+
+namespace Touchline.Desktop.Drawing;
+
+/// <summary>Everything that draws the canvas, put together once a window (and so a GL context) exists.</summary>
+internal sealed class CanvasRenderer : IDisposable
+{
+    public static readonly Rgba Bars = Rgba.FromBytes(9, 10, 12);
+    private static readonly Rgba Canvas = Rgba.FromBytes(22, 24, 28);
+
+    private readonly FontSet fonts;
+    private readonly Painter painter = new();
+    private readonly TextInputPainter inputs;
+    private readonly TreeRenderer tree;
+
+    public CanvasRenderer(InputRouter router)
+    {
+        fonts = FontSet.Find();
+        var text = new TextPainter(painter, new TextCache(fonts));
+        var clips = new ClipStack(painter);
+        var panels = new PanelPainter(painter, new PictureRenderer(painter, text));
+        inputs = new TextInputPainter(painter, text, clips, router);
+        tree = new TreeRenderer(painter, text, panels, new SliderPainter(painter, router), inputs, new ScrollPainter(painter), clips, router);
+    }
+
+    /// <summary>Draws the tree into the current target (window or texture) placed by the transform.</summary>
+    public void DrawCanvas(View root, CanvasTransform transform, double seconds)
+    {
+        painter.transform = transform;
+        painter.opacity = 1;
+        inputs.time = seconds;
+        Raylib.BeginMode2D(transform.Camera);
+        painter.Rectangle(new Rect(0, 0, CanvasTransform.CanvasWidth, CanvasTransform.CanvasHeight), Canvas);
+        tree.Draw(root);
+        Raylib.EndMode2D();
+    }
+
+    public Color BarColor => painter.ToColor(Bars);
+
+    public void Dispose() => fonts.Dispose();
+}

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Touchline.Platform.Ui;
+
+namespace Touchline.Desktop.Drawing;
+
+/// <summary>The main menu's pictograms, drawn in one colour: people, a sprout, arrows, a building, a podium, a trophy, a gear.</summary>
+internal sealed class IconPictures(Painter painter)
+{
+    public void Squad(Rect box, Rgba tint, float radius)
+    {
+        var b = IconBox.In(box);
+        var back = tint.WithAlpha(tint.a * 0.55f);
+        foreach (float u in (ReadOnlySpan<float>)[0.25f, 0.75f])
+        {
+            painter.Circle(b.At(u, 0.34f), b.Len(0.1f), back);
+            painter.Rounded(b.Span(u - 0.17f, 0.5f, u + 0.17f, 0.8f), b.Len(0.14f), back);
+        }
+        painter.Circle(b.At(0.5f, 0.3f), b.Len(0.13f), tint);
+        painter.Rounded(b.Span(0.27f, 0.5f, 0.73f, 0.88f), b.Len(0.2f), tint);
+    }
+
+    public void Youth(Rect box, Rgba tint, float radius)
+    {
+        var b = IconBox.In(box);
+        painter.Line(b.At(0.5f, 0.84f), b.At(0.5f, 0.4f), b.Len(0.06f), tint);
+        Leaf(b.At(0.49f, 0.58f), b.At(0.14f, 0.36f), b.Len(0.11f), tint);
+        Leaf(b.At(0.51f, 0.46f), b.At(0.86f, 0.22f), b.Len(0.12f), tint);
+        painter.Rounded(b.Span(0.22f, 0.82f, 0.78f, 0.9f), b.Len(0.04f), tint);
+    }
+
+    public void Transfers(Rect box, Rgba tint, float radius)
+    {
+        var b = IconBox.In(box);
+        float shaft = b.Len(0.09f);
+        painter.Line(b.At(0.14f, 0.34f), b.At(0.7f, 0.34f), shaft, tint);
+        painter.Triangle(b.At(0.64f, 0.16f), b.At(0.9f, 0.34f), b.At(0.64f, 0.52f), tint);
+        painter.Line(b.At(0.86f, 0.66f), b.At(0.3f, 0.66f), shaft, tint);
+        painter.Triangle(b.At(0.36f, 0.48f), b.At(0.1f, 0.66f), b.At(0.36f, 0.84f), tint);
+    }
+
+    public void Facilities(Rect box, Rgba tint, float radius)
+    {
+        var b = IconBox.In(box);
+        painter.Triangle(b.At(0.1f, 0.34f), b.At(0.5f, 0.1f), b.At(0.9f, 0.34f), tint);
+        painter.Rectangle(b.Span(0.13f, 0.37f, 0.87f, 0.43f), tint);
+        foreach (float u in (ReadOnlySpan<float>)[0.19f, 0.36f, 0.55f, 0.72f])
+            painter.Rectangle(b.Span(u, 0.47f, u + 0.09f, 0.76f), tint);
+        painter.Rounded(b.Span(0.08f, 0.8f, 0.92f, 0.89f), b.Len(0.02f), tint);
+    }
+
+    public void League(Rect box, Rgba tint, float radius)
+    {
+        var b = IconBox.In(box);
+        float corner = b.Len(0.03f);
+        painter.Rounded(b.Span(0.1f, 0.5f, 0.36f, 0.88f), corner, tint.WithAlpha(tint.a * 0.75f));
+        painter.Rounded(b.Span(0.38f, 0.36f, 0.62f, 0.88f), corner, tint);
+        painter.Rounded(b.Span(0.64f, 0.6f, 0.9f, 0.88f), corner, tint.WithAlpha(tint.a * 0.55f));
+        BadgePictures.FillStar(painter, b.At(0.5f, 0.19f), b.Len(0.13f), tint);
+    }
+
+    public void History(Rect box, Rgba tint, float radius)
+    {
+        var b = IconBox.In(box);
+        var rim = b.At(0.5f, 0.3f);
+        painter.Rectangle(b.Span(0.3f, 0.14f, 0.7f, 0.3f), tint);
+        painter.Ring(rim, 0, b.Len(0.2f), tint, 0, 180);
+        float handle = b.Len(0.045f);
+        painter.Ring(b.At(0.29f, 0.3f), b.Len(0.1f) - handle, b.Len(0.1f), tint, 90, 270);
+        painter.Ring(b.At(0.71f, 0.3f), b.Len(0.1f) - handle, b.Len(0.1f), tint, -90, 90);
+        painter.Rectangle(b.Span(0.455f, 0.48f, 0.545f, 0.7f), tint);
+        painter.Rounded(b.Span(0.33f, 0.68f, 0.67f, 0.76f), b.Len(0.02f), tint);
+        painter.Rounded(b.Span(0.25f, 0.78f, 0.75f, 0.88f), b.Len(0.03f), tint);
+    }
+
+    public void Settings(Rect box, Rgba tint, float radius)
+    {
+        var b = IconBox.In(box);
+        var centre = b.At(0.5f, 0.5f);
+        painter.Ring(centre, b.Len(0.12f), b.Len(0.3f), tint);
+        for (int i = 0; i < 8; i++) painter.Spoke(centre, b.Len(0.24f), b.Len(0.42f), b.Len(0.13f), i * 45f, tint);
+    }
+
+    /// <summary>A pointed leaf from its stalk to its tip, bulging to both sides.</summary>
+    private void Leaf(Vector2 stalk, Vector2 tip, float bulge, Rgba tint)
+    {
+        const int half = 10;
+        var along = tip - stalk;
+        var normal = Vector2.Normalize(new Vector2(-along.Y, along.X));
+        var points = painter.Points(2 * half);
+        for (int i = 0; i < half; i++)
+        {
+            float t = (float)i / half;
+            points[i] = stalk + along * t + normal * bulge * MathF.Sin(MathF.PI * t);
+            float back = 1 - t;
+            points[half + i] = stalk + along * back - normal * bulge * MathF.Sin(MathF.PI * back);
+        }
+        painter.FillPolygon(2 * half, tint);
+    }
+}

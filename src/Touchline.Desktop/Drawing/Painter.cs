@@ -1,0 +1,100 @@
+using System.Numerics;
+using Raylib_cs;
+using Touchline.Platform.Ui;
+
+namespace Touchline.Desktop.Drawing;
+
+/// <summary>
+/// Shapes in canvas units over raylib: rounded panels, rings, lines, triangles. Curves get as many segments as
+/// their size on screen needs, and every colour passes through the current opacity (dimmed buttons).
+/// </summary>
+internal sealed class Painter
+{
+    public CanvasTransform transform = new(1, 0, 0);
+    /// <summary>Multiplies every colour's alpha; lowered while drawing a disabled button.</summary>
+    public float opacity = 1f;
+    private readonly Vector2[] polygon = new Vector2[64];
+
+    public float Scale => transform.scale;
+
+    public Color ToColor(Rgba c) => new(
+        (byte)Math.Clamp(MathF.Round(c.r * 255), 0, 255),
+        (byte)Math.Clamp(MathF.Round(c.g * 255), 0, 255),
+        (byte)Math.Clamp(MathF.Round(c.b * 255), 0, 255),
+        (byte)Math.Clamp(MathF.Round(c.a * opacity * 255), 0, 255));
+
+    public void Rounded(Rect box, float radius, Rgba color)
+    {
+        if (box.width <= 0 || box.height <= 0) return;
+        var c = ToColor(color);
+        if (c.A == 0) return;
+        float r = MathF.Min(radius, MathF.Min(box.width, box.height) / 2);
+        if (r <= 0.5f) Raylib.DrawRectangleRec(Rec(box), c);
+        else Raylib.DrawRectangleRounded(Rec(box), Roundness(box, r), Segments(r), c);
+    }
+
+    /// <summary>An outline of the given thickness drawn inside the box.</summary>
+    public void Outline(Rect box, float radius, float thickness, Rgba color)
+    {
+        var c = ToColor(color);
+        if (thickness <= 0 || c.A == 0) return;
+        float r = MathF.Min(radius, MathF.Min(box.width, box.height) / 2);
+        if (r <= 0.5f)
+        {
+            Raylib.DrawRectangleLinesEx(Rec(box), thickness, c);
+            return;
+        }
+        // raylib strokes rounded outlines outwards from the rectangle, so shrink it by the thickness first.
+        var inner = new Rect(box.x + thickness, box.y + thickness, box.width - 2 * thickness, box.height - 2 * thickness);
+        float innerRadius = MathF.Max(0.5f, r - thickness);
+        if (inner.width <= 0 || inner.height <= 0) return;
+        Raylib.DrawRectangleRoundedLinesEx(Rec(inner), Roundness(inner, innerRadius), Segments(r), thickness, c);
+    }
+
+    /// <summary>A soft shadow a few units below a panel.</summary>
+    public void Shadow(Rect box, float radius)
+    {
+        var shade = new Rgba(0, 0, 0, 0.16f);
+        Rounded(new Rect(box.x - 1, box.y + 1, box.width + 2, box.height + 4), radius + 2, shade);
+        Rounded(new Rect(box.x, box.y + 2, box.width, box.height + 1), radius, shade);
+    }
+
+    public void Rectangle(Rect box, Rgba color) => Raylib.DrawRectangleRec(Rec(box), ToColor(color));
+
+    public void Circle(Vector2 centre, float radius, Rgba color) =>
+        Raylib.DrawCircleSector(centre, radius, 0, 360, Segments(radius) * 4, ToColor(color));
+
+    public void Ring(Vector2 centre, float inner, float outer, Rgba color, float startAngle = 0, float endAngle = 360) =>
+        Raylib.DrawRing(centre, inner, outer, startAngle, endAngle, Math.Max(8, (int)(Segments(outer) * 4 * (endAngle - startAngle) / 360)), ToColor(color));
+
+    /// <summary>A bar turned about a centre: it reaches from <paramref name="near"/> to <paramref name="far"/> out from it.</summary>
+    public void Spoke(Vector2 centre, float near, float far, float width, float degrees, Rgba color) =>
+        Raylib.DrawRectanglePro(new Rectangle(centre.X, centre.Y, width, far - near), new Vector2(width / 2, far), degrees, ToColor(color));
+
+    public void Line(Vector2 from, Vector2 to, float thickness, Rgba color) => Raylib.DrawLineEx(from, to, thickness, ToColor(color));
+
+    /// <summary>A filled triangle in either winding (raylib culls one of them).</summary>
+    public void Triangle(Vector2 a, Vector2 b, Vector2 c, Rgba color)
+    {
+        float cross = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+        if (cross > 0) (b, c) = (c, b);
+        Raylib.DrawTriangle(a, b, c, ToColor(color));
+    }
+
+    /// <summary>Room for the points of a polygon; fill it, then call <see cref="FillPolygon"/>.</summary>
+    public Span<Vector2> Points(int count) => polygon.AsSpan(0, Math.Min(count, polygon.Length));
+
+    /// <summary>Fills the convex polygon made of the first points given through <see cref="Points"/>.</summary>
+    public void FillPolygon(int count, Rgba color)
+    {
+        count = Math.Min(count, polygon.Length);
+        for (int i = 1; i + 1 < count; i++) Triangle(polygon[0], polygon[i], polygon[i + 1], color);
+    }
+
+    private static Rectangle Rec(Rect box) => new(box.x, box.y, box.width, box.height);
+
+    /// <summary>raylib takes corner roundness as a share of the shorter side's half.</summary>
+    private static float Roundness(Rect box, float radius) => Math.Clamp(2 * radius / MathF.Min(box.width, box.height), 0, 1);
+
+    private int Segments(float radius) => Math.Clamp((int)MathF.Ceiling(MathF.Sqrt(radius * transform.scale) * 2.2f), 4, 32);
+}

@@ -1,0 +1,45 @@
+using Touchline.Platform.Ui;
+
+namespace Touchline.Desktop.Drawing;
+
+/// <summary>Draws the named pictures of the layout as shapes; an unknown name is left to the caller.</summary>
+internal sealed class PictureRenderer
+{
+    /// <summary>Draws a picture into a box, tinted by a colour, within a corner radius.</summary>
+    public delegate void Drawing(Rect box, Rgba tint, float radius);
+
+    private readonly Dictionary<string, Drawing> drawings;
+
+    public PictureRenderer(Painter painter, TextPainter text)
+    {
+        var pitch = new PitchPicture(painter);
+        var icons = new IconPictures(painter);
+        var badges = new BadgePictures(painter, text);
+        drawings = new Dictionary<string, Drawing>
+        {
+            ["pitch"] = pitch.Draw,
+            ["icon-squad"] = icons.Squad,
+            ["icon-youth"] = icons.Youth,
+            ["icon-transfers"] = icons.Transfers,
+            ["icon-facilities"] = icons.Facilities,
+            ["icon-league"] = icons.League,
+            ["icon-history"] = icons.History,
+            ["icon-settings"] = icons.Settings,
+            ["goal-1"] = (box, tint, _) => badges.Balls(box, tint, 1),
+            ["goal-2"] = (box, tint, _) => badges.Balls(box, tint, 2),
+            ["goal-3"] = (box, tint, _) => badges.Balls(box, tint, 3),
+            ["result-win"] = (box, _, _) => badges.Result(box, BadgePictures.Win, "W"),
+            ["result-draw"] = (box, _, _) => badges.Result(box, BadgePictures.Draw, "D"),
+            ["result-loss"] = (box, _, _) => badges.Result(box, BadgePictures.Loss, "L"),
+            ["star"] = (box, tint, _) => badges.Star(box, tint),
+        };
+    }
+
+    /// <summary>False when the name is not a known picture.</summary>
+    public bool Draw(string name, Rect box, Rgba tint, float radius)
+    {
+        if (!drawings.TryGetValue(name, out var drawing)) return false;
+        drawing(box, tint, radius);
+        return true;
+    }
+}

@@ -1,0 +1,56 @@
+using System.Diagnostics;
+
+namespace Touchline.Desktop.Text;
+
+/// <summary>Finds a scalable font on this machine: fontconfig's choice for "sans" first, then the usual paths.</summary>
+internal static class FontFinder
+{
+    private static readonly string[] CommonPaths =
+    [
+        "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
+        "/usr/share/fonts/TTF/DejaVuSans.ttf",
+        "/usr/share/fonts/dejavu/DejaVuSans.ttf",
+        "/usr/share/fonts/truetype/liberation/LiberationSans-Regular.ttf",
+        "/usr/share/fonts/liberation/LiberationSans-Regular.ttf",
+        "/usr/share/fonts/truetype/liberation2/LiberationSans-Regular.ttf",
+        "/usr/share/fonts/truetype/noto/NotoSans-Regular.ttf",
+        "/usr/share/fonts/noto/NotoSans-Regular.ttf",
+        "/System/Library/Fonts/Supplemental/Arial.ttf",
+        "C:/Windows/Fonts/segoeui.ttf",
+        "C:/Windows/Fonts/arial.ttf",
+    ];
+
+    /// <summary>The path of a TrueType or OpenType file, or null when none is found.</summary>
+    public static string? Find()
+    {
+        var matched = AskFontconfig();
+        if (matched != null && IsLoadable(matched)) return matched;
+        return CommonPaths.FirstOrDefault(IsLoadable);
+    }
+
+    private static bool IsLoadable(string path) =>
+        File.Exists(path) && Path.GetExtension(path).ToLowerInvariant() is ".ttf" or ".otf";
+
+    private static string? AskFontconfig()
+    {
+        try
+        {
+            var start = new ProcessStartInfo("fc-match", ["-f", "%{file}", "sans"])
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                UseShellExecute = false,
+            };
+            using var process = Process.Start(start);
+            if (process == null) return null;
+            string output = process.StandardOutput.ReadToEnd();
+            // A hung fontconfig must not hold up the window; the common paths are the fallback.
+            if (!process.WaitForExit(3000)) return null;
+            return process.ExitCode == 0 && output.Length > 0 ? output.Trim() : null;
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            return null;
+        }
+    }
+}
