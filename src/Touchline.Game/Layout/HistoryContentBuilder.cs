@@ -12,8 +12,9 @@ public static class HistoryContentBuilder
         var history = game.History;
         var init = game.GameInitalization;
         var panel = Panel(screen, "history-panel", new Rect(140, 96, 1000, 520), Theme.Panel, 18);
-        init.historyBar = Panel(panel, "history-bar", new Rect(0, 0, 1000, 12), init.clubColor, 6);
-        Label(panel, "history-heading", new Rect(40, 36, 920, 40), "All-time record", 30, Theme.Text);
+        init.historyBar = Panel(panel, "history-bar", new Rect(0, 0, 1000, 84), init.clubColor, 18);
+        var heading = Label(init.historyBar, "history-heading", new Rect(40, 0, 920, 84), "All-time record", 32, Theme.Text);
+        layout.OnRefresh(() => heading.color = ScreenLayout.ReadableOn(init.historyBar.color));
 
         (string caption, string start, Action<TextLabel> assign)[] figures =
         [
@@ -27,7 +28,7 @@ public static class HistoryContentBuilder
         for (int i = 0; i < figures.Length; i++)
         {
             var (caption, start, assign) = figures[i];
-            var tile = Panel(panel, "history-figure-" + i, new Rect(40 + i % 3 * 310, 110 + i / 3 * 190, 290, 170), Theme.PanelAlt, 14);
+            var tile = Panel(panel, "history-figure-" + i, new Rect(40 + i % 3 * 310, 116 + i / 3 * 196, 290, 176), Theme.PanelAlt, 14);
             Label(tile, "history-caption-" + i, new Rect(20, 18, 250, 22), caption.ToUpperInvariant(), 14, Theme.TextMuted);
             assign(Label(tile, "history-value-" + i, new Rect(20, 60, 250, 70), start, 44, Theme.Text));
         }

@@ -41,10 +41,37 @@ public static class MainMenuBuilder
             var button = screen.Add(new ButtonView(tile.name, frame, Theme.PanelRaised) { cornerRadius = 16 });
             Label(button, tile.name + "-title", new Rect(20, height - 92, width - 40, 36), tile.title, 30, Theme.Text);
             Label(button, tile.name + "-subtitle", new Rect(20, height - 54, width - 40, 24), tile.subtitle, 16, Theme.TextMuted);
-            layout.accents.Add(Picture(button, tile.name + "-icon", new Rect(20, 24, 84, 84), tile.icon, game.GameInitalization.clubColor));
+            layout.accents.Add(Picture(button, tile.name + "-icon", new Rect(20, 28, 110, 110), tile.icon, game.GameInitalization.clubColor));
             button.AddClickHandler(tile.open);
         }
+        BuildWindowTile(layout, game, screen, new Rect(left + 3 * (width + Margin), Margin + height + Margin, width, height));
     }
+
+    /// <summary>The eighth cell: when the transfer window closes or opens next.</summary>
+    private static void BuildWindowTile(ScreenLayout layout, GameContext game, Screen screen, Rect frame)
+    {
+        var time = game.TimeController;
+        var tile = Panel(screen, "tile-window", frame, Theme.Panel, 16);
+        Label(tile, "tile-window-caption", new Rect(20, 24, frame.width - 40, 20), "TRANSFER WINDOW", 14, Theme.TextMuted);
+        var state = Label(tile, "tile-window-state", new Rect(20, 52, frame.width - 40, 40), "", 30, Theme.Text);
+        var when = Label(tile, "tile-window-when", new Rect(20, 96, frame.width - 40, 24), "", 17, Theme.TextMuted);
+        var lamp = Panel(tile, "tile-window-lamp", new Rect(20, frame.height - 56, 36, 36), Rgba.Green, 18);
+        Label(tile, "tile-window-note", new Rect(68, frame.height - 60, frame.width - 88, 44), "Buy and sell only while it is open", 14, Theme.TextMuted);
+        layout.Watch(() => (time.day, time.transferwindowOpen), key =>
+        {
+            state.text = key.transferwindowOpen ? "Open" : "Closed";
+            when.text = WindowNews(key.day, key.transferwindowOpen);
+            lamp.color = key.transferwindowOpen ? Rgba.Green : Theme.PanelRaised;
+        });
+    }
+
+    private static string WindowNews(int day, bool open) => (open, day) switch
+    {
+        (true, <= 12) => "Closes after day 12",
+        (true, _) => "Closes after day 52",
+        (false, < 44) => "Opens on day 44",
+        _ => "Opens with the new season",
+    };
 
     private static void BuildSeasonColumn(ScreenLayout layout, GameContext game, Screen screen)
     {
@@ -54,6 +81,7 @@ public static class MainMenuBuilder
 
         menu.seasonBar = Panel(screen, "season-bar", new Rect(Margin, Margin, ColumnWidth, 124), game.GameInitalization.clubColor, 16);
         menu.clubName = Label(menu.seasonBar, "club-name", new Rect(20, 16, ColumnWidth - 40, 44), "", 32, Theme.Text);
+        menu.clubName.minFontSize = 18;
         season.seasonInfo = Label(menu.seasonBar, "season-info", new Rect(20, 66, ColumnWidth - 40, 24), SeasonHeader(game), 18, Theme.Text);
         season.matchdayText = Label(menu.seasonBar, "matchday", new Rect(20, 92, ColumnWidth - 40, 22), "Matchday 1", 16, Theme.Text);
         var headerTexts = new[] { menu.clubName, season.seasonInfo, season.matchdayText };

@@ -8,16 +8,16 @@ namespace Touchline.Layout;
 /// <summary>The four match screens: caption, scoreboard, the eleven on a pitch, and the match button.</summary>
 public static class MatchScreenBuilder
 {
-    private const float PitchX = 290, PitchY = 190, PitchWidth = 700, PitchHeight = 430;
-    private const float SpotWidth = 210, SpotHeight = 36;
+    private const float PitchX = 240, PitchY = 188, PitchWidth = 800, PitchHeight = 436;
+    private const float SpotWidth = 176, SpotHeight = 36;
 
     // 4-3-3 by slot: goalkeeper at the bottom, then defenders, midfielders and attackers up the pitch.
     private static readonly (float x, float y)[] Spots =
     [
         (0.5f, 0.9f),
-        (0.14f, 0.69f), (0.38f, 0.74f), (0.62f, 0.74f), (0.86f, 0.69f),
-        (0.2f, 0.46f), (0.5f, 0.5f), (0.8f, 0.46f),
-        (0.18f, 0.19f), (0.5f, 0.13f), (0.82f, 0.19f),
+        (0.125f, 0.7f), (0.375f, 0.73f), (0.625f, 0.73f), (0.875f, 0.7f),
+        (0.2f, 0.45f), (0.5f, 0.48f), (0.8f, 0.45f),
+        (0.18f, 0.2f), (0.5f, 0.15f), (0.82f, 0.2f),
     ];
 
     public static void BuildAll(ScreenLayout layout, GameContext game, View ui)
@@ -41,7 +41,10 @@ public static class MatchScreenBuilder
         layout.Watch(() => (season.matchdayText.text, div.currentDivision), key =>
             league.caption.text = (DivisionController.DivisionName(key.currentDivision) ?? "League") + " - " + key.Item1);
 
+        DimWhileRunning(layout, league.mainButton, () => match.matchStarted);
+
         var cup = Build(layout, game, ui, "cup-match", "FA Cup");
+        DimWhileRunning(layout, cup.mainButton, () => game.CupMatches.matchStarted);
         nav.cupMatchdayView = cup.screen;
         game.CupMatches.timer = cup.timer;
         time.nextCup = cup.mainButton;
@@ -50,12 +53,18 @@ public static class MatchScreenBuilder
         nav.CLMatchdayView = cl.screen;
         game.ChampionsLeagueManager.timer = cl.timer;
         time.nextCL = cl.mainButton;
+        DimWhileRunning(layout, cl.mainButton, () => game.ChampionsLeagueManager.matchStarted);
 
         var el = Build(layout, game, ui, "el-match", "Europa League");
         nav.ELMatchdayView = el.screen;
         game.EuropaLeagueController.timer = el.timer;
         time.nextEL = el.mainButton;
+        DimWhileRunning(layout, el.mainButton, () => game.EuropaLeagueController.matchStarted);
     }
+
+    /// <summary>While the match runs its button has nothing to do, and shows it.</summary>
+    private static void DimWhileRunning(ScreenLayout layout, ButtonView button, Func<bool> running) =>
+        layout.Watch(running, on => button.interactable = !on);
 
     public static MatchScreenParts Build(ScreenLayout layout, GameContext game, View ui, string name, string caption)
     {
@@ -82,7 +91,11 @@ public static class MatchScreenBuilder
             var (sx, sy) = Spots[i];
             var spot = Panel(pitch, name + "-spot-" + i, new Rect(sx * PitchWidth - SpotWidth / 2, sy * PitchHeight - SpotHeight / 2, SpotWidth, SpotHeight), Rgba.FromBytes(12, 30, 18, 200), SpotHeight / 2);
             lines[i] = Label(spot, name + "-line-" + i, new Rect(10, 0, SpotWidth - 48, SpotHeight), "", 17, Theme.Text, TextAlign.Center);
+            lines[i].minFontSize = 12;
             lines[i].Add(new ImageView(name + "-goal-" + i, new Rect(SpotWidth - 44, 5, 26, 26), new Rgba(0.2f, 0.2f, 0.2f, 1f)) { shown = false });
+            // A spot without a line (before the first pick) is not drawn as an empty blob.
+            var line = lines[i];
+            layout.Watch(() => line.text.Length > 0, filled => spot.shown = filled);
         }
 
         var button = Button(screen, name + "-button", new Rect(490, 640, 300, 60), "Start match", clubColor, 26);

@@ -7,4 +7,6 @@ public sealed class TextLabel(string name, Rect frame, string text = "") : View(
     public Rgba color = Rgba.White;
     public float fontSize = 20;
     public TextAlign align = TextAlign.Left;
+    /// <summary>When above 0, text too wide for the frame is drawn smaller, down to this size, before it is cut.</summary>
+    public float minFontSize;
 }
