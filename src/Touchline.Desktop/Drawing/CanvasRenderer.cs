@@ -12,6 +12,7 @@ internal sealed class CanvasRenderer : IDisposable
 
     private readonly FontSet fonts;
     private readonly Painter painter = new();
+    private readonly FrameSignature signature = new();
     private readonly TextInputPainter inputs;
     private readonly TreeRenderer tree;
 
@@ -28,13 +29,41 @@ internal sealed class CanvasRenderer : IDisposable
     /// <summary>Draws the tree into the current target (window or texture) placed by the transform.</summary>
     public void DrawCanvas(View root, CanvasTransform transform, double seconds)
     {
+        Prepare(transform, seconds);
+        Raylib.BeginMode2D(transform.Camera);
+        DrawTree(root);
+        Raylib.EndMode2D();
+    }
+
+    /// <summary>The signature of what <see cref="DrawCanvas"/> would draw, found without drawing.</summary>
+    public ulong Signature(View root, CanvasTransform transform, double seconds)
+    {
+        Prepare(transform, seconds);
+        signature.Reset();
+        signature.Add(transform.scale, transform.offsetX, transform.offsetY, 0);
+        painter.signature = signature;
+        try
+        {
+            DrawTree(root);
+        }
+        finally
+        {
+            painter.signature = null;
+        }
+        return signature.Value;
+    }
+
+    private void Prepare(CanvasTransform transform, double seconds)
+    {
         painter.transform = transform;
         painter.opacity = 1;
         inputs.time = seconds;
-        Raylib.BeginMode2D(transform.Camera);
+    }
+
+    private void DrawTree(View root)
+    {
         painter.Rectangle(new Rect(0, 0, CanvasTransform.CanvasWidth, CanvasTransform.CanvasHeight), Canvas);
         tree.Draw(root);
-        Raylib.EndMode2D();
     }
 
     public Color BarColor => painter.ToColor(Bars);

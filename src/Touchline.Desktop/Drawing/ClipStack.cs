@@ -21,11 +21,12 @@ internal sealed class ClipStack(Painter painter)
     {
         stack.Pop();
         if (stack.Count > 0) Apply(stack.Peek());
-        else Raylib.EndScissorMode();
+        else if (!painter.Recorded(11, 0, 0, 0, 0, 0, default)) Raylib.EndScissorMode();
     }
 
     private void Apply(Rect clip)
     {
+        if (painter.Recorded(10, clip.x, clip.y, clip.width, clip.height, 0, default)) return;
         var s = painter.transform.ToScreen(clip);
         int x = (int)MathF.Floor(s.X), y = (int)MathF.Floor(s.Y);
         Raylib.BeginScissorMode(x, y, (int)MathF.Ceiling(s.X + s.Width) - x, (int)MathF.Ceiling(s.Y + s.Height) - y);

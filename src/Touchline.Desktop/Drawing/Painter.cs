@@ -13,6 +13,8 @@ internal sealed class Painter
     public CanvasTransform transform = new(1, 0, 0);
     /// <summary>Multiplies every colour's alpha; lowered while drawing a disabled button.</summary>
     public float opacity = 1f;
+    /// <summary>While set, calls are only added to it and nothing is drawn.</summary>
+    public FrameSignature? signature;
     private readonly Vector2[] polygon = new Vector2[64];
 
     public float Scale => transform.scale;
@@ -25,6 +27,7 @@ internal sealed class Painter
 
     public void Rounded(Rect box, float radius, Rgba color)
     {
+        if (Recorded(1, box.x, box.y, box.width, box.height, radius, color)) return;
         if (box.width <= 0 || box.height <= 0) return;
         var c = ToColor(color);
         if (c.A == 0) return;
@@ -36,6 +39,7 @@ internal sealed class Painter
     /// <summary>An outline of the given thickness drawn inside the box.</summary>
     public void Outline(Rect box, float radius, float thickness, Rgba color)
     {
+        if (Recorded(2, box.x, box.y, box.width, box.height, radius + thickness * 1000, color)) return;
         var c = ToColor(color);
         if (thickness <= 0 || c.A == 0) return;
         float r = MathF.Min(radius, MathF.Min(box.width, box.height) / 2);
@@ -59,24 +63,42 @@ internal sealed class Painter
         Rounded(new Rect(box.x, box.y + 2, box.width, box.height + 1), radius, shade);
     }
 
-    public void Rectangle(Rect box, Rgba color) => Raylib.DrawRectangleRec(Rec(box), ToColor(color));
+    public void Rectangle(Rect box, Rgba color)
+    {
+        if (Recorded(3, box.x, box.y, box.width, box.height, 0, color)) return;
+        Raylib.DrawRectangleRec(Rec(box), ToColor(color));
+    }
 
-    public void Circle(Vector2 centre, float radius, Rgba color) =>
+    public void Circle(Vector2 centre, float radius, Rgba color)
+    {
+        if (Recorded(4, centre.X, centre.Y, radius, 0, 0, color)) return;
         Raylib.DrawCircleSector(centre, radius, 0, 360, Segments(radius) * 4, ToColor(color));
+    }
 
-    public void Ring(Vector2 centre, float inner, float outer, Rgba color, float startAngle = 0, float endAngle = 360) =>
+    public void Ring(Vector2 centre, float inner, float outer, Rgba color, float startAngle = 0, float endAngle = 360)
+    {
+        if (Recorded(5, centre.X, centre.Y, inner, outer, startAngle * 1000 + endAngle, color)) return;
         Raylib.DrawRing(centre, inner, outer, startAngle, endAngle, Math.Max(8, (int)(Segments(outer) * 4 * (endAngle - startAngle) / 360)), ToColor(color));
+    }
 
     /// <summary>A bar turned about a centre: it reaches from <paramref name="near"/> to <paramref name="far"/> out from it.</summary>
-    public void Spoke(Vector2 centre, float near, float far, float width, float degrees, Rgba color) =>
+    public void Spoke(Vector2 centre, float near, float far, float width, float degrees, Rgba color)
+    {
+        if (Recorded(6, centre.X, centre.Y, near, far, width * 1000 + degrees, color)) return;
         Raylib.DrawRectanglePro(new Rectangle(centre.X, centre.Y, width, far - near), new Vector2(width / 2, far), degrees, ToColor(color));
+    }
 
-    public void Line(Vector2 from, Vector2 to, float thickness, Rgba color) => Raylib.DrawLineEx(from, to, thickness, ToColor(color));
+    public void Line(Vector2 from, Vector2 to, float thickness, Rgba color)
+    {
+        if (Recorded(7, from.X, from.Y, to.X, to.Y, thickness, color)) return;
+        Raylib.DrawLineEx(from, to, thickness, ToColor(color));
+    }
 
     /// <summary>A filled triangle in either winding (raylib culls one of them).</summary>
     public void Triangle(Vector2 a, Vector2 b, Vector2 c, Rgba color)
     {
         float cross = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+        if (Recorded(8, a.X, a.Y, b.X + c.X, b.Y + c.Y, cross, color)) return;
         if (cross > 0) (b, c) = (c, b);
         Raylib.DrawTriangle(a, b, c, ToColor(color));
     }
@@ -89,6 +111,17 @@ internal sealed class Painter
     {
         count = Math.Min(count, polygon.Length);
         for (int i = 1; i + 1 < count; i++) Triangle(polygon[0], polygon[i], polygon[i + 1], color);
+    }
+
+    /// <summary>Adds the call to the signature when one is being taken; true when nothing should be drawn.</summary>
+    public bool Recorded(int kind, float a, float b, float c, float d, float e, Rgba color)
+    {
+        if (signature == null) return false;
+        signature.Add(kind);
+        signature.Add(a, b, c, d);
+        signature.Add(e);
+        signature.Add(color.r, color.g, color.b, color.a * opacity);
+        return true;
     }
 
     private static Rectangle Rec(Rect box) => new(box.x, box.y, box.width, box.height);

@@ -15,6 +15,8 @@ internal sealed class TextPainter(Painter painter, TextCache cache)
     {
         var tint = painter.ToColor(color);
         if (tint.A == 0 || layout.codepoints.Length == 0) return;
+        // A layout is rebuilt whenever its text changes, so its identity stands for its glyphs.
+        if (painter.Recorded(9, box.x, box.y, box.width, box.height, System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(layout) + (int)align * 7919, color)) return;
         var transform = painter.transform;
         float top = box.y + (box.height - layout.BlockHeight) / 2;
         for (int i = 0; i < layout.lines.Length; i++)

@@ -46,7 +46,29 @@ internal sealed class TreeRenderer(
     private void DrawChildren(View view, float ox, float oy)
     {
         var children = view.children;
-        for (int i = 0; i < children.Count; i++) DrawView(children[i], ox, oy);
+        for (int i = FirstUncovered(view); i < children.Count; i++) DrawView(children[i], ox, oy);
+    }
+
+    /// <summary>
+    /// Siblings below a shown screen whose opaque background fills the parent are hidden by it, so drawing starts
+    /// at the topmost such screen (the creation screen over the main menu, a sub-screen over the menu).
+    /// </summary>
+    private static int FirstUncovered(View parent)
+    {
+        var children = parent.children;
+        for (int i = children.Count - 1; i > 0; i--)
+        {
+            if (children[i] is Screen screen && screen.shown && Covers(screen, parent.frame)) return i;
+        }
+        return 0;
+    }
+
+    private static bool Covers(Screen screen, Rect parent)
+    {
+        if (screen.children.Count == 0 || screen.children[0] is not ImageView { shown: true, picture: null } background) return false;
+        var box = background.frame.Offset(screen.frame.x, screen.frame.y);
+        return background.color.a >= 1f && background.cornerRadius <= 0 && box.x <= 0 && box.y <= 0 &&
+            box.Right >= parent.width && box.Bottom >= parent.height;
     }
 
     private void DrawButton(ButtonView button, Rect box)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Touchline.Desktop.Drawing;
 using Touchline.Desktop.Input;
@@ -5,20 +6,31 @@ using Touchline.Platform;
 
 namespace Touchline.Desktop.Shell;
 
-/// <summary>The frame loop: input to the router, game time, the game's frame, the drawing.</summary>
+/// <summary>
+/// The frame loop: input to the router, game time, the game's frame, the drawing. A frame that would draw
+/// exactly what is already on screen is not drawn again, only now and then, so an idle menu costs little.
+/// </summary>
 internal sealed class DesktopApp(GameContext game, CanvasRenderer renderer, int? frameLimit)
 {
     /// <summary>A longer pause (a dragged window, a debugger) counts as this much game time, not more.</summary>
-    private const float LongestFrame = 0.25f;
+    private const double LongestFrame = 0.25;
+    private const double FramePeriod = 1.0 / 60;
+    /// <summary>An unchanged screen is still drawn this often, in case the window system lost its pixels.</summary>
+    private const int RedrawEvery = 30;
 
     private readonly InputMapper input = new();
     private readonly PointerCursor cursor = new();
+    private readonly Stopwatch clock = Stopwatch.StartNew();
 
     public int Run()
     {
         long frames = 0;
+        ulong shown = 0;
+        int sinceDrawn = 0;
+        double last = clock.Elapsed.TotalSeconds;
         while (!Raylib.WindowShouldClose())
         {
+            double start = clock.Elapsed.TotalSeconds;
             var transform = CanvasTransform.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             input.Poll(game.router, transform);
             var request = ShortcutKeys.Poll(game.router);
@@ -26,13 +38,26 @@ internal sealed class DesktopApp(GameContext game, CanvasRenderer renderer, int?
             if (request.HasFlag(ShellRequest.Screenshot)) SaveScreenshot();
             cursor.Follow(game.router);
 
-            game.platform.timer.Advance(MathF.Min(Raylib.GetFrameTime(), LongestFrame));
+            game.platform.timer.Advance(Math.Min(start - last, LongestFrame));
+            last = start;
             game.Frame();
 
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(renderer.BarColor);
-            renderer.DrawCanvas(game.layout.root, transform, Raylib.GetTime());
-            Raylib.EndDrawing();
+            ulong wanted = renderer.Signature(game.layout.root, transform, Raylib.GetTime());
+            if (frames == 0 || wanted != shown || ++sinceDrawn >= RedrawEvery)
+            {
+                Raylib.BeginDrawing();
+                Raylib.ClearBackground(renderer.BarColor);
+                renderer.DrawCanvas(game.layout.root, transform, Raylib.GetTime());
+                Raylib.EndDrawing();
+                shown = wanted;
+                sinceDrawn = 0;
+            }
+            else
+            {
+                // EndDrawing would have paced the frame and read the input; do both without touching the screen.
+                Raylib.WaitTime(Math.Max(0, FramePeriod - (clock.Elapsed.TotalSeconds - start)));
+                Raylib.PollInputEvents();
+            }
 
             if (++frames == 1) StartupClock.ReportFirstFrame();
             if (frames >= frameLimit) break;
