@@ -11,12 +11,17 @@ public static class SubScreenBuilder
     {
         var nav = game.Navigation;
         nav.squadView = Build(layout, game, ui, "squad", "Squad", "Your first-team players, their ratings and values.");
+        AddEmptyState(nav.squadView, "icon-squad", "No players to show", "The squad list fills once players are signed.");
         game.GameInitalization.squad = nav.squadView;
-        nav.youthSquad = Build(layout, game, ui, "youth", "Youth academy", "No academy prospects this season.");
+        nav.youthSquad = Build(layout, game, ui, "youth", "Youth academy", "Prospects of the club's academy.");
+        AddEmptyState(nav.youthSquad, "icon-youth", "No academy prospects this season", "Young talent joins the first-team squad directly.");
         nav.facilitiesView = Build(layout, game, ui, "facilities", "Facilities", "Scouting, analytics, training and the stadium.");
+        AddEmptyState(nav.facilitiesView, "icon-facilities", "No facilities to show", "Upgrades are listed here.");
         nav.transferView = Build(layout, game, ui, "transfer-market", "Transfer market", "Players on offer today.");
+        AddEmptyState(nav.transferView, "icon-transfers", "No offers today", "The market offers new players every day.");
         game.GameInitalization.transfer = nav.transferView;
         nav.leagueView = Build(layout, game, ui, "league-table", "League table", "The standings of your division.");
+        AddEmptyState(nav.leagueView, "icon-league", "No table yet", "The standings appear once the league is drawn.");
         nav.historyView = Build(layout, game, ui, "history", "History", "");
         HistoryContentBuilder.Build(layout, game, nav.historyView);
     }
@@ -27,6 +32,16 @@ public static class SubScreenBuilder
         var screen = layout.AddScreen(ui, Screen(ui, name, new Rect(0, 0, Theme.CanvasWidth, Theme.ContentHeight), Theme.Background));
         AddTitleBar(layout, game, screen, name, title, description);
         return screen;
+    }
+
+    /// <summary>What a screen shows while it has nothing to list; whoever fills the screen hides it.</summary>
+    public static ImageView AddEmptyState(Screen screen, string icon, string heading, string line)
+    {
+        var panel = Panel(screen, screen.name + "-empty", new Rect(340, 180, 600, 300), Theme.Panel, 18);
+        Picture(panel, screen.name + "-empty-icon", new Rect(250, 36, 100, 100), icon, Rgba.FromBytes(84, 88, 96));
+        Label(panel, screen.name + "-empty-heading", new Rect(20, 160, 560, 40), heading, 26, Theme.Text, TextAlign.Center);
+        Label(panel, screen.name + "-empty-line", new Rect(20, 206, 560, 28), line, 17, Theme.TextMuted, TextAlign.Center);
+        return panel;
     }
 
     public static ButtonView AddTitleBar(ScreenLayout layout, GameContext game, View screen, string name, string title, string description)
