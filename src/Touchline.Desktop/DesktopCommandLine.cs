@@ -13,7 +13,7 @@ internal static class DesktopCommandLine
         var seed = new Option<ulong?>("--seed") { Description = "Seed of the game's random draws (default: a new one each session)." };
         var frames = new Option<int?>("--frames") { Description = "Quit after this many frames (for measuring)." };
         var root = new RootCommand("Touchline: found a football club and manage it through the seasons.") { dataDir, seed, frames };
-        root.SetAction(result => PlayCommand.Run(result.GetValue(dataDir), result.GetValue(seed), result.GetValue(frames)));
+        root.SetAction(result => WithWindow(() => PlayCommand.Run(result.GetValue(dataDir), result.GetValue(seed), result.GetValue(frames))));
         root.Add(Screenshot());
         // Commands that run the game without a window (a season simulator) join here, each built by its own method.
         return root;
@@ -29,8 +29,22 @@ internal static class DesktopCommandLine
         var output = new Option<string>("--out") { Description = "The PNG file to write.", Required = true };
         var dataDir = DataDirOption();
         var command = new Command("screenshot", "Render one screen of a scripted game to a 1280 x 720 PNG and exit.") { screen, output, dataDir };
-        command.SetAction(result => ScreenshotCommand.Run(result.GetRequiredValue(screen), result.GetRequiredValue(output), result.GetValue(dataDir)));
+        command.SetAction(result => WithWindow(() => ScreenshotCommand.Run(result.GetRequiredValue(screen), result.GetRequiredValue(output), result.GetValue(dataDir))));
         return command;
+    }
+
+    /// <summary>Runs a command that needs a window; no display is a plain message, not a stack trace.</summary>
+    private static int WithWindow(Func<int> command)
+    {
+        try
+        {
+            return command();
+        }
+        catch (DisplayUnavailableException e)
+        {
+            Console.Error.WriteLine("touchline: " + e.Message);
+            return 1;
+        }
     }
 
     private static Option<string?> DataDirOption() =>

@@ -13,17 +13,15 @@ internal sealed class DesktopWindow : IDisposable
     /// <summary>Opens the window; a hidden one serves for drawing off screen.</summary>
     public static DesktopWindow Open(bool hidden)
     {
+        // raylib crashes rather than report a window it could not open, so look for a display first.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
+            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            throw new DisplayUnavailableException("no display: DISPLAY is not set (for a virtual one: xvfb-run -a touchline ...)");
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        var flags = ConfigFlags.ResizableWindow | (hidden ? ConfigFlags.HiddenWindow : 0);
-        Raylib.SetConfigFlags(flags | ConfigFlags.Msaa4xHint);
+        // Multisampling is only a hint: a driver without it gives a plain surface.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | (hidden ? ConfigFlags.HiddenWindow : 0));
         Raylib.InitWindow(Width, Height, "Touchline");
-        if (!Raylib.IsWindowReady())
-        {
-            // Some drivers offer no multisampled surface; a plain one is better than none.
-            Raylib.SetConfigFlags(flags);
-            Raylib.InitWindow(Width, Height, "Touchline");
-        }
-        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("Could not open a window (is a display available?).");
+        if (!Raylib.IsWindowReady()) throw new DisplayUnavailableException("the window could not be opened");
         Raylib.SetWindowMinSize(960, 540);
         // Escape is the game's Back key, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);

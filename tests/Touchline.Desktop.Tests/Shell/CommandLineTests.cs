@@ -1,0 +1,35 @@
+using Touchline.Desktop.Tests.Support;
+
+namespace Touchline.Desktop.Tests.Shell;
+
+[Collection(DisplayCollection.Name)]
+public sealed class CommandLineTests(VirtualDisplay display)
+{
+    [Fact]
+    public void Play_with_a_frame_limit_quits_by_itself_after_drawing()
+    {
+        var data = Directory.CreateTempSubdirectory("touchline-play-");
+        try
+        {
+            var run = TouchlineRun.Start(display, "--frames", "30", "--data-dir", data.FullName, "--seed", "7");
+            Assert.True(run.exitCode == 0, $"exit {run.exitCode}: {run.errors}");
+            Assert.Contains("first-frame-ms:", run.errors);
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Screenshot_of_an_unknown_screen_fails_and_lists_the_valid_ones()
+    {
+        var output = Path.Combine(Path.GetTempPath(), "touchline-never-written.png");
+        var run = TouchlineRun.Start(display, "screenshot", "--screen", "no-such-screen", "--out", output);
+        Assert.Equal(2, run.exitCode);
+        Assert.Contains("no-such-screen", run.errors);
+        Assert.Contains("main-menu", run.errors);
+        Assert.Contains("league-table", run.errors);
+        Assert.False(File.Exists(output));
+    }
+}

@@ -1,0 +1,30 @@
+using Touchline.Desktop.Shell;
+using Touchline.Desktop.Tests.Support;
+using Touchline.Desktop.Text;
+
+namespace Touchline.Desktop.Tests.Text;
+
+/// <summary>The system font as the game loads it, in a hidden window of this test process.</summary>
+[Collection(DisplayCollection.Name)]
+public sealed class FontSetTests(VirtualDisplay display)
+{
+    [Fact]
+    public void Loads_the_latin_ranges_picks_sizes_upwards_and_replaces_what_it_lacks()
+    {
+        display.ShareWithThisProcess();
+        using var window = DesktopWindow.Open(hidden: true);
+        using var fonts = FontSet.Find();
+        Assert.True(fonts.path != null, "no TrueType font found on this machine (install fonts-dejavu-core)");
+
+        // The smallest rasterised size at or above the on-screen size, the largest beyond it.
+        Assert.Equal([24, 24, 48, 96, 96], new[] { 10f, 24f, 24.5f, 60f, 300f }.Select(px => fonts.For(px).baseSize));
+
+        var atlas = fonts.For(20);
+        int replacement = atlas.GlyphIndex(GlyphRanges.Replacement);
+        foreach (int loaded in new[] { 'A', 'é', 'ß', 'ő', 'Ž' })
+            Assert.NotEqual(replacement, atlas.GlyphIndex(loaded));
+        foreach (int missing in new[] { 'Ω', '€', 0x1F600, -1 })
+            Assert.Equal(replacement, atlas.GlyphIndex(missing));
+        Assert.True(atlas.Advance(0x1F600, 20) > 0, "the replacement mark takes no room, so it would be invisible");
+    }
+}
