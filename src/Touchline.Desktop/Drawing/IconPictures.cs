@@ -9,14 +9,15 @@ internal sealed class IconPictures(Painter painter)
     public void Squad(Rect box, Rgba tint, float radius)
     {
         var b = IconBox.In(box);
-        var back = tint.WithAlpha(tint.a * 0.55f);
-        foreach (float u in (ReadOnlySpan<float>)[0.25f, 0.75f])
+        // Two team-mates behind, fainter, clear of the one in front.
+        var back = tint.WithAlpha(tint.a * 0.6f);
+        foreach (float u in (ReadOnlySpan<float>)[0.17f, 0.83f])
         {
-            painter.Circle(b.At(u, 0.34f), b.Len(0.1f), back);
-            painter.Rounded(b.Span(u - 0.17f, 0.5f, u + 0.17f, 0.8f), b.Len(0.14f), back);
+            painter.Circle(b.At(u, 0.38f), b.Len(0.09f), back);
+            painter.Rounded(b.Span(u - 0.14f, 0.52f, u + 0.14f, 0.8f), b.Len(0.1f), back);
         }
-        painter.Circle(b.At(0.5f, 0.3f), b.Len(0.13f), tint);
-        painter.Rounded(b.Span(0.27f, 0.5f, 0.73f, 0.88f), b.Len(0.2f), tint);
+        painter.Circle(b.At(0.5f, 0.3f), b.Len(0.12f), tint);
+        painter.Rounded(b.Span(0.32f, 0.48f, 0.68f, 0.88f), b.Len(0.14f), tint);
     }
 
     public void Youth(Rect box, Rgba tint, float radius)
