@@ -39,6 +39,9 @@ internal sealed class TextPainter(Painter painter, TextCache cache)
         }
     }
 
-    public void Label(TextLabel label, Rect box) =>
-        Draw(Layout(label, label.text, label.fontSize, box), box, label.align, label.color);
+    public void Label(TextLabel label, Rect box)
+    {
+        float size = cache.FittedSize(label, label.text, label.fontSize, label.minFontSize, box.width, painter.Scale);
+        Draw(Layout(label, label.text, size, box), box, label.align, label.color);
+    }
 }

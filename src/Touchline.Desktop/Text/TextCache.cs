@@ -7,6 +7,25 @@ internal sealed class TextCache(FontSet fonts)
 {
     private readonly Dictionary<View, TextLayout> byView = [];
     private readonly Dictionary<(string, float), TextLayout> byWord = [];
+    private readonly Dictionary<View, (string text, float size, float width, float fitted)> fittedSizes = [];
+
+    /// <summary>
+    /// The size a one-line text is drawn at so that it fits the width, no smaller than the minimum;
+    /// the full size when it fits or when the label does not shrink.
+    /// </summary>
+    public float FittedSize(View owner, string text, float fontSize, float minSize, float width, float scale)
+    {
+        if (minSize <= 0 || minSize >= fontSize || width <= 0) return fontSize;
+        if (fittedSizes.TryGetValue(owner, out var known) && known.size == fontSize && known.width == width &&
+            string.Equals(known.text, text, StringComparison.Ordinal)) return known.fitted;
+        var atlas = fonts.For(fontSize * scale);
+        float natural = 0;
+        foreach (var rune in text.EnumerateRunes()) natural += atlas.Advance(rune.Value, fontSize);
+        // A little room to spare: the smaller size may come from another atlas with slightly wider glyphs.
+        float fitted = natural > width ? MathF.Max(minSize, fontSize * width / natural * 0.97f) : fontSize;
+        fittedSizes[owner] = (text, fontSize, width, fitted);
+        return fitted;
+    }
 
     /// <summary>The layout of a view's text for a frame of the given size at the given on-screen scale.</summary>
     public TextLayout For(View owner, string text, float fontSize, float width, float height, float scale)

@@ -27,6 +27,11 @@ public static class CreationScreenBuilder
 
         Label(panel, "name-caption", new Rect(40, 122, 520, 24), "CLUB NAME", 15, Theme.TextMuted);
         init.clubNameInput = panel.Add(new TextInputView("club-name", new Rect(40, 150, 520, 56), 24, "Type your club's name"));
+        // The screen's one field keeps the focus, so typing always names the club.
+        layout.OnRefresh(() =>
+        {
+            if (layout.router.focused == null && screen.IsVisible) layout.router.Focus(init.clubNameInput);
+        });
 
         Label(panel, "colour-caption", new Rect(40, 230, 520, 24), "CLUB COLOUR", 15, Theme.TextMuted);
         var colours = new Action[]

@@ -29,7 +29,7 @@ public static class MainMenuBuilder
             new("tile-facilities", "Facilities", "Build up the club", "icon-facilities", nav.EnterFacilities),
             new("tile-league", "League", "The table", "icon-league", nav.EnterLeague),
             new("tile-history", "History", "The all-time record", "icon-history", nav.EnterHistory),
-            new("tile-settings", "Settings", "Match speed and controls", "icon-settings", nav.EnterSettings),
+            new("tile-settings", "Settings", "Speed and controls", "icon-settings", nav.EnterSettings),
         ];
         float left = ColumnWidth + 2 * Margin;
         float width = (Theme.CanvasWidth - left - Margin - 3 * Margin) / 4;

@@ -106,6 +106,25 @@ public class ClubCreationTests
     }
 
     [Fact]
+    public void TypingGoesToTheNameFieldOnlyWhileTheCreationScreenIsShown()
+    {
+        using var test = new TestGame();
+        test.game.Frame();
+        test.game.router.TypeText("Ashford");
+        test.ClickOn(test.Named<ButtonView>("swatch-green"));
+        test.game.Frame();
+        test.game.router.TypeText(" Town");
+        Assert.Equal("Ashford Town", test.game.GameInitalization.clubNameInput.text);
+
+        test.game.router.PressMainAction();
+        test.game.Frame();
+        test.game.router.TypeText("more");
+        test.game.router.Backspace();
+        Assert.Equal("Ashford Town", test.game.GameInitalization.clubNameInput.text);
+        Assert.Equal("ASHFORD TOWN", test.game.MainMenu.clubName.text);
+    }
+
+    [Fact]
     public void BackspaceRemovesWholeCharacters()
     {
         using var test = new TestGame();

@@ -17,7 +17,10 @@ public sealed class InputRouter(View root)
 
     public View? hovered { get; private set; }
     public ButtonView? pressed { get; private set; }
-    public TextInputView? focused { get; private set; }
+    private TextInputView? focus;
+
+    /// <summary>The text field that typing goes to; a field that is no longer shown has no focus.</summary>
+    public TextInputView? focused => focus is { IsVisible: true } ? focus : null;
     private SliderView? draggedSlider;
     private ScrollView? draggedScroll;
     private float downY, lastY;
@@ -44,7 +47,7 @@ public sealed class InputRouter(View root)
         var hit = HitTest(x, y);
         hovered = hit;
         pressed = hit as ButtonView;
-        focused = hit as TextInputView;
+        focus = hit as TextInputView;
         draggedSlider = hit as SliderView;
         if (draggedSlider != null) DragSlider(draggedSlider, x);
         draggedScroll = hit is null or ButtonView ? ScrollUnder(x, y) : null;
@@ -69,6 +72,8 @@ public sealed class InputRouter(View root)
         PointerDown(x, y);
         PointerUp(x, y);
     }
+
+    public void Focus(TextInputView? field) => focus = field;
 
     public void Wheel(float x, float y, float notches) => ScrollUnder(x, y)?.ScrollBy(-notches * WheelStep);
 
