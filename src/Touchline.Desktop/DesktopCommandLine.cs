@@ -12,8 +12,13 @@ internal static class DesktopCommandLine
         var dataDir = DataDirOption();
         var seed = new Option<ulong?>("--seed") { Description = "Seed of the game's random draws (default: a new one each session)." };
         var frames = new Option<int?>("--frames") { Description = "Quit after this many frames (for measuring)." };
-        var root = new RootCommand("Touchline: found a football club and manage it through the seasons.") { dataDir, seed, frames };
-        root.SetAction(result => WithWindow(() => PlayCommand.Run(result.GetValue(dataDir), result.GetValue(seed), result.GetValue(frames))));
+        var scene = new Option<string?>("--scene")
+        {
+            Description = "Start from a scripted scene (" + string.Join(", ", ScreenScenes.Names) + ") in a scratch data folder.",
+        };
+        var root = new RootCommand("Touchline: found a football club and manage it through the seasons.") { dataDir, seed, frames, scene };
+        root.SetAction(result => WithWindow(() =>
+            PlayCommand.Run(result.GetValue(dataDir), result.GetValue(seed), result.GetValue(frames), result.GetValue(scene))));
         root.Add(Screenshot());
         // Commands that run the game without a window (a season simulator) join here, each built by its own method.
         return root;

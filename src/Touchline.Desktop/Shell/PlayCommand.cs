@@ -1,19 +1,35 @@
 using Touchline.Desktop.Drawing;
+using Touchline.Layout;
 using Touchline.Platform;
 
 namespace Touchline.Desktop.Shell;
 
-/// <summary>Plays the game in a window on the save in the data directory.</summary>
+/// <summary>Plays the game in a window on the save in the data directory, or from a scripted scene.</summary>
 internal static class PlayCommand
 {
-    public static int Run(string? dataDir, ulong? seed, int? frames)
+    public static int Run(string? dataDir, ulong? seed, int? frames, string? scene)
     {
-        // Each session draws differently unless a seed is asked for; the shell may read the clock.
-        var platform = PlatformServices.Desktop(seed ?? (ulong)DateTime.UtcNow.Ticks, DataDirectory.Resolve(dataDir));
-        var game = GameContext.Create(platform);
-        using var window = DesktopWindow.Open(hidden: false);
-        using var renderer = new CanvasRenderer(game.router);
-        game.Start();
-        return new DesktopApp(game, renderer, frames).Run();
+        if (scene != null && !ScreenScenes.Names.Contains(scene))
+        {
+            Console.Error.WriteLine($"touchline: unknown scene '{scene}'. Valid scenes: {string.Join(", ", ScreenScenes.Names)}.");
+            return ScreenshotCommand.UnknownScreen;
+        }
+        // A scene plays a scripted club: it must never touch the player's own save unless a folder is named.
+        var scratch = scene != null && dataDir == null ? Directory.CreateTempSubdirectory("touchline-scene-") : null;
+        try
+        {
+            // Each session draws differently unless a seed is asked for; the shell may read the clock.
+            var platform = PlatformServices.Desktop(seed ?? (ulong)DateTime.UtcNow.Ticks, DataDirectory.Resolve(dataDir ?? scratch?.FullName));
+            var game = GameContext.Create(platform);
+            using var window = DesktopWindow.Open(hidden: false);
+            using var renderer = new CanvasRenderer(game.router);
+            if (scene != null) ScreenScenes.Play(game, scene);
+            else game.Start();
+            return new DesktopApp(game, renderer, frames).Run();
+        }
+        finally
+        {
+            scratch?.Delete(recursive: true);
+        }
     }
 }

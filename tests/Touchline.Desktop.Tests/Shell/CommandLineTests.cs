@@ -22,6 +22,18 @@ public sealed class CommandLineTests(VirtualDisplay display)
     }
 
     [Fact]
+    public void Play_from_a_scene_runs_the_scripted_club_and_refuses_an_unknown_scene()
+    {
+        var run = TouchlineRun.Start(display, "--scene", "main-menu", "--frames", "10", "--seed", "7");
+        Assert.True(run.exitCode == 0, $"exit {run.exitCode}: {run.errors}");
+
+        var unknown = TouchlineRun.Start(display, "--scene", "no-such-scene", "--frames", "10");
+        Assert.Equal(2, unknown.exitCode);
+        Assert.Contains("no-such-scene", unknown.errors);
+        Assert.Contains("league-match", unknown.errors);
+    }
+
+    [Fact]
     public void Screenshot_of_an_unknown_screen_fails_and_lists_the_valid_ones()
     {
         var output = Path.Combine(Path.GetTempPath(), "touchline-never-written.png");
