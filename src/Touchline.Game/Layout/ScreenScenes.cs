@@ -28,6 +28,12 @@ public static class ScreenScenes
         ["league-table"] = game => Found(game).Navigation.EnterLeague(),
         ["history"] = game => Found(game).Navigation.EnterHistory(),
         ["settings"] = game => Found(game).Navigation.EnterSettings(),
+        ["sponsor"] = game =>
+        {
+            Found(game);
+            game.platform.ads.presentsCards = true;
+            game.Ads.ShowAd();
+        },
         ["league-match"] = game =>
         {
             Advance(Found(game), 2);

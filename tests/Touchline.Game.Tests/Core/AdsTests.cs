@@ -1,3 +1,6 @@
+using Touchline.Platform.Ui;
+using Touchline.Screens;
+
 namespace Touchline.Tests.Core;
 
 public class AdsTests
@@ -33,6 +36,27 @@ public class AdsTests
 
         Assert.Equal(1000000, test.game.MoneyController.money);
         Assert.True(test.game.Ads.reward.interactable);
+    }
+
+    [Fact]
+    public void TheSponsorCardCoversTheGameUntilDismissed()
+    {
+        using var test = new TestGame(start: false);
+        test.platform.ads.presentsCards = true;
+        test.game.Start();
+        var overlay = test.game.layout.screens["sponsor"];
+        Assert.True(overlay.IsVisible);
+        Assert.Equal("video", test.platform.ads.showing);
+
+        // Clicks on the game beneath reach nothing while the card is up.
+        test.ClickOn(test.Named<ButtonView>("swatch-red"));
+        Assert.NotEqual(ClubColors.Red, test.game.GameInitalization.clubColor);
+
+        Assert.True(test.game.router.PressBack());
+        Assert.False(overlay.IsVisible);
+        Assert.Null(test.platform.ads.showing);
+        test.ClickOn(test.Named<ButtonView>("swatch-red"));
+        Assert.Equal(ClubColors.Red, test.game.GameInitalization.clubColor);
     }
 
     [Fact]
