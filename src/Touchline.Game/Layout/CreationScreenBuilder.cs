@@ -58,8 +58,8 @@ public static class CreationScreenBuilder
             foreach (var swatch in swatches)
             {
                 bool chosen = swatch.color == init.clubColor;
-                swatch.outlineColor = chosen ? Theme.Text : Rgba.FromBytes(110, 114, 120);
-                swatch.outlineWidth = chosen ? 4 : swatch.color.Luminance < 0.12f ? 1.5f : 0;
+                swatch.outlineColor = chosen ? Theme.Text : ScreenLayout.Rim;
+                swatch.outlineWidth = chosen ? 4 : ScreenLayout.RimWidth(swatch.color);
             }
         });
 

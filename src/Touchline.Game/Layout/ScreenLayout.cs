@@ -106,9 +106,14 @@ public sealed class ScreenLayout
         var face = button.color;
         var text = ReadableOn(face);
         foreach (var label in labels) label.color = label.color with { r = text.r, g = text.g, b = text.b };
-        button.outlineColor = Rgba.FromBytes(120, 124, 130);
-        button.outlineWidth = face.Luminance < 0.12f ? 1.5f : 0f;
+        button.outlineColor = Rim;
+        button.outlineWidth = RimWidth(face);
     }
+
+    /// <summary>The faint rim that keeps a near-black face visible on the dark panels.</summary>
+    public static readonly Rgba Rim = Rgba.FromBytes(120, 124, 130);
+
+    public static float RimWidth(Rgba face) => face.Luminance < 0.12f ? 1.5f : 0f;
 
     private void SetInitialVisibility(Screen creation)
     {

@@ -14,12 +14,7 @@ public static class ScreenScenes
 
     private static readonly Dictionary<string, Action<GameContext>> scenes = new()
     {
-        ["creation"] = game =>
-        {
-            game.GameInitalization.clubNameInput.Type(ClubName);
-            Swatch(game, "swatch-red").Click();
-            game.MoneyController.slider.value = 0.75f;
-        },
+        ["creation"] = FillCreation,
         ["main-menu"] = game => Advance(Found(game), 1),
         ["squad"] = game => Found(game).Navigation.EnterSquad(),
         ["youth"] = game => Found(game).Navigation.EnterYouth(),
@@ -58,12 +53,17 @@ public static class ScreenScenes
     /// <summary>Founds the scenes' club: name typed, colour picked, budget slid, confirmed.</summary>
     public static GameContext Found(GameContext game)
     {
-        game.GameInitalization.clubNameInput.Type(ClubName);
-        Swatch(game, "swatch-red").Click();
-        game.MoneyController.slider.value = 0.75f;
+        FillCreation(game);
         ((ButtonView)game.GameInitalization.buttonColor).Click();
         game.Frame();
         return game;
+    }
+
+    private static void FillCreation(GameContext game)
+    {
+        game.GameInitalization.clubNameInput.Type(ClubName);
+        Swatch(game, "swatch-red").Click();
+        game.MoneyController.slider.value = 0.75f;
     }
 
     private static void Advance(GameContext game, int days)
