@@ -11,7 +11,7 @@ internal sealed class InputMapper
     // Typed characters of the loaded ranges reuse one string each instead of allocating per key press.
     private readonly string?[] typed = new string?[384];
 
-    public void Poll(InputRouter router, CanvasTransform transform)
+    public void Poll(InputRouter router, CanvasTransform transform, KeyPresses keys)
     {
         var point = transform.ToCanvas(Raylib.GetMousePosition());
         router.PointerMove(point.X, point.Y);
@@ -24,7 +24,7 @@ internal sealed class InputMapper
         {
             if (Rune.IsValid(c)) router.TypeText(Typed(c));
         }
-        if (Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) router.Backspace();
+        if (keys.Contains(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) router.Backspace();
     }
 
     private string Typed(int codepoint) =>

@@ -9,16 +9,16 @@ namespace Touchline.Desktop.Input;
 /// </summary>
 internal static class ShortcutKeys
 {
-    public static ShellRequest Poll(InputRouter router)
+    public static ShellRequest Poll(InputRouter router, KeyPresses keys)
     {
-        bool enter = Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter);
-        bool space = Raylib.IsKeyPressed(KeyboardKey.Space) && router.focused == null;
+        bool enter = keys.Contains(KeyboardKey.Enter) || keys.Contains(KeyboardKey.KpEnter);
+        bool space = keys.Contains(KeyboardKey.Space) && router.focused == null;
         if (enter || space) router.PressMainAction();
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape)) router.PressBack();
+        if (keys.Contains(KeyboardKey.Escape)) router.PressBack();
 
         var request = ShellRequest.None;
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) request |= ShellRequest.ToggleFullscreen;
-        if (Raylib.IsKeyPressed(KeyboardKey.F12)) request |= ShellRequest.Screenshot;
+        if (keys.Contains(KeyboardKey.F11)) request |= ShellRequest.ToggleFullscreen;
+        if (keys.Contains(KeyboardKey.F12)) request |= ShellRequest.Screenshot;
         return request;
     }
 }

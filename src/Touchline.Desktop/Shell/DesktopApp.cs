@@ -19,6 +19,7 @@ internal sealed class DesktopApp(GameContext game, CanvasRenderer renderer, int?
     private const int RedrawEvery = 30;
 
     private readonly InputMapper input = new();
+    private readonly KeyPresses keys = new();
     private readonly PointerCursor cursor = new();
     private readonly Stopwatch clock = Stopwatch.StartNew();
 
@@ -32,8 +33,9 @@ internal sealed class DesktopApp(GameContext game, CanvasRenderer renderer, int?
         {
             double start = clock.Elapsed.TotalSeconds;
             var transform = CanvasTransform.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            input.Poll(game.router, transform);
-            var request = ShortcutKeys.Poll(game.router);
+            keys.Drain();
+            input.Poll(game.router, transform, keys);
+            var request = ShortcutKeys.Poll(game.router, keys);
             if (request.HasFlag(ShellRequest.ToggleFullscreen)) Raylib.ToggleBorderlessWindowed();
             if (request.HasFlag(ShellRequest.Screenshot)) SaveScreenshot();
             cursor.Follow(game.router);
