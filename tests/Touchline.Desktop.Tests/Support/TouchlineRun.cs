@@ -28,7 +28,7 @@ public sealed record TouchlineRun(int exitCode, string output, string errors)
     }
 
     /// <summary>The executable the project reference copies beside the tests.</summary>
-    private static string Executable()
+    public static string Executable()
     {
         string path = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "touchline.exe" : "touchline");
         if (!File.Exists(path)) throw new FileNotFoundException("touchline was not built beside the tests", path);

@@ -1,0 +1,91 @@
+using System.Diagnostics;
+using Touchline.Desktop.Tests.Support;
+
+namespace Touchline.Desktop.Tests.Shell;
+
+/// <summary>The real window driven by synthetic X input, as a player's keyboard and mouse would drive it.</summary>
+[Collection(DisplayCollection.Name)]
+public sealed class LiveInputTests(VirtualDisplay display)
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    [Fact]
+    public void A_player_dismisses_the_sponsor_types_a_name_picks_a_colour_founds_the_club_and_saves_a_screenshot()
+    {
+        var data = Directory.CreateTempSubdirectory("touchline-live-");
+        using var game = Process.Start(new ProcessStartInfo(TouchlineRun.Executable(), ["--data-dir", data.FullName, "--seed", "3", "--frames", "4000"])
+        {
+            UseShellExecute = false,
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            Environment = { ["DISPLAY"] = display.name },
+        })!;
+        try
+        {
+            string window = XDo("search", "--sync", "--name", "^Touchline$").Split('\n')[0];
+            Thread.Sleep(1500);
+            XDo("key", "--window", window, "Return");
+            Thread.Sleep(400);
+            XDo("type", "--delay", "30", "--window", window, "harbour town");
+            Click(window, 472, 346);
+            XDo("key", "--window", window, "Return");
+            Thread.Sleep(500);
+            XDo("key", "--window", window, "F12");
+
+            string shot = Path.Combine(data.FullName, "screenshot-0001.png");
+            var deadline = DateTime.UtcNow + Patience;
+            while (!File.Exists(shot) && DateTime.UtcNow < deadline && !game.HasExited) Thread.Sleep(100);
+            Assert.True(File.Exists(shot), "F12 wrote no screenshot: " + (game.HasExited ? game.StandardError.ReadToEnd() : "still running"));
+            Thread.Sleep(300);
+
+            var picture = CanvasPicture.Load(shot);
+            var seasonBar = new Region(16, 16, 376, 140);
+            Assert.True(picture.ShareNear(seasonBar, (192, 0, 2)) > 0.6, "the season bar is not in the red picked with the mouse");
+            Assert.True(picture.CountLight(new Region(36, 30, 356, 78)) > 150, "no club name on the season bar");
+        }
+        finally
+        {
+            if (!game.HasExited) game.Kill();
+            game.WaitForExit(5000);
+            data.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>A click held long enough for the game to see it in a frame of its own, as a real click is.</summary>
+    private void Click(string window, int x, int y)
+    {
+        XDo("mousemove", "--window", window, x.ToString(), y.ToString());
+        Thread.Sleep(150);
+        XDo("mousedown", "1");
+        Thread.Sleep(250);
+        XDo("mouseup", "1");
+        Thread.Sleep(250);
+    }
+
+    private string XDo(params string[] args)
+    {
+        var start = new ProcessStartInfo("xdotool", args)
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["DISPLAY"] = display.name },
+        };
+        Process process;
+        try
+        {
+            process = Process.Start(start)!;
+        }
+        catch (System.ComponentModel.Win32Exception e)
+        {
+            throw new InvalidOperationException("The live input test drives the window with xdotool: install it (apt-get install xdotool).", e);
+        }
+        using (process)
+        {
+            string output = process.StandardOutput.ReadToEnd();
+            if (!process.WaitForExit(Patience)) process.Kill();
+            Assert.True(process.ExitCode == 0, $"xdotool {string.Join(' ', args)}: {process.StandardError.ReadToEnd()}");
+            return output.Trim();
+        }
+    }
+}
