@@ -61,7 +61,8 @@ internal sealed class DesktopApp(GameContext game, CanvasRenderer renderer, int?
                 Raylib.PollInputEvents();
             }
 
-            if (++frames == 1) StartupClock.ReportFirstFrame();
+            // Measuring runs (a frame limit) report their start-up time; a player's session stays quiet.
+            if (++frames == 1 && frameLimit != null) StartupClock.ReportFirstFrame();
             if (frames >= frameLimit) break;
         }
         return 0;
