@@ -14,6 +14,4 @@ public sealed class Player
     public int games;
     public int goals;
     public float selectedFactor;
-
-    public bool IsEmpty => playerName == EmptySlot;
 }

@@ -46,7 +46,5 @@ public sealed class GameConfig
     public string[] firstEuropeanClubs = ClubNames.FirstEuropean;
     public string[] secondEuropeanClubs = ClubNames.SecondEuropean;
 
-    public int SquadSize => numGK + numDEF + numMID + numATT;
-
     public static GameConfig CreateDefault() => new();
 }

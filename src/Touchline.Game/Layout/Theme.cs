@@ -20,8 +20,6 @@ public static class Theme
     public static readonly Rgba Text = Rgba.FromBytes(236, 238, 241);
     public static readonly Rgba TextMuted = Rgba.FromBytes(150, 156, 165);
     public static readonly Rgba Pitch = Rgba.FromBytes(34, 110, 58);
-    public static readonly Rgba PitchStripe = Rgba.FromBytes(38, 121, 64);
-    public static readonly Rgba PitchLine = Rgba.FromBytes(255, 255, 255, 150);
     public static readonly Rgba Gold = Rgba.FromBytes(240, 196, 60);
     public static readonly Rgba Overlay = Rgba.FromBytes(0, 0, 0, 170);
 }

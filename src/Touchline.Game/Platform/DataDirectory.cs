@@ -33,8 +33,6 @@ public sealed class DataDirectory
 
     public string Read(string fileName) => File.ReadAllText(FilePath(fileName), new System.Text.UTF8Encoding(false));
 
-    public byte[] ReadBytes(string fileName) => File.ReadAllBytes(FilePath(fileName));
-
     /// <summary>
     /// Writes the file so that a crash or a full disk never leaves it half written: the bytes go to a temporary
     /// file in the same folder, are flushed to disk, and then take the old file's place in one rename, the old

@@ -20,9 +20,6 @@ public sealed class TextResources
         return reader.ReadToEnd();
     });
 
-    public static TextResources FromTexts(IReadOnlyDictionary<string, string> texts) =>
-        new(name => texts.TryGetValue(name, out var text) ? text : null);
-
     /// <summary>The text of the named resource, or the empty text when there is none.</summary>
     public string Text(string name) => lookup(name) ?? "";
 }

@@ -8,7 +8,6 @@ public readonly record struct Rgba(float r, float g, float b, float a = 1f)
     public static readonly Rgba White = new(1, 1, 1, 1);
     public static readonly Rgba Black = new(0, 0, 0, 1);
     public static readonly Rgba Green = new(0, 1, 0, 1);
-    public static readonly Rgba Clear = new(0, 0, 0, 0);
 
     public Rgba WithAlpha(float alpha) => this with { a = alpha };
 
