@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Touchline.Desktop.Text;
+using Touchline.Layout;
 using Touchline.Platform.Ui;
 
 namespace Touchline.Desktop.Drawing;
@@ -8,7 +9,6 @@ namespace Touchline.Desktop.Drawing;
 internal sealed class CanvasRenderer : IDisposable
 {
     public static readonly Rgba Bars = Rgba.FromBytes(9, 10, 12);
-    private static readonly Rgba Canvas = Rgba.FromBytes(22, 24, 28);
 
     private readonly FontSet fonts;
     private readonly Painter painter = new();
@@ -62,7 +62,7 @@ internal sealed class CanvasRenderer : IDisposable
 
     private void DrawTree(View root)
     {
-        painter.Rectangle(new Rect(0, 0, CanvasTransform.CanvasWidth, CanvasTransform.CanvasHeight), Canvas);
+        painter.Rectangle(new Rect(0, 0, CanvasTransform.CanvasWidth, CanvasTransform.CanvasHeight), Theme.Background);
         tree.Draw(root);
     }
 

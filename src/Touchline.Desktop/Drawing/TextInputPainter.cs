@@ -1,3 +1,4 @@
+using Touchline.Layout;
 using Touchline.Platform.Ui;
 
 namespace Touchline.Desktop.Drawing;
@@ -10,7 +11,6 @@ internal sealed class TextInputPainter(Painter painter, TextPainter text, ClipSt
     private static readonly Rgba Field = Rgba.FromBytes(26, 28, 32);
     private static readonly Rgba Rim = Rgba.FromBytes(72, 76, 84);
     private static readonly Rgba FocusRim = Rgba.FromBytes(150, 190, 255);
-    private static readonly Rgba Ink = Rgba.FromBytes(236, 238, 241);
     private static readonly Rgba Placeholder = Rgba.FromBytes(120, 126, 135);
 
     /// <summary>Seconds since start, for the caret's blink.</summary>
@@ -30,14 +30,14 @@ internal sealed class TextInputPainter(Painter painter, TextPainter text, ClipSt
         var layout = text.cache.For(input, empty ? input.placeholder : input.text, input.fontSize, 0, box.height, painter.Scale);
         float overflow = MathF.Max(0, layout.Width - inner.width + 4);
         clips.Push(inner with { x = inner.x - 2, width = inner.width + 4 });
-        text.Draw(layout, inner with { x = inner.x - overflow }, TextAlign.Left, empty ? Placeholder : Ink);
+        text.Draw(layout, inner with { x = inner.x - overflow }, TextAlign.Left, empty ? Placeholder : Theme.Text);
         clips.Pop();
 
         if (focused && time % (2 * BlinkSeconds) < BlinkSeconds)
         {
             float x = inner.x + (empty ? 0 : layout.Width - overflow) + 2;
             float height = input.fontSize * 1.1f;
-            painter.Rectangle(new Rect(painter.transform.SnapX(x), box.y + (box.height - height) / 2, 2, height), Ink);
+            painter.Rectangle(new Rect(painter.transform.SnapX(x), box.y + (box.height - height) / 2, 2, height), Theme.Text);
         }
     }
 }
