@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Touchline.Layout;
 using Touchline.Platform.Ui;
 
 namespace Touchline.Desktop.Drawing;
@@ -7,8 +8,8 @@ namespace Touchline.Desktop.Drawing;
 /// <summary>Where the canvas sits in the window: scaled uniformly to fit, centred, the rest left as bars.</summary>
 internal readonly record struct CanvasTransform(float scale, float offsetX, float offsetY)
 {
-    public const float CanvasWidth = 1280;
-    public const float CanvasHeight = 720;
+    public const float CanvasWidth = Theme.CanvasWidth;
+    public const float CanvasHeight = Theme.CanvasHeight;
 
     /// <summary>The largest uniform fit of the canvas in a target, on whole pixels.</summary>
     public static CanvasTransform Fit(int width, int height)

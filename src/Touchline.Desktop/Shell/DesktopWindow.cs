@@ -1,12 +1,13 @@
 using Raylib_cs;
+using Touchline.Layout;
 
 namespace Touchline.Desktop.Shell;
 
 /// <summary>The game's window: 1280 x 720, resizable down to 960 x 540, 60 frames a second, multisampled where the driver allows.</summary>
 internal sealed class DesktopWindow : IDisposable
 {
-    public const int Width = 1280;
-    public const int Height = 720;
+    public const int Width = (int)Theme.CanvasWidth;
+    public const int Height = (int)Theme.CanvasHeight;
 
     private DesktopWindow() { }
 
