@@ -1,5 +1,6 @@
 using Touchline.Core;
 using Touchline.Platform;
+using Touchline.Platform.Ui;
 using Touchline.Screens;
 
 namespace Touchline.League;
@@ -8,6 +9,8 @@ namespace Touchline.League;
 public sealed class LeagueTable : Controller
 {
     public List<Club> clubsInLeague = [];
+    public ImageView[] views = [];
+    public ViewObject content = new("league-content", default);
     private GameInitalization game = null!;
 
     public override void Begin(GameContext context) => game = context.GameInitalization;

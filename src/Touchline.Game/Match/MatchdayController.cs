@@ -21,6 +21,8 @@ public sealed class MatchdayController : Controller
     public TextLabel[] teamNameText = [new("home-name", default), new("away-name", default)];
     public TextLabel[] selectionText = [];
     public ImageView[] resultImages = [];
+    public Picture[] resultSprites = [new("result-win"), new("result-draw"), new("result-loss")];
+    public Picture[] numberOfGoalsSprites = [new("goal-1"), new("goal-2"), new("goal-3")];
     public string?[] homeOrAway = [];
     public int matchIndex;
     public int matchTime;
@@ -67,6 +69,17 @@ public sealed class MatchdayController : Controller
         opponentSelected = false;
         teamSelected = false;
         clock.Cancel(this, TimerName);
+    }
+
+    /// <summary>
+    /// Plays the rest of the picked fixture at once, minute by minute through the same step as the timer, so a
+    /// skipped match has the same odds as a watched one. Does nothing once the fixture is over.
+    /// </summary>
+    public void SkipToFullTime()
+    {
+        if (!teamSelected) return;
+        StartMatch();
+        while (matchStarted) MatchTimer();
     }
 
     public void UpdateButton() => time.next.Arm(nav.MatchdayOver, Navigation.NextCaption);

@@ -1,5 +1,6 @@
 using Touchline.Core;
 using Touchline.Platform;
+using Touchline.Platform.Ui;
 
 namespace Touchline.Squad;
 
@@ -11,5 +12,6 @@ public sealed class SquadManagement : Controller
     public int numDEF;
     public int numMID;
     public int numATT;
+    public ViewObject[] playerViews = [];
     public List<string> retired = [];
 }
