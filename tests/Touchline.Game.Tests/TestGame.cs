@@ -1,3 +1,4 @@
+using Touchline.Layout;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 
@@ -10,12 +11,16 @@ public sealed class TestGame : IDisposable
     public readonly PlatformServices platform;
     public readonly GameContext game;
 
-    public TestGame(ulong seed = 42, bool start = true)
+    public TestGame(ulong seed = 42, bool start = true, GameConfig? config = null)
     {
         platform = PlatformServices.Headless(seed, directory);
-        game = GameContext.Create(platform);
+        game = GameContext.Create(platform, config ?? GameConfig.CreateDefault());
         if (start) game.Start();
     }
+
+    /// <summary>A game whose new club starts in the given division.</summary>
+    public static TestGame InDivision(int division, ulong seed = 42) =>
+        new(seed, config: new GameConfig { startDivision = division });
 
     /// <summary>Founds a club through the creation screen's elements, then shows one frame.</summary>
     public TestGame Found(string name = "Test Town", float budget = 0.5f)
@@ -32,6 +37,12 @@ public sealed class TestGame : IDisposable
     {
         while (game.TimeController.day < day) game.Navigation.next.Click();
     }
+
+    /// <summary>Presses Next until the league match screen shows; false when the league season is over first.</summary>
+    public bool AdvanceToLeagueMatch() => new ScriptedPlayer(game).AdvanceToLeagueMatch();
+
+    /// <summary>Starts the shown league match, lets the timer run it to full time and presses Next back to the menu.</summary>
+    public void PlayShownLeagueMatch() => new ScriptedPlayer(game).FinishLeagueMatch();
 
     public T Named<T>(string name) where T : View =>
         (T)(game.layout.root.FindNamed(name) ?? throw new InvalidOperationException("no element " + name));

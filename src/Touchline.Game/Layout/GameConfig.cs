@@ -19,6 +19,7 @@ public sealed class GameConfig
     public int numDEF = 8;
     public int numMID = 8;
     public int numATT = 6;
+    public int SquadSize => numGK + numDEF + numMID + numATT;
     public int marketSize = 80;
     public int[] ratingMin = [-10, -8, -6, -4, -2, 0];
     public int[] ratingMid = [1, 2, 3, 4, 5, 6];

@@ -55,6 +55,8 @@ public sealed class ScreenLayout
         game.SquadManagement.numDEF = config.numDEF;
         game.SquadManagement.numMID = config.numMID;
         game.SquadManagement.numATT = config.numATT;
+        game.SquadManagement.players = [.. Enumerable.Range(0, config.SquadSize).Select(_ => new Core.Player())];
+        game.DivisionController.clubs = [.. config.clubs.Select(c => new Core.Club { clubName = c.name, league = c.league })];
         game.CupMatches.cupDays = [.. config.cupDays];
         game.ChampionsLeagueManager.CLDays = [.. config.CLDays];
         game.EuropaLeagueController.ELDays = [.. config.ELDays];

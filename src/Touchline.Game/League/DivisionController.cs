@@ -13,6 +13,12 @@ public sealed class DivisionController : Controller
     public List<Club> leagueOneClubs = [];
     public List<Club> leagueTwoClubs = [];
 
+    public override void Prepare(GameContext game)
+    {
+        SetTeamRatings();
+        SetClubsToLeague();
+    }
+
     /// <summary>The name shown for a division number, or null outside 1 to 4.</summary>
     public static string? DivisionName(int division) => division switch
     {
@@ -22,4 +28,40 @@ public sealed class DivisionController : Controller
         4 => "EFL League Two",
         _ => null,
     };
+
+    /// <summary>The clubs of a division number (1 to 4), or null for any other number.</summary>
+    public List<Club>? DivisionClubs(int division) => division switch
+    {
+        1 => premierLeagueClubs,
+        2 => championshipClubs,
+        3 => leagueOneClubs,
+        4 => leagueTwoClubs,
+        _ => null,
+    };
+
+    // Strength falls with the position in the configured list, whatever the division.
+    private void SetTeamRatings()
+    {
+        for (int i = 0; i < clubs.Length; i++) clubs[i].clubRating = 1155 - 8 * i;
+    }
+
+    public void SetClubsToLeague()
+    {
+        premierLeagueClubs.Clear();
+        championshipClubs.Clear();
+        leagueOneClubs.Clear();
+        leagueTwoClubs.Clear();
+        foreach (var club in clubs)
+        {
+            var list = club.league switch
+            {
+                Core.League.Premier => premierLeagueClubs,
+                Core.League.Champ => championshipClubs,
+                Core.League.One => leagueOneClubs,
+                Core.League.Two => leagueTwoClubs,
+                _ => null,
+            };
+            list?.Add(club);
+        }
+    }
 }

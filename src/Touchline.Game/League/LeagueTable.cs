@@ -2,26 +2,159 @@ using Touchline.Core;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Screens;
+using Touchline.Season;
 
 namespace Touchline.League;
 
-/// <summary>The table of the own division. Its simulation and drawing come with the league season.</summary>
+/// <summary>
+/// The table of the own division: the division's clubs plus one row of the own club, one simulated result per
+/// club after every league match of the own club, and the rows with their zone markers.
+/// </summary>
 public sealed class LeagueTable : Controller
 {
     public List<Club> clubsInLeague = [];
+    private Club? myClub;
     public ImageView[] views = [];
     public ViewObject content = new("league-content", default);
+    private DivisionController div = null!;
     private GameInitalization game = null!;
+    private SeasonController season = null!;
+    private RandomSource random = null!;
 
-    public override void Begin(GameContext context) => game = context.GameInitalization;
+    public static readonly Rgba OwnClubText = Rgba.FromBytes(0, 255, 0);
+    public static readonly Rgba OtherClubText = Rgba.FromBytes(255, 255, 255);
+    public static readonly Rgba PromotionMarker = Rgba.FromBytes(0, 255, 0);
+    public static readonly Rgba FirstEuropeanMarker = Rgba.FromBytes(0, 60, 255);
+    public static readonly Rgba SecondEuropeanMarker = Rgba.FromBytes(255, 145, 0);
+    public static readonly Rgba RelegationMarker = Rgba.FromBytes(255, 0, 0);
+    public static readonly Rgba EvenRow = Rgba.FromBytes(39, 39, 39);
+    public static readonly Rgba OddRow = Rgba.FromBytes(44, 44, 44);
+
+    /// <summary>The own club's row as last added; it lives only in the table.</summary>
+    public Club? MyClub => myClub;
+
+    public override void Begin(GameContext context)
+    {
+        div = context.DivisionController;
+        game = context.GameInitalization;
+        season = context.SeasonController;
+        random = context.platform.random;
+    }
+
+    public void InitiateLeague()
+    {
+        clubsInLeague = [];
+        if (div.DivisionClubs(div.currentDivision) is not { } clubs) return;
+        clubsInLeague.AddRange(clubs);
+        content.frame = content.frame with { height = div.currentDivision == 1 ? 718.5f : 1071.5f };
+    }
 
     public void AddOwnTeam()
     {
-        clubsInLeague.Add(new Club(game.clubName, 0, 0));
+        myClub = new Club(game.clubName, 0, 0);
+        clubsInLeague.Add(myClub);
         StartSort();
     }
 
-    public void StartSort() => UpdateViews();
+    /// <summary>The order before the first match: by name, then by rating.</summary>
+    public void StartSort()
+    {
+        clubsInLeague = [.. clubsInLeague.OrderBy(c => c.clubName, StringComparer.InvariantCulture).ThenBy(c => c.clubRating)];
+        UpdateViews();
+    }
 
-    public void UpdateViews() { }
+    /// <summary>By points; level clubs by rating, so the own club (rating 0) sits below them.</summary>
+    public void SortTeams()
+    {
+        clubsInLeague = [.. clubsInLeague.OrderByDescending(c => c.points).ThenByDescending(c => c.clubRating)];
+        UpdateViews();
+    }
+
+    /// <summary>Every club of the table gets one result against a randomly drawn entry; the own points are copied in.</summary>
+    public void SimulateMatchday()
+    {
+        int n = clubsInLeague.Count;
+        for (int i = 0; i < n; i++)
+        {
+            float a = random.Range(0.6f, 1.1f);
+            int j = random.Range(0, n);
+            float b = random.Range(0.9f, 1.1f);
+            // Against the own club (rating 0) the ratio is unbounded; a club of rating 0 gets NaN or 0 and no points.
+            float ratio = a * clubsInLeague[i].clubRating / (b * clubsInLeague[j].clubRating);
+            if (ratio > 1.05f) clubsInLeague[i].points += 3;
+            else if (ratio > 0.75f) clubsInLeague[i].points += 1;
+        }
+        if (clubsInLeague.FirstOrDefault(c => c.clubName == game.clubName) is { } own) own.points = season.points;
+        SortTeams();
+    }
+
+    public void UpdateViews()
+    {
+        int n = clubsInLeague.Count;
+        for (int i = 0; i < views.Length; i++)
+        {
+            var row = views[i];
+            var labels = row.Find<TextLabel>();
+            var marker = row.Find<ImageView>()[1];
+            if (i >= n)
+            {
+                row.Hide();
+                marker.Hide();
+                foreach (var label in labels) label.Hide();
+                continue;
+            }
+            row.Show();
+            marker.Show();
+            foreach (var label in labels) label.Show();
+            var club = clubsInLeague[i];
+            labels[0].text = (i + 1).ToString();
+            labels[1].text = club.clubName ?? "";
+            labels[2].text = (season.wins + season.draws + season.losses).ToString();
+            labels[3].text = club.points.ToString();
+            var textColor = club.clubName == game.clubName ? OwnClubText : OtherClubText;
+            foreach (var label in labels) label.color = textColor;
+            UpdateColors(i);
+        }
+    }
+
+    public void UpdateColors(int i)
+    {
+        int n = clubsInLeague.Count;
+        int d = div.currentDivision;
+        var images = views[i].Find<ImageView>();
+        var marker = images[1];
+        if (i <= 2 && d >= 2) ShowMarker(marker, PromotionMarker);
+        else if (i <= 3 && d == 1) ShowMarker(marker, FirstEuropeanMarker);
+        else marker.Hide();
+        if (d <= 3 && i >= n - 3) ShowMarker(marker, RelegationMarker);
+        if (d == 1 && (i == 4 || i == 5)) ShowMarker(marker, SecondEuropeanMarker);
+        images[0].color = i % 2 == 0 ? EvenRow : OddRow;
+    }
+
+    private static void ShowMarker(ImageView marker, Rgba color)
+    {
+        marker.Show();
+        marker.color = color;
+    }
+
+    /// <summary>The table for a new season: every club's strength moves a little, points back to 0, the own club added.</summary>
+    public void ResetLeague()
+    {
+        RandomizeRatings();
+        SetPointsToZero();
+        div.SetClubsToLeague();
+        InitiateLeague();
+        AddOwnTeam();
+        UpdateViews();
+    }
+
+    private void RandomizeRatings()
+    {
+        foreach (var club in div.clubs) club.clubRating = Math.Clamp(club.clubRating + random.Range(-30, 30), 0, 1180);
+    }
+
+    private void SetPointsToZero()
+    {
+        foreach (var club in clubsInLeague) club.points = 0;
+    }
 }

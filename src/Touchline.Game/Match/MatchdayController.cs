@@ -1,29 +1,35 @@
 using Touchline.Core;
+using Touchline.Facilities;
+using Touchline.League;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Screens;
+using Touchline.Season;
+using Touchline.Squad;
 
 namespace Touchline.Match;
 
 /// <summary>
-/// The own club's league season and the match clock and score that every competition shares.
-/// For now the live match runs its clock to full time and hands the screen back; fixtures, scoring and
-/// booking come with the league season.
+/// The own club's league season: the fixture list, the pick of the eleven, the live match and the booking of
+/// its result. The match clock and score here are shared by every competition.
 /// </summary>
-public sealed class MatchdayController : Controller
+public sealed partial class MatchdayController : Controller
 {
     public const string TimerName = "MatchTimer";
     public const int FullTime = 90;
 
+    public List<string> opponents = [];
+    public List<int> opponentsStrength = [];
+    public List<int> strength = [];
+    public List<string> teamsPlayed = [];
+    public string?[] homeOrAway = [];
+    public Picture[] resultSprites = [new("result-win"), new("result-draw"), new("result-loss")];
+    public ImageView[] resultImages = [];
+    public List<int> results = [];
+    public TextLabel[] selectionText = [];
+    public TextLabel[] goalsText = [new("home-goals", default), new("away-goals", default)];
     public TextLabel timer = new("league-timer", default);
     public SliderView matchspeed = new("match-speed", default, 1, 60, 10) { wholeNumbers = true };
-    public TextLabel[] goalsText = [new("home-goals", default), new("away-goals", default)];
-    public TextLabel[] teamNameText = [new("home-name", default), new("away-name", default)];
-    public TextLabel[] selectionText = [];
-    public ImageView[] resultImages = [];
-    public Picture[] resultSprites = [new("result-win"), new("result-draw"), new("result-loss")];
-    public Picture[] numberOfGoalsSprites = [new("goal-1"), new("goal-2"), new("goal-3")];
-    public string?[] homeOrAway = [];
     public int matchIndex;
     public int matchTime;
     public bool matchStarted;
@@ -34,55 +40,120 @@ public sealed class MatchdayController : Controller
     public bool teamSelected;
     public int lastDay = 1000;
     public int vsTeams;
+    public TextLabel[] teamNameText = [new("home-name", default), new("away-name", default)];
+    public Picture[] numberOfGoalsSprites = [new("goal-1"), new("goal-2"), new("goal-3")];
+    /// <summary>The picked eleven by slot; an empty entry is a place no squad player could fill.</summary>
+    public Player?[] selectedTeam = [];
 
+    private SquadManagement sq = null!;
     private TimeController time = null!;
+    private GameInitalization game = null!;
     private Navigation nav = null!;
+    private MoneyController money = null!;
+    private SeasonController season = null!;
+    private UpgradeManager up = null!;
+    private History history = null!;
+    private DivisionController div = null!;
+    private LeagueTable tab = null!;
+    private RandomSource random = null!;
     private RepeatingTimer clock = null!;
 
-    public override void Begin(GameContext game)
+    public override void Begin(GameContext context)
     {
-        time = game.TimeController;
-        nav = game.Navigation;
-        clock = game.platform.timer;
+        sq = context.SquadManagement;
+        time = context.TimeController;
+        game = context.GameInitalization;
+        nav = context.Navigation;
+        money = context.MoneyController;
+        season = context.SeasonController;
+        up = context.UpgradeManager;
+        history = context.History;
+        div = context.DivisionController;
+        tab = context.LeagueTable;
+        random = context.platform.random;
+        clock = context.platform.timer;
+        UpdateTeams();
+        tab.InitiateLeague();
         matchIndex = time.matchday;
     }
 
-    public void SelectOpponent() => opponentSelected = true;
-
-    public void SelectTeam() => teamSelected = true;
-
-    public void StartMatch()
+    /// <summary>Adds the own division's clubs to the pool the first half draws its opponents from.</summary>
+    public void UpdateTeams()
     {
-        if (matchStarted) return;
-        clock.Start(this, TimerName, MatchTimer, 0, 1.0 / matchspeed.value);
-        matchStarted = true;
+        if (div.DivisionClubs(div.currentDivision) is { } clubs)
+        {
+            vsTeams = clubs.Count;
+            foreach (var club in clubs)
+            {
+                opponents.Add(club.clubName ?? "");
+                opponentsStrength.Add(club.clubRating);
+            }
+        }
+        homeOrAway = new string?[vsTeams];
     }
 
-    private void MatchTimer()
+    public void SelectOpponent()
     {
-        matchTime += 1;
-        timer.text = matchTime + "'";
-        if (matchTime != FullTime) return;
-        time.matchday += 1;
-        UpdateButton();
-        matchStarted = false;
-        opponentSelected = false;
-        teamSelected = false;
-        clock.Cancel(this, TimerName);
+        if (opponentSelected) return;
+        int opp = random.Range(0, opponents.Count);
+        SelectHomeAway();
+        SelectNextOpponent(opp);
+        opponentSelected = true;
     }
 
-    /// <summary>
-    /// Plays the rest of the picked fixture at once, minute by minute through the same step as the timer, so a
-    /// skipped match has the same odds as a watched one. Does nothing once the fixture is over.
-    /// </summary>
-    public void SkipToFullTime()
+    private void SelectHomeAway()
     {
-        if (!teamSelected) return;
-        StartMatch();
-        while (matchStarted) MatchTimer();
+        if (time.matchday < vsTeams)
+        {
+            if (IsFixture(matchIndex)) homeOrAway[matchIndex] = random.Range(0, 100) >= 50 ? Venue.Away : Venue.Home;
+            return;
+        }
+        int first = time.matchday - vsTeams;
+        if (IsFixture(first)) homeOrAway[first] = homeOrAway[first] == Venue.Home ? Venue.Away : Venue.Home;
     }
 
-    public void UpdateButton() => time.next.Arm(nav.MatchdayOver, Navigation.NextCaption);
+    private void SelectNextOpponent(int opp)
+    {
+        if (teamsPlayed.Count < vsTeams)
+        {
+            nextOpponent = opponents[opp];
+            teamsPlayed.Add(nextOpponent);
+            strength.Add(opponentsStrength[opp]);
+            opponents.RemoveAt(opp);
+            opponentsStrength.RemoveAt(opp);
+        }
+        else
+        {
+            nextOpponent = teamsPlayed[matchIndex];
+        }
+        UpdateMatchText();
+    }
+
+    /// <summary>The venue of the current fixture, or null when the index is past the half (a European day right after it).</summary>
+    public string? CurrentVenue => IsFixture(matchIndex) ? homeOrAway[matchIndex] : null;
+
+    private bool IsFixture(int index) => index >= 0 && index < homeOrAway.Length;
+
+    private void UpdateMatchText()
+    {
+        season.matchdayText.text = "Matchday " + (season.wins + season.draws + season.losses + 1);
+        if (time.seasonOver) return;
+        switch (CurrentVenue)
+        {
+            case Venue.Home:
+                goalsText[0].text = teamGoals.ToString();
+                goalsText[1].text = opponentGoals.ToString();
+                teamNameText[0].text = game.clubName;
+                teamNameText[1].text = nextOpponent;
+                break;
+            case Venue.Away:
+                goalsText[0].text = opponentGoals.ToString();
+                goalsText[1].text = teamGoals.ToString();
+                teamNameText[0].text = nextOpponent;
+                teamNameText[1].text = game.clubName;
+                break;
+        }
+    }
 
     public void ResetMatchScreen()
     {
@@ -91,20 +162,11 @@ public sealed class MatchdayController : Controller
         matchTime = 0;
         timer.text = "full time";
         matchStarted = false;
-        goalsText[0].text = "0";
-        goalsText[1].text = "0";
+        UpdateMatchText();
     }
 
     public void ResetGoalGraphics()
     {
-        foreach (var line in selectionText)
-        {
-            foreach (var picture in line.Find<ImageView>())
-            {
-                picture.Hide();
-                picture.picture = null;
-                picture.color = new Rgba(0.2f, 0.2f, 0.2f, 1f);
-            }
-        }
+        foreach (var line in selectionText) GoalPictures.Clear(line);
     }
 }

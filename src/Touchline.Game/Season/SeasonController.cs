@@ -8,8 +8,8 @@ using Touchline.Screens;
 namespace Touchline.Season;
 
 /// <summary>
-/// The season record and the season end. For now the season end only rolls the calendar and the fixture state
-/// over into a new season; the summary, prize money and save come with the season-after-season work.
+/// The season record and the season end. For now the season end rolls the calendar, the fixtures and the table
+/// over into a new season in the same division; the summary, prize money, promotion and save come later.
 /// </summary>
 public sealed class SeasonController : Controller
 {
@@ -44,6 +44,8 @@ public sealed class SeasonController : Controller
     private GameInitalization game = null!;
     private DivisionController div = null!;
     private Ads ad = null!;
+    private LeagueTable lg = null!;
+    private History history = null!;
 
     public override void Begin(GameContext context)
     {
@@ -52,6 +54,8 @@ public sealed class SeasonController : Controller
         game = context.GameInitalization;
         div = context.DivisionController;
         ad = context.Ads;
+        lg = context.LeagueTable;
+        history = context.History;
         points = wins = draws = losses = 0;
         if (!game.clubExists) season = 1;
     }
@@ -65,13 +69,26 @@ public sealed class SeasonController : Controller
         time.matchday = 0;
         time.matchesPlayed = 0;
         match.lastDay = 1000;
+        match.teamsPlayed = [];
+        match.strength = [];
         Array.Fill(match.homeOrAway, "");
         time.seasonOver = false;
         time.day = 0;
         time.transferwindowOpen = true;
         time.transferwindow.text = "Transferwindow is open";
         UpdateSeasonNum();
+        lg.ResetLeague();
+        match.UpdateTeams();
+        history.UpdateAllTimeRecord();
         ad.reward.interactable = true;
+    }
+
+    /// <summary>"3: 10-4-2": the own club's place in the table and its league record.</summary>
+    public void UpdateSeasonRecord()
+    {
+        int index = lg.clubsInLeague.FindIndex(c => c.clubName == game.clubName);
+        if (index >= 0) place = index + 1;
+        record.text = place + ": " + wins + "-" + draws + "-" + losses;
     }
 
     public void UpdateSeasonNum()

@@ -8,4 +8,7 @@ public sealed class PlayerController : Controller
     public void ChanceOfUpgrading() { }
 
     public void ChanceOfDowngrading() { }
+
+    /// <summary>A squad card's Sell button; selling comes with the club's economy.</summary>
+    public void CheckPlayerCount(int i) { }
 }

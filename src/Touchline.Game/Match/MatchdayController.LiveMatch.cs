@@ -1,0 +1,175 @@
+using Touchline.Core;
+using Touchline.Screens;
+
+namespace Touchline.Match;
+
+public sealed partial class MatchdayController
+{
+    public void StartMatch()
+    {
+        if (matchStarted) return;
+        // The period is read once: moving the slider during a match does not change its pace.
+        clock.Start(this, TimerName, MatchTimer, 0, 1.0 / matchspeed.value);
+        matchStarted = true;
+    }
+
+    /// <summary>
+    /// Plays the rest of the picked fixture at once, minute by minute through the same step as the timer, so a
+    /// skipped match has the same odds as a watched one. Does nothing once the fixture is over.
+    /// </summary>
+    public void SkipToFullTime()
+    {
+        if (!teamSelected) return;
+        StartMatch();
+        while (matchStarted) MatchTimer();
+    }
+
+    private void MatchTimer()
+    {
+        matchTime += 1;
+        WillTeamScore();
+        WillOpponentScore();
+        timer.text = matchTime + "'";
+        if (matchTime != FullTime) return;
+        MatchdayIncome();
+        matchIndex += 1;
+        time.matchday += 1;
+        UpdateButton();
+        ResultCalculation();
+        GamesPlayed();
+        matchStarted = false;
+        opponentSelected = false;
+        teamSelected = false;
+        clock.Cancel(this, TimerName);
+    }
+
+    private int OpponentPerPlayer => strength[matchIndex] / 11;
+
+    private void WillTeamScore()
+    {
+        bool home = CurrentVenue == Venue.Home;
+        int perPlayer = OpponentPerPlayer;
+        for (int i = 0; i < selectedTeam.Length; i++)
+        {
+            // An unfilled place has nobody to shoot.
+            if (!ScoringChances.OwnSlotCanScore(i) || selectedTeam[i] is not { } player) continue;
+            float chance = ScoringChances.Own(i, player.playerRating, perPlayer, home);
+            if (!(chance > random.Range(0f, 1f))) continue;
+            if (i < selectionText.Length) GoalPictures.AddGoal(selectionText[i], numberOfGoalsSprites);
+            teamGoals += 1;
+            UpdateMatchText();
+            CountGoals(i);
+        }
+    }
+
+    private void WillOpponentScore()
+    {
+        bool opponentAtHome = CurrentVenue == Venue.Away;
+        int perPlayer = OpponentPerPlayer;
+        for (int i = 0; i < selectedTeam.Length; i++)
+        {
+            if (!ScoringChances.OpponentTargets(i)) continue;
+            // An unfilled place defends like a player rated 0.
+            int rating = selectedTeam[i]?.playerRating ?? 0;
+            float chance = ScoringChances.Opponent(i, rating, perPlayer, opponentAtHome);
+            if (!(chance > random.Range(0f, 1f))) continue;
+            opponentGoals += 1;
+            UpdateMatchText();
+        }
+    }
+
+    /// <summary>One goal for the squad record picked in slot j; nobody is credited before the first pick.</summary>
+    public void CountGoals(int j)
+    {
+        if (j < 0 || j >= selectedTeam.Length || selectedTeam[j] is not { } scorer) return;
+        int slot = Array.IndexOf(sq.players, scorer);
+        if (slot < 0) return;
+        sq.players[slot].goals += 1;
+        sq.UpdatePlayerViews(slot);
+    }
+
+    /// <summary>One game for every squad player whose name is picked.</summary>
+    public void GamesPlayed()
+    {
+        for (int i = 0; i < sq.players.Length; i++)
+        {
+            foreach (var picked in selectedTeam)
+            {
+                if (picked == null || sq.players[i].playerName != picked.playerName) continue;
+                sq.players[i].games += 1;
+                sq.UpdatePlayerViews(i);
+            }
+        }
+    }
+
+    /// <summary>Home gate money of the current league fixture, whichever competition's match is over.</summary>
+    public void MatchdayIncome()
+    {
+        int amount = up.upgrades[3].level switch
+        {
+            0 => 250000,
+            1 => 500000,
+            2 => 1000000,
+            3 => 1500000,
+            4 => 2500000,
+            5 => 5000000,
+            _ => 100000,
+        };
+        if (time.seasonOver || CurrentVenue != Venue.Home) return;
+        money.money += amount / div.currentDivision;
+        money.UpdateMoneyText();
+    }
+
+    private void ResultCalculation()
+    {
+        if (teamGoals > opponentGoals)
+        {
+            season.points += 3;
+            season.wins += 1;
+            season.totalWins += 1;
+            results.Add(3);
+        }
+        else if (teamGoals == opponentGoals)
+        {
+            season.points += 1;
+            season.draws += 1;
+            season.totalDraws += 1;
+            results.Add(1);
+        }
+        else
+        {
+            season.losses += 1;
+            season.totalLosses += 1;
+            results.Add(0);
+        }
+        season.goalsFor += teamGoals;
+        season.goalsAgainst += opponentGoals;
+        tab.SimulateMatchday();
+        season.UpdateSeasonRecord();
+        UpdateResults();
+        history.UpdateAllTimeRecord();
+        if (time.matchesPlayed == 2 * vsTeams - 1)
+        {
+            lastDay = time.day < 94 ? 96 : time.day;
+            time.seasonOver = true;
+        }
+    }
+
+    /// <summary>The recent-results strip, newest first; the list keeps only what the strip can still show.</summary>
+    private void UpdateResults()
+    {
+        int n = results.Count;
+        for (int k = 0; k < resultImages.Length && k < n; k++)
+        {
+            resultImages[k].picture = results[n - 1 - k] switch
+            {
+                3 => resultSprites[0],
+                1 => resultSprites[1],
+                _ => resultSprites[2],
+            };
+        }
+        if (n >= resultImages.Length && n >= 12) results.RemoveAt(0);
+    }
+
+    public void UpdateButton() => time.next.Arm(nav.MatchdayOver, Navigation.NextCaption);
+}
