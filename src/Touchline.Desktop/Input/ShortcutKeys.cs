@@ -5,16 +5,25 @@ namespace Touchline.Desktop.Input;
 
 /// <summary>
 /// The keyboard shortcuts: Space or Enter presses the main action (Space only while no text field has focus,
-/// so that names can hold spaces), Escape goes back, F11 and F12 are for the window.
+/// so that names can hold spaces), Escape goes back, a letter presses the button bound to it, F11 and F12 are
+/// for the window.
 /// </summary>
 internal static class ShortcutKeys
 {
-    public static ShellRequest Poll(InputRouter router, KeyPresses keys)
+    public static ShellRequest Poll(InputRouter router, KeyPresses keys, IReadOnlyList<(KeyboardKey key, ButtonView button)> letters)
     {
         bool enter = keys.Contains(KeyboardKey.Enter) || keys.Contains(KeyboardKey.KpEnter);
         bool space = keys.Contains(KeyboardKey.Space) && router.focused == null;
         if (enter || space) router.PressMainAction();
         if (keys.Contains(KeyboardKey.Escape)) router.PressBack();
+        // While a text field has focus, letters are typing.
+        if (router.focused == null)
+        {
+            foreach (var (key, button) in letters)
+            {
+                if (keys.Contains(key) && button.IsVisible) button.Click();
+            }
+        }
 
         var request = ShellRequest.None;
         if (keys.Contains(KeyboardKey.F11)) request |= ShellRequest.ToggleFullscreen;

@@ -2,7 +2,9 @@ using System.Diagnostics;
 using Raylib_cs;
 using Touchline.Desktop.Drawing;
 using Touchline.Desktop.Input;
+using Touchline.Layout;
 using Touchline.Platform;
+using Touchline.Platform.Ui;
 
 namespace Touchline.Desktop.Shell;
 
@@ -22,6 +24,7 @@ internal sealed class DesktopApp(GameContext game, CanvasRenderer renderer, int?
     private readonly KeyPresses keys = new();
     private readonly PointerCursor cursor = new();
     private readonly Stopwatch clock = Stopwatch.StartNew();
+    private readonly (KeyboardKey, ButtonView)[] letters = LetterShortcuts(game);
 
     public int Run()
     {
@@ -35,7 +38,7 @@ internal sealed class DesktopApp(GameContext game, CanvasRenderer renderer, int?
             var transform = CanvasTransform.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             keys.Drain();
             input.Poll(game.router, transform, keys);
-            var request = ShortcutKeys.Poll(game.router, keys);
+            var request = ShortcutKeys.Poll(game.router, keys, letters);
             if (request.HasFlag(ShellRequest.ToggleFullscreen)) Raylib.ToggleBorderlessWindowed();
             if (request.HasFlag(ShellRequest.Screenshot)) SaveScreenshot();
             cursor.Follow(game.router);
@@ -67,6 +70,9 @@ internal sealed class DesktopApp(GameContext game, CanvasRenderer renderer, int?
         }
         return 0;
     }
+
+    private static (KeyboardKey, ButtonView)[] LetterShortcuts(GameContext game) =>
+        game.layout.root.FindNamed(MatchScreenBuilder.SkipButtonName) is ButtonView skip ? [(KeyboardKey.S, skip)] : [];
 
     private void SaveScreenshot()
     {

@@ -42,6 +42,10 @@ public static class MatchScreenBuilder
             league.caption.text = (DivisionController.DivisionName(key.currentDivision) ?? "League") + " - " + key.Item1);
 
         DimWhileRunning(layout, league.mainButton, () => match.matchStarted);
+        var skip = AddSkipButton(league);
+        skip.AddClickHandler(match.SkipToFullTime);
+        // Only a picked fixture, started or not, has a rest to skip.
+        layout.Watch(() => match.teamSelected, live => skip.shown = live);
 
         var cup = Build(layout, game, ui, "cup-match", "FA Cup");
         DimWhileRunning(layout, cup.mainButton, () => game.CupMatches.matchStarted);
@@ -60,6 +64,18 @@ public static class MatchScreenBuilder
         game.EuropaLeagueController.timer = el.timer;
         time.nextEL = el.mainButton;
         DimWhileRunning(layout, el.mainButton, () => game.EuropaLeagueController.matchStarted);
+    }
+
+    public const string SkipButtonName = "league-match-skip";
+
+    /// <summary>A smaller, neutral button right of the main one that plays the rest of the match at once.</summary>
+    private static ButtonView AddSkipButton(MatchScreenParts parts)
+    {
+        var main = parts.mainButton.frame;
+        var skip = Button(parts.screen, SkipButtonName, new Rect(main.Right + 16, main.y + 8, 140, main.height - 16), "Skip", Theme.PanelRaised, 20);
+        if (skip.caption is { } caption) caption.frame = caption.frame with { x = 0, width = 100 };
+        Label(skip, SkipButtonName + "-hint", new Rect(100, 0, 28, skip.frame.height), "S", 13, Theme.TextMuted, TextAlign.Right);
+        return skip;
     }
 
     /// <summary>While the match runs its button has nothing to do, and shows it.</summary>

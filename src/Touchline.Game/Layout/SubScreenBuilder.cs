@@ -11,7 +11,7 @@ public static class SubScreenBuilder
     {
         var nav = game.Navigation;
         nav.squadView = Build(layout, game, ui, "squad", "Squad", "Your first-team players, their ratings and values.");
-        AddEmptyState(nav.squadView, "icon-squad", "No players to show", "The squad list fills once players are signed.");
+        SquadScreenBuilder.Build(game, nav.squadView);
         game.GameInitalization.squad = nav.squadView;
         nav.youthSquad = Build(layout, game, ui, "youth", "Youth academy", "Prospects of the club's academy.");
         AddEmptyState(nav.youthSquad, "icon-youth", "No academy prospects this season", "Young talent joins the first-team squad directly.");
@@ -21,7 +21,7 @@ public static class SubScreenBuilder
         AddEmptyState(nav.transferView, "icon-transfers", "No offers today", "The market offers new players every day.");
         game.GameInitalization.transfer = nav.transferView;
         nav.leagueView = Build(layout, game, ui, "league-table", "League table", "The standings of your division.");
-        AddEmptyState(nav.leagueView, "icon-league", "No table yet", "The standings appear once the league is drawn.");
+        LeagueTableBuilder.Build(layout, game, nav.leagueView);
         nav.historyView = Build(layout, game, ui, "history", "History", "");
         HistoryContentBuilder.Build(layout, game, nav.historyView);
     }

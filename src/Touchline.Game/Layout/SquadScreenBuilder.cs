@@ -1,0 +1,65 @@
+using Touchline.Platform;
+using Touchline.Platform.Ui;
+using static Touchline.Layout.ViewFactory;
+
+namespace Touchline.Layout;
+
+/// <summary>The squad screen: one card per squad slot in a grid four across that scrolls under the title bar.</summary>
+public static class SquadScreenBuilder
+{
+    public const int Columns = 4;
+    public const float Margin = 24, Gap = 16;
+    public const float CardWidth = (Theme.CanvasWidth - 2 * Margin - (Columns - 1) * Gap) / Columns;
+    public const float CardHeight = 164;
+
+    public static void Build(GameContext game, Screen screen)
+    {
+        var config = game.config;
+        int slots = config.numGK + config.numDEF + config.numMID + config.numATT;
+        var scroll = screen.Add(new ScrollView("squad-scroll", new Rect(0, Theme.TitleHeight, Theme.CanvasWidth, Theme.ContentHeight - Theme.TitleHeight)));
+        var cards = new ViewObject[slots];
+        for (int i = 0; i < slots; i++)
+        {
+            var frame = new Rect(Margin + i % Columns * (CardWidth + Gap), Gap + i / Columns * (CardHeight + Gap), CardWidth, CardHeight);
+            cards[i] = Card(scroll.content, "squad-card-" + i, frame, "Sell");
+        }
+        int rows = (slots + Columns - 1) / Columns;
+        scroll.content.frame = scroll.content.frame with { height = Gap + rows * (CardHeight + Gap) };
+        game.SquadManagement.playerViews = cards;
+    }
+
+    /// <summary>
+    /// A player card. Its controller finds the parts by type in layout order, so the order is fixed: labels name,
+    /// info line, rating, potential, age, then the captions; images the panel, then the position stripe, then the
+    /// one button.
+    /// </summary>
+    public static ViewObject Card(View parent, string name, Rect frame, string action)
+    {
+        float w = frame.width, h = frame.height;
+        const float left = 28, right = 16;
+        float inner = w - left - right;
+        var card = parent.Add(new ViewObject(name, frame));
+        Panel(card, name + "-panel", new Rect(0, 0, w, h), Theme.Panel, 12);
+        // Inset from the rounded edge so the stripe keeps straight ends.
+        Panel(card, name + "-marker", new Rect(10, 14, 5, h - 28), Theme.TextMuted, 2.5f);
+
+        var playerName = Label(card, name + "-name", new Rect(left, 12, inner, 28), "", 21, Theme.Text);
+        playerName.minFontSize = 15;
+        var info = Label(card, name + "-info", new Rect(left, 40, inner, 20), "", 14, Theme.TextMuted);
+        info.minFontSize = 10;
+        Label(card, name + "-rating", new Rect(left, 62, 80, 56), "", 50, Theme.Text);
+        const float potentialX = 120, ageX = 226;
+        Label(card, name + "-potential", new Rect(potentialX, 68, ageX - potentialX - 8, 32), "", 22, Theme.Text);
+        Label(card, name + "-age", new Rect(ageX, 68, w - right - ageX, 32), "", 22, Theme.Text);
+
+        Caption(card, name + "-rating-caption", new Rect(left, 118, 80, 14), "RATING");
+        Caption(card, name + "-potential-caption", new Rect(potentialX, 100, ageX - potentialX - 8, 14), "POTENTIAL");
+        Caption(card, name + "-age-caption", new Rect(ageX, 100, w - right - ageX, 14), "AGE");
+
+        Button(card, name + "-action", new Rect(potentialX, h - 44, w - right - potentialX, 32), action, Theme.PanelRaised, 17);
+        return card;
+    }
+
+    private static void Caption(View card, string name, Rect frame, string text) =>
+        Label(card, name, frame, text, 11, Theme.TextMuted);
+}
