@@ -37,7 +37,10 @@ public sealed class CanvasPicture
 
     /// <summary>The share of the region's pixels within the tolerance of the colour on every channel.</summary>
     public double ShareNear(Region region, (byte r, byte g, byte b) colour, int tolerance = 12) =>
-        Share(region, c => Math.Abs(c.R - colour.r) <= tolerance && Math.Abs(c.G - colour.g) <= tolerance && Math.Abs(c.B - colour.b) <= tolerance);
+        CountNear(region, colour, tolerance) / (double)(region.Width * region.Height);
+
+    public int CountNear(Region region, (byte r, byte g, byte b) colour, int tolerance = 12) =>
+        Count(region, c => Math.Abs(c.R - colour.r) <= tolerance && Math.Abs(c.G - colour.g) <= tolerance && Math.Abs(c.B - colour.b) <= tolerance);
 
     /// <summary>How many of the region's pixels are light (text on a dark or coloured face).</summary>
     public int CountLight(Region region) => Count(region, c => c.R > 200 && c.G > 200 && c.B > 200);
@@ -46,8 +49,6 @@ public sealed class CanvasPicture
 
     public double CommonestColourShare() =>
         pixels.GroupBy(c => (c.R << 16) | (c.G << 8) | c.B).Max(g => g.Count()) / (double)pixels.Length;
-
-    private double Share(Region region, Func<Color, bool> test) => Count(region, test) / (double)(region.Width * region.Height);
 
     private int Count(Region region, Func<Color, bool> test)
     {
