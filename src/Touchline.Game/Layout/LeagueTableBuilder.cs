@@ -57,7 +57,7 @@ public static class LeagueTableBuilder
         layout.Watch(() => screen.shown, shown =>
         {
             int own = table.MyClub is { } club ? table.clubsInLeague.IndexOf(club) : -1;
-            if (!shown || own < 0) return;
+            if (!shown || own < 0 || own >= rows.Length) return;
             var row = rows[own].panel.frame;
             scroll.scrollOffset = row.y + row.height / 2 - scroll.frame.height / 2;
         });
