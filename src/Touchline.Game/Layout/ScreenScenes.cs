@@ -34,9 +34,6 @@ public static class ScreenScenes
 
     /// <summary>League matchdays behind the scenes that show a season under way.</summary>
     public const int PlayedMatchdays = 6;
-    // Far more days than lie between two league matches, so a scene that never reaches one fails instead of hanging.
-    private const int MaxDaysToAMatch = 20;
-    private const int MaxMatchSeconds = 600;
     private const int MaxMatchesToAGoal = 20;
     private const int HalfTime = 45;
 
@@ -77,12 +74,7 @@ public static class ScreenScenes
     /// <summary>Plays n league matchdays as a player would: to the match screen, Start match, the whole match, Next.</summary>
     public static GameContext PlayLeagueMatchdays(GameContext game, int n)
     {
-        var time = game.TimeController;
-        for (int played = 0; played < n; played++)
-        {
-            ToLeagueMatch(game);
-            PlayMatch(game, time.next, () => game.MatchdayController.matchStarted);
-        }
+        if (!new ScriptedPlayer(game).PlayLeagueMatchdays(n)) throw new InvalidOperationException("the league season ended within " + n + " matchdays");
         return game;
     }
 
@@ -92,58 +84,17 @@ public static class ScreenScenes
     /// </summary>
     private static void StopAtAnOwnGoal(GameContext game)
     {
+        var player = new ScriptedPlayer(game);
         var match = game.MatchdayController;
-        var next = game.TimeController.next;
         for (int played = 0; played < MaxMatchesToAGoal; played++)
         {
-            ToLeagueMatch(game);
-            next.Click();
-            while (match.matchStarted && (match.teamGoals == 0 || match.matchTime < HalfTime))
-                game.platform.timer.Advance(1 / match.matchspeed.value);
+            if (!player.AdvanceToLeagueMatch()) break;
+            player.PlayMinutes(1);
+            while (match.matchStarted && (match.teamGoals == 0 || match.matchTime < HalfTime)) player.PlayMinutes(1);
             if (match.matchStarted) return;
-            next.Click();
-            game.Frame();
+            player.FinishLeagueMatch();
         }
         throw new InvalidOperationException("no own goal in " + MaxMatchesToAGoal + " league matches");
-    }
-
-    /// <summary>
-    /// Next until the league match screen shows; a cup or European match on the way is played through its own
-    /// button as a player would.
-    /// </summary>
-    private static void ToLeagueMatch(GameContext game)
-    {
-        var nav = game.Navigation;
-        var time = game.TimeController;
-        (Screen screen, ButtonView button, Func<bool> running)[] others =
-        [
-            (nav.cupMatchdayView, time.nextCup, () => game.CupMatches.matchStarted),
-            (nav.CLMatchdayView, time.nextCL, () => game.ChampionsLeagueManager.matchStarted),
-            (nav.ELMatchdayView, time.nextEL, () => game.EuropaLeagueController.matchStarted),
-        ];
-        for (int day = 0; !nav.matchdayView.shown; day++)
-        {
-            if (day == MaxDaysToAMatch) throw new InvalidOperationException("no league match within " + MaxDaysToAMatch + " days");
-            var other = others.FirstOrDefault(o => o.screen.shown);
-            if (other.screen != null) PlayMatch(game, other.button, other.running);
-            else nav.next.Click();
-            game.Frame();
-        }
-    }
-
-    /// <summary>Start match, the timer until the whole match is played, then Next.</summary>
-    private static void PlayMatch(GameContext game, ButtonView button, Func<bool> running)
-    {
-        button.Click();
-        game.Frame();
-        for (int second = 0; running(); second++)
-        {
-            if (second == MaxMatchSeconds) throw new InvalidOperationException("a match still running after " + MaxMatchSeconds + " s");
-            game.platform.timer.Advance(1);
-        }
-        game.Frame();
-        button.Click();
-        game.Frame();
     }
 
     private static ButtonView Swatch(GameContext game, string name) =>

@@ -1,40 +1,57 @@
 using Touchline.Match;
+using Touchline.Platform.Ui;
 
 namespace Touchline.Platform;
 
 /// <summary>
-/// Plays a headless game the way a player would: the main Next button, the match button, the timer run to full
-/// time. Used by the screenshot scenes, the benchmarks and the simulator.
+/// Plays a headless game the way a player would: the main Next button, the match buttons, the timer run to full
+/// time, a frame after every press. Used by the screenshot scenes, the benchmarks, the tests and the simulator.
 /// </summary>
 public sealed class ScriptedPlayer(GameContext game)
 {
-    /// <summary>Presses Next until the league match screen shows; false when the league season ends first.</summary>
+    // Far more days than lie between two league matches, so a script that never reaches one fails instead of hanging.
+    private const int MaxDaysToAMatch = 20;
+    private const int MaxMatchSeconds = 600;
+
+    /// <summary>
+    /// Presses Next until the league match screen shows, playing any cup or European match on the way through its
+    /// own button; false when the league season is over first.
+    /// </summary>
     public bool AdvanceToLeagueMatch()
     {
         var nav = game.Navigation;
-        while (!nav.matchdayView.shown)
+        for (int day = 0; !nav.matchdayView.shown; day++)
         {
             if (game.TimeController.seasonOver) return false;
-            nav.next.Click();
+            if (day == MaxDaysToAMatch) throw new InvalidOperationException("no league match within " + MaxDaysToAMatch + " days");
+            if (OtherMatchShown() is { } other) PlayMatch(other.button, other.running);
+            else Press(nav.next);
         }
         return true;
     }
 
-    /// <summary>Starts the shown league match and lets the timer run the given number of minutes.</summary>
+    private (ButtonView button, Func<bool> running)? OtherMatchShown()
+    {
+        var nav = game.Navigation;
+        var time = game.TimeController;
+        if (nav.cupMatchdayView.shown) return (time.nextCup, () => game.CupMatches.matchStarted);
+        if (nav.CLMatchdayView.shown) return (time.nextCL, () => game.ChampionsLeagueManager.matchStarted);
+        if (nav.ELMatchdayView.shown) return (time.nextEL, () => game.EuropaLeagueController.matchStarted);
+        return null;
+    }
+
+    /// <summary>Starts the shown league match if it is not running and lets the timer run the given minutes.</summary>
     public void PlayMinutes(int minutes)
     {
         var match = game.MatchdayController;
-        if (!match.matchStarted) game.TimeController.next.Click();
-        // Half a tick of slack keeps the last wanted minute clear of rounding in the timer's sums.
-        game.platform.timer.Advance((minutes - 0.5) / match.matchspeed.value);
+        if (!match.matchStarted) Press(game.TimeController.next);
+        int until = match.matchTime + minutes;
+        // Half-minute steps: never two ticks at once, whatever the rounding in the timer's sums.
+        while (match.matchStarted && match.matchTime < until) game.platform.timer.Advance(0.5 / match.matchspeed.value);
     }
 
     /// <summary>Plays the shown league match to full time and presses Next back to the main menu.</summary>
-    public void FinishLeagueMatch()
-    {
-        PlayMinutes(MatchdayController.FullTime + 1);
-        game.TimeController.next.Click();
-    }
+    public void FinishLeagueMatch() => PlayMatch(game.TimeController.next, () => game.MatchdayController.matchStarted);
 
     /// <summary>Plays the next league matchdays; false when the league season ended first.</summary>
     public bool PlayLeagueMatchdays(int count)
@@ -52,6 +69,30 @@ public sealed class ScriptedPlayer(GameContext game)
     {
         int season = game.SeasonController.season;
         while (AdvanceToLeagueMatch()) FinishLeagueMatch();
-        while (game.SeasonController.season == season) game.Navigation.next.Click();
+        for (int day = 0; game.SeasonController.season == season; day++)
+        {
+            if (day == MaxDaysToAMatch) throw new InvalidOperationException("no season end within " + MaxDaysToAMatch + " days");
+            if (OtherMatchShown() is { } other) PlayMatch(other.button, other.running);
+            else Press(game.Navigation.next);
+        }
+    }
+
+    /// <summary>Start match (unless it runs already), the timer until the match is over, then Next.</summary>
+    private void PlayMatch(ButtonView button, Func<bool> running)
+    {
+        if (!running()) Press(button);
+        for (int second = 0; running(); second++)
+        {
+            if (second == MaxMatchSeconds) throw new InvalidOperationException("a match still running after " + MaxMatchSeconds + " s");
+            game.platform.timer.Advance(1);
+        }
+        game.Frame();
+        Press(button);
+    }
+
+    private void Press(ButtonView button)
+    {
+        button.Click();
+        game.Frame();
     }
 }
