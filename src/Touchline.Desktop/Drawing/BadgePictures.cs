@@ -11,6 +11,7 @@ internal sealed class BadgePictures(Painter painter, TextPainter text)
     public static readonly Rgba Loss = Rgba.FromBytes(206, 52, 52);
     private static readonly Rgba Letter = Rgba.FromBytes(250, 250, 250);
     private static readonly Rgba Leather = Rgba.FromBytes(248, 248, 248);
+    private static readonly Rgba DarkPatch = Rgba.FromBytes(28, 30, 34);
 
     public void Result(Rect box, Rgba face, string letter)
     {
@@ -22,8 +23,10 @@ internal sealed class BadgePictures(Painter painter, TextPainter text)
     }
 
     /// <summary>One to three footballs side by side, overlapping when the box is narrow.</summary>
-    public void Balls(Rect box, Rgba patch, int count)
+    public void Balls(Rect box, Rgba tint, int count)
     {
+        // The game tints goal pictures white; white patches would vanish on the white leather.
+        var patch = tint.Luminance > 0.6f ? DarkPatch : tint;
         float d = MathF.Min(box.height, box.width / (1 + 0.72f * (count - 1)));
         float step = count > 1 ? MathF.Min(d * 1.1f, (box.width - d) / (count - 1)) : 0;
         float left = box.x + (box.width - d - step * (count - 1)) / 2;

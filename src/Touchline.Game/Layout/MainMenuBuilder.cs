@@ -100,7 +100,7 @@ public static class MainMenuBuilder
         Label(panel, "fixture-caption", new Rect(20, 104, 320, 20), "NEXT FIXTURE", 14, Theme.TextMuted);
         var fixture = Label(panel, "next-fixture", new Rect(20, 128, 320, 30), "", 22, Theme.Text);
         var venue = Label(panel, "next-venue", new Rect(20, 160, 320, 22), "", 16, Theme.TextMuted);
-        layout.Watch(() => (match.opponentSelected, match.nextOpponent, CurrentVenue(match)), key =>
+        layout.Watch(() => (match.opponentSelected, match.nextOpponent, match.CurrentVenue), key =>
         {
             fixture.text = key.opponentSelected && key.nextOpponent.Length > 0 ? key.nextOpponent : "To be drawn";
             venue.text = string.IsNullOrEmpty(key.Item3) ? "League" : "League - " + key.Item3;
@@ -122,9 +122,6 @@ public static class MainMenuBuilder
             dayHint.text = day == 0 ? "Press Next to start the season" : "Press Next for the next day";
         });
     }
-
-    private static string? CurrentVenue(Match.MatchdayController match) =>
-        match.matchIndex >= 0 && match.matchIndex < match.homeOrAway.Length ? match.homeOrAway[match.matchIndex] : null;
 
     private static string SeasonHeader(GameContext game) =>
         "Season 1 - " + (League.DivisionController.DivisionName(game.config.startDivision) ?? "");
