@@ -4,8 +4,13 @@ using Touchline.Platform;
 
 namespace Touchline.Benchmarks;
 
-/// <summary>One whole league season, every match minute by minute through the timer, from a freshly founded club.</summary>
+/// <summary>
+/// One whole league season, every match minute by minute through the timer, from a freshly founded club.
+/// A season is one invocation, so the warm-up is long enough for the code to reach its optimised tier.
+/// </summary>
 [MemoryDiagnoser]
+[WarmupCount(50)]
+[IterationCount(20)]
 public class SeasonBenchmarks
 {
     private GameContext game = null!;
@@ -27,6 +32,11 @@ public class SeasonBenchmarks
         game.Start();
         game.platform.ads.Dismiss();
         ScreenScenes.Found(game);
+        // The new game's screens are settled into the old generation before the clock starts, as they would be
+        // long before a player reaches the first match.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
     }
 
     [Benchmark]

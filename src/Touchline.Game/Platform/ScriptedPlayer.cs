@@ -9,8 +9,10 @@ namespace Touchline.Platform;
 /// </summary>
 public sealed class ScriptedPlayer(GameContext game)
 {
-    // Far more days than lie between two league matches, so a script that never reaches one fails instead of hanging.
+    // Far more days than lie between two league matches or after the last one, so a script that never gets
+    // there fails instead of hanging.
     private const int MaxDaysToAMatch = 20;
+    private const int MaxDaysToSeasonEnd = 40;
     private const int MaxMatchSeconds = 600;
 
     /// <summary>
@@ -71,7 +73,7 @@ public sealed class ScriptedPlayer(GameContext game)
         while (AdvanceToLeagueMatch()) FinishLeagueMatch();
         for (int day = 0; game.SeasonController.season == season; day++)
         {
-            if (day == MaxDaysToAMatch) throw new InvalidOperationException("no season end within " + MaxDaysToAMatch + " days");
+            if (day == MaxDaysToSeasonEnd) throw new InvalidOperationException("no season end within " + MaxDaysToSeasonEnd + " days");
             if (OtherMatchShown() is { } other) PlayMatch(other.button, other.running);
             else Press(game.Navigation.next);
         }

@@ -65,6 +65,7 @@ public class LeagueSeasonTests
         Assert.Equal(fixtures.Sum(f => f.opponentGoals), season.goalsAgainst);
         // Goals are credited to the very records that scored.
         Assert.Equal(season.goalsFor, game.SquadManagement.players.Sum(p => p.goals));
+        Assert.All(game.SquadManagement.players.Where(p => p.playerPosition == "GK"), p => Assert.Equal(0, p.goals));
         Assert.Equal(season.place + ": " + season.wins + "-" + season.draws + "-" + season.losses, season.record.text);
         Assert.Equal(season.wins + "-" + season.draws + "-" + season.losses, game.History.overallRecord.text);
 
