@@ -37,6 +37,12 @@ public static class BarBuilder
         init.next = next;
         layout.AddColouredButton(next);
         layout.router.mainActions.Add(next);
-        layout.Watch(() => next.interactable, on => hint.shown = on);
+        // On a sub-screen the button is inert and its caption empty; say why instead of showing a blank block.
+        var away = Label(next, "next-away", new Rect(0, 0, 260, 52), "Back to the menu to go on", 16, Theme.Text, TextAlign.Center);
+        layout.Watch(() => next.interactable, on =>
+        {
+            hint.shown = on;
+            away.shown = !on;
+        });
     }
 }
