@@ -12,6 +12,51 @@ public sealed class LiveInputTests(VirtualDisplay display)
     [Fact]
     public void A_player_dismisses_the_sponsor_types_a_name_picks_a_colour_founds_the_club_and_saves_a_screenshot()
     {
+        PlayLive(window =>
+        {
+            XDo("key", "--window", window, "Return");
+            Thread.Sleep(400);
+            XDo("type", "--delay", "30", "--window", window, "harbour town");
+            Click(window, 472, 346);
+            XDo("key", "--window", window, "Return");
+            Thread.Sleep(500);
+        }, picture =>
+        {
+            var seasonBar = new Region(16, 16, 376, 140);
+            Assert.True(picture.ShareNear(seasonBar, (192, 0, 2)) > 0.6, "the season bar is not in the red picked with the mouse");
+            Assert.True(picture.CountLight(new Region(36, 30, 356, 78)) > 150, "no club name on the season bar");
+        });
+    }
+
+    [Fact]
+    public void Space_starts_the_first_league_match_and_S_skips_it_to_the_final_whistle()
+    {
+        PlayLive(window =>
+        {
+            XDo("key", "--window", window, "Return");
+            Thread.Sleep(400);
+            XDo("type", "--delay", "30", "--window", window, "skip town");
+            XDo("key", "--window", window, "Return");
+            // Day 1, day 2 (the first league matchday), Start match.
+            foreach (var _ in Enumerable.Range(0, 3))
+            {
+                Thread.Sleep(400);
+                XDo("key", "--window", window, "space");
+            }
+            Thread.Sleep(400);
+            XDo("key", "--window", window, "s");
+            Thread.Sleep(500);
+        }, picture =>
+        {
+            // Full time: the Skip button is gone and the main button, now "Next", is lit in the club colour again.
+            Assert.True(picture.ShareNear(new Region(806, 648, 946, 692), (62, 64, 68), 30) < 0.2, "the Skip button is still drawn after the final whistle");
+            Assert.True(picture.ShareNear(new Region(500, 648, 780, 692), (0, 101, 255), 30) > 0.5, "the match button is not lit in the club colour");
+        });
+    }
+
+    /// <summary>Starts the game in its own data folder, plays the keys and clicks, presses F12 and checks the picture.</summary>
+    private void PlayLive(Action<string> play, Action<CanvasPicture> check)
+    {
         var data = Directory.CreateTempSubdirectory("touchline-live-");
         using var game = Process.Start(new ProcessStartInfo(TouchlineRun.Executable(), ["--data-dir", data.FullName, "--seed", "3", "--frames", "4000"])
         {
@@ -24,12 +69,7 @@ public sealed class LiveInputTests(VirtualDisplay display)
         {
             string window = XDo("search", "--sync", "--name", "^Touchline$").Split('\n')[0];
             Thread.Sleep(1500);
-            XDo("key", "--window", window, "Return");
-            Thread.Sleep(400);
-            XDo("type", "--delay", "30", "--window", window, "harbour town");
-            Click(window, 472, 346);
-            XDo("key", "--window", window, "Return");
-            Thread.Sleep(500);
+            play(window);
             XDo("key", "--window", window, "F12");
 
             string shot = Path.Combine(data.FullName, "screenshot-0001.png");
@@ -37,11 +77,7 @@ public sealed class LiveInputTests(VirtualDisplay display)
             while (!File.Exists(shot) && DateTime.UtcNow < deadline && !game.HasExited) Thread.Sleep(100);
             Assert.True(File.Exists(shot), "F12 wrote no screenshot: " + (game.HasExited ? game.StandardError.ReadToEnd() : "still running"));
             Thread.Sleep(300);
-
-            var picture = CanvasPicture.Load(shot);
-            var seasonBar = new Region(16, 16, 376, 140);
-            Assert.True(picture.ShareNear(seasonBar, (192, 0, 2)) > 0.6, "the season bar is not in the red picked with the mouse");
-            Assert.True(picture.CountLight(new Region(36, 30, 356, 78)) > 150, "no club name on the season bar");
+            check(CanvasPicture.Load(shot));
         }
         finally
         {
