@@ -66,6 +66,11 @@ public class LeagueSeasonTests
         // Goals are credited to the very records that scored.
         Assert.Equal(season.goalsFor, game.SquadManagement.players.Sum(p => p.goals));
         Assert.All(game.SquadManagement.players.Where(p => p.playerPosition == "GK"), p => Assert.Equal(0, p.goals));
+        // Every card was redrawn with its player's games and goals.
+        var squad = game.SquadManagement;
+        Assert.All(Enumerable.Range(0, squad.players.Length), i =>
+            Assert.EndsWith("Games / Goals: " + squad.players[i].games + " / " + squad.players[i].goals, squad.playerViews[i].Labels()[1].text));
+        Assert.Equal(fixtures.Count * 11, squad.players.Sum(p => p.games));
         Assert.Equal(season.place + ": " + season.wins + "-" + season.draws + "-" + season.losses, season.record.text);
         Assert.Equal(season.wins + "-" + season.draws + "-" + season.losses, game.History.overallRecord.text);
 
