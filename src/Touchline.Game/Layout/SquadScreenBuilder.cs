@@ -14,8 +14,7 @@ public static class SquadScreenBuilder
 
     public static void Build(GameContext game, Screen screen)
     {
-        var config = game.config;
-        int slots = config.numGK + config.numDEF + config.numMID + config.numATT;
+        int slots = game.config.SquadSize;
         var scroll = screen.Add(new ScrollView("squad-scroll", new Rect(0, Theme.TitleHeight, Theme.CanvasWidth, Theme.ContentHeight - Theme.TitleHeight)));
         var cards = new ViewObject[slots];
         for (int i = 0; i < slots; i++)
