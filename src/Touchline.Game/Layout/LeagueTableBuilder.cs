@@ -129,7 +129,8 @@ public static class LeagueTableBuilder
         var table = game.LeagueTable;
         layout.Watch(() => (table.MyClub is { } club ? table.clubsInLeague.IndexOf(club) : -1, table.MyClub?.points ?? 0, table.clubsInLeague.Count), key =>
             own.text = key.Item1 < 0 ? "" : Ordinal(key.Item1 + 1) + " of " + key.Count + " - " + key.Item2 + (key.Item2 == 1 ? " point" : " points"));
-        layout.Watch(() => MarkerSignature(rows), _ =>
+        // The markers follow the division and the number of clubs alone, so the key is redrawn only when those change.
+        layout.Watch(() => (div.currentDivision, table.clubsInLeague.Count), _ =>
         {
             int shown = 0;
             for (int z = 0; z < Zones.Length; z++)
@@ -168,11 +169,4 @@ public static class LeagueTableBuilder
         3 => "rd",
         _ => "th",
     });
-
-    private static int MarkerSignature(Row[] rows)
-    {
-        var hash = new HashCode();
-        foreach (var row in rows) hash.Add(row.panel.shown && row.marker.shown ? row.marker.color : default);
-        return hash.ToHashCode();
-    }
 }

@@ -26,10 +26,16 @@ public sealed class ScriptedPlayer(GameContext game)
         {
             if (game.TimeController.seasonOver) return false;
             if (day == MaxDaysToAMatch) throw new InvalidOperationException("no league match within " + MaxDaysToAMatch + " days");
-            if (OtherMatchShown() is { } other) PlayMatch(other.button, other.running);
-            else Press(nav.next);
+            PlayDay();
         }
         return true;
+    }
+
+    /// <summary>Plays the cup or European match on screen, or else presses Next for the next day.</summary>
+    private void PlayDay()
+    {
+        if (OtherMatchShown() is { } other) PlayMatch(other.button, other.running);
+        else Press(game.Navigation.next);
     }
 
     private (ButtonView button, Func<bool> running)? OtherMatchShown()
@@ -74,8 +80,7 @@ public sealed class ScriptedPlayer(GameContext game)
         for (int day = 0; game.SeasonController.season == season; day++)
         {
             if (day == MaxDaysToSeasonEnd) throw new InvalidOperationException("no season end within " + MaxDaysToSeasonEnd + " days");
-            if (OtherMatchShown() is { } other) PlayMatch(other.button, other.running);
-            else Press(game.Navigation.next);
+            PlayDay();
         }
     }
 

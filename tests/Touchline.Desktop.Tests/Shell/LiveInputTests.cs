@@ -12,15 +12,7 @@ public sealed class LiveInputTests(VirtualDisplay display)
     [Fact]
     public void A_player_dismisses_the_sponsor_types_a_name_picks_a_colour_founds_the_club_and_saves_a_screenshot()
     {
-        PlayLive(window =>
-        {
-            XDo("key", "--window", window, "Return");
-            Thread.Sleep(400);
-            XDo("type", "--delay", "30", "--window", window, "harbour town");
-            Click(window, 472, 346);
-            XDo("key", "--window", window, "Return");
-            Thread.Sleep(500);
-        }, picture =>
+        PlayLive(window => FoundClub(window, "harbour town", () => Click(window, 472, 346)), picture =>
         {
             var seasonBar = new Region(16, 16, 376, 140);
             Assert.True(picture.ShareNear(seasonBar, (192, 0, 2)) > 0.6, "the season bar is not in the red picked with the mouse");
@@ -33,10 +25,7 @@ public sealed class LiveInputTests(VirtualDisplay display)
     {
         PlayLive(window =>
         {
-            XDo("key", "--window", window, "Return");
-            Thread.Sleep(400);
-            XDo("type", "--delay", "30", "--window", window, "skip town");
-            XDo("key", "--window", window, "Return");
+            FoundClub(window, "skip town", () => { });
             // Day 1, day 2 (the first league matchday), Start match.
             foreach (var _ in Enumerable.Range(0, 3))
             {
@@ -52,6 +41,17 @@ public sealed class LiveInputTests(VirtualDisplay display)
             Assert.True(picture.ShareNear(new Region(806, 648, 946, 692), (62, 64, 68), 30) < 0.2, "the Skip button is still drawn after the final whistle");
             Assert.True(picture.ShareNear(new Region(500, 648, 780, 692), (0, 101, 255), 30) > 0.5, "the match button is not lit in the club colour");
         });
+    }
+
+    /// <summary>Dismisses the sponsor card, types the club name, does the rest of the founding and confirms with Return.</summary>
+    private void FoundClub(string window, string name, Action beforeConfirming)
+    {
+        XDo("key", "--window", window, "Return");
+        Thread.Sleep(400);
+        XDo("type", "--delay", "30", "--window", window, name);
+        beforeConfirming();
+        XDo("key", "--window", window, "Return");
+        Thread.Sleep(500);
     }
 
     /// <summary>Starts the game in its own data folder, plays the keys and clicks, presses F12 and checks the picture.</summary>
