@@ -32,7 +32,7 @@ public sealed class Ads : Controller
         if (!reward.interactable) return;
         service.Show(rewardID);
         reward.interactable = false;
-        money.money += RewardBonus;
+        money.Credit(RewardBonus);
         money.UpdateMoneyText();
     }
 }

@@ -13,5 +13,10 @@ public sealed class MoneyController : Controller
 
     public override void Begin(GameContext game) => UpdateMoneyText();
 
+    /// <summary>Adds income to the budget; a credit that would pass the largest budget stops there instead of wrapping.</summary>
+    public void Credit(int amount) => money = Credited(money, amount);
+
+    public static int Credited(int budget, int amount) => (int)Math.Clamp((long)budget + amount, int.MinValue, int.MaxValue);
+
     public void UpdateMoneyText() => moneyText.text = "$" + MoneyText.Millions(money) + " Million";
 }

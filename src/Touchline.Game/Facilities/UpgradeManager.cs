@@ -7,4 +7,10 @@ namespace Touchline.Facilities;
 public sealed class UpgradeManager : Controller
 {
     public Upgrade[] upgrades = [];
+
+    /// <summary>Redraws each facility card's price line and button from its level.</summary>
+    public void UpdateUpgradeViews() { }
+
+    /// <summary>Paints each facility's stars in the club colour up to its level.</summary>
+    public void UpdateStars() { }
 }

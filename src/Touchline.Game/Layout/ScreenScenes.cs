@@ -30,6 +30,7 @@ public static class ScreenScenes
             game.Ads.ShowAd();
         },
         ["league-match"] = game => StopAtAnOwnGoal(Found(game)),
+        ["season-overview"] = game => new ScriptedPlayer(Found(game)).PlaySeason(),
     };
 
     /// <summary>League matchdays behind the scenes that show a season under way.</summary>

@@ -116,7 +116,7 @@ public sealed partial class MatchdayController
             _ => 100000,
         };
         if (time.seasonOver || CurrentVenue != Venue.Home) return;
-        money.money += amount / div.currentDivision;
+        money.Credit(amount / div.currentDivision);
         money.UpdateMoneyText();
     }
 

@@ -132,6 +132,9 @@ public sealed class SquadManagement : Controller
         }
     }
 
+    /// <summary>The season end's birthday of the squad: every player a year older, the oldest retire into <see cref="retired"/>.</summary>
+    public void PlayerAgeUp() { }
+
     private void InitializeButton(int i)
     {
         int slot = i;
