@@ -1,6 +1,7 @@
 using Touchline.League;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
+using Touchline.Season;
 using static Touchline.Layout.ViewFactory;
 
 namespace Touchline.Layout;
@@ -128,7 +129,7 @@ public static class LeagueTableBuilder
         layout.Watch(() => div.currentDivision, d => division.text = DivisionController.DivisionName(d) ?? "");
         var table = game.LeagueTable;
         layout.Watch(() => (table.MyClub is { } club ? table.clubsInLeague.IndexOf(club) : -1, table.MyClub?.points ?? 0, table.clubsInLeague.Count), key =>
-            own.text = key.Item1 < 0 ? "" : Ordinal(key.Item1 + 1) + " of " + key.Count + " - " + key.Item2 + (key.Item2 == 1 ? " point" : " points"));
+            own.text = key.Item1 < 0 ? "" : PlaceText.Ordinal(key.Item1 + 1) + " of " + key.Count + " - " + key.Item2 + (key.Item2 == 1 ? " point" : " points"));
         // The markers follow the division and the number of clubs alone, so the key is redrawn only when those change.
         layout.Watch(() => (div.currentDivision, table.clubsInLeague.Count), _ =>
         {
@@ -161,12 +162,4 @@ public static class LeagueTableBuilder
         }
         return first == 0 ? null : (first, last);
     }
-
-    private static string Ordinal(int n) => n + ((n % 100) is 11 or 12 or 13 ? "th" : (n % 10) switch
-    {
-        1 => "st",
-        2 => "nd",
-        3 => "rd",
-        _ => "th",
-    });
 }

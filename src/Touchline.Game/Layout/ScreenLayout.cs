@@ -57,9 +57,7 @@ public sealed class ScreenLayout
         game.SquadManagement.numATT = config.numATT;
         game.SquadManagement.players = [.. Enumerable.Range(0, config.SquadSize).Select(_ => new Core.Player())];
         game.DivisionController.clubs = [.. config.clubs.Select(c => new Core.Club { clubName = c.name, league = c.league })];
-        game.CupMatches.cupDays = [.. config.cupDays];
-        game.ChampionsLeagueManager.CLDays = [.. config.CLDays];
-        game.EuropaLeagueController.ELDays = [.. config.ELDays];
+        // The configured cup and European days are not put in the calendar until their matches can be played.
         game.UpgradeManager.upgrades = [.. config.facilities.Select(f => new Core.Upgrade { name = f.name, price = f.price, level = 0, description = f.description })];
     }
 

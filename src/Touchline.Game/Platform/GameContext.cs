@@ -50,7 +50,7 @@ public sealed class GameContext
     {
         this.platform = platform;
         this.config = config;
-        SaveManager = new SaveManager(platform.dataDirectory, platform.log);
+        SaveManager = new SaveManager(this);
         layout = ScreenLayout.Build(this);
         allControllers = AllControllers();
         beginOrder = BeginSequence();

@@ -1,17 +1,20 @@
 using Touchline.Core;
+using Touchline.Cups;
 using Touchline.League;
 using Touchline.Match;
+using Touchline.Persistence;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Screens;
+using Touchline.Squad;
 
 namespace Touchline.Season;
 
 /// <summary>
-/// The season record and the season end. For now the season end rolls the calendar, the fixtures and the table
-/// over into a new season in the same division; the summary, prize money, promotion and save come later.
+/// The league record of the own club, the trophy counts, and the season end: the summary with the prize money,
+/// promotion or relegation and European places, every competition reset for the next season, and the save.
 /// </summary>
-public sealed class SeasonController : Controller
+public sealed partial class SeasonController : Controller
 {
     public int points;
     public int wins;
@@ -38,33 +41,57 @@ public sealed class SeasonController : Controller
     public TextLabel faCupFinish = new("cup-finish", default);
     public TextLabel priceMoney = new("prize-money", default);
     public TextLabel goalDifference = new("goal-difference", default);
+    /// <summary>The players who retired at this season end, shown with the summary.</summary>
+    public TextLabel retiredPlayers = new("retired-players", default);
 
     private TimeController time = null!;
+    private MoneyController money = null!;
     private MatchdayController match = null!;
+    private SquadManagement squad = null!;
     private GameInitalization game = null!;
+    private Navigation nav = null!;
+    private SaveManager save = null!;
     private DivisionController div = null!;
-    private Ads ad = null!;
+    private CupMatches cup = null!;
     private LeagueTable lg = null!;
+    private ChampionsLeagueManager cl = null!;
+    private EuropaLeagueController el = null!;
     private History history = null!;
+    private Ads ad = null!;
 
     public override void Begin(GameContext context)
     {
         time = context.TimeController;
+        money = context.MoneyController;
         match = context.MatchdayController;
+        squad = context.SquadManagement;
         game = context.GameInitalization;
+        nav = context.Navigation;
+        save = context.SaveManager;
         div = context.DivisionController;
-        ad = context.Ads;
+        cup = context.CupMatches;
         lg = context.LeagueTable;
+        cl = context.ChampionsLeagueManager;
+        el = context.EuropaLeagueController;
         history = context.History;
+        ad = context.Ads;
         points = wins = draws = losses = 0;
         if (!game.clubExists) season = 1;
     }
 
+    /// <summary>The season end, in its fixed order; the save at the end holds the first day of the new season.</summary>
     public void ResetSeason()
     {
         ad.ShowAd();
+        squad.PlayerAgeUp();
+        EndOfSeasonPopup();
         points = wins = draws = losses = goalsFor = goalsAgainst = 0;
         season += 1;
+        cup.cupMatchIndex = 0;
+        cup.inCup = true;
+        cup.homeAwaySelected = false;
+        cup.SelectCupOpponents();
+        cup.SelectHomeAway();
         match.matchIndex = 0;
         time.matchday = 0;
         time.matchesPlayed = 0;
@@ -76,11 +103,30 @@ public sealed class SeasonController : Controller
         time.day = 0;
         time.transferwindowOpen = true;
         time.transferwindow.text = "Transferwindow is open";
+        PlaceCalculation();
         UpdateSeasonNum();
         lg.ResetLeague();
         match.UpdateTeams();
+        cl.ResetCL();
+        el.ResetEL();
         history.UpdateAllTimeRecord();
+        save.Save();
         ad.reward.interactable = true;
+    }
+
+    /// <summary>The title, the division change and the European places of the finished season.</summary>
+    private void PlaceCalculation()
+    {
+        int d = div.currentDivision;
+        if (place == 1)
+        {
+            titlesWon += 1;
+            history.UpdateAllTimeRecord();
+        }
+        div.currentDivision = DivisionChange.Next(d, place);
+        if (div.currentDivision != d) return;
+        if (d == 1 && place <= 4) cl.inCL = true;
+        else if (d == 1 && place <= 6) el.inEL = true;
     }
 
     /// <summary>"3: 10-4-2": the own club's place in the table and its league record.</summary>

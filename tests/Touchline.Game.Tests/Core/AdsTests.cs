@@ -22,7 +22,7 @@ public class AdsTests
         test.game.SeasonController.ResetSeason();
         Assert.True(ads.reward.interactable);
         ads.reward.Click();
-        Assert.Equal(1000000 + 2 * 2500000, money.money);
+        Assert.Equal(1000000 + 2 * 2500000 + money.prizeMoney, money.money);
     }
 
     [Fact]

@@ -90,7 +90,8 @@ public class LeagueSeasonTests
         Assert.Equal(0, game.TimeController.day);
         Assert.Equal(2, season.season);
         Assert.False(game.TimeController.seasonOver);
-        Assert.Equal(others + 1, game.LeagueTable.clubsInLeague.Count);
+        var divisions = game.DivisionController;
+        Assert.Equal(divisions.DivisionClubs(divisions.currentDivision)!.Count + 1, game.LeagueTable.clubsInLeague.Count);
         Assert.All(game.LeagueTable.clubsInLeague, c => Assert.Equal(0, c.points));
     }
 

@@ -1,0 +1,41 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Touchline.Platform.Ui;
+
+namespace Touchline.Persistence;
+
+/// <summary>A colour as the object {"r":…,"g":…,"b":…,"a":…}; reading needs all four channels as numbers.</summary>
+public sealed class RgbaJsonConverter : JsonConverter<Rgba>
+{
+    private static readonly string[] Channels = ["r", "g", "b", "a"];
+
+    public override Rgba Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
+    {
+        if (reader.TokenType != JsonTokenType.StartObject) throw new JsonException("the club colour is not an object");
+        var values = new float?[Channels.Length];
+        while (reader.Read() && reader.TokenType != JsonTokenType.EndObject)
+        {
+            int channel = Array.IndexOf(Channels, reader.GetString());
+            reader.Read();
+            if (channel < 0)
+            {
+                reader.Skip();
+                continue;
+            }
+            if (reader.TokenType != JsonTokenType.Number) throw new JsonException("a colour channel is not a number");
+            values[channel] = reader.GetSingle();
+        }
+        if (values.Any(v => v is null)) throw new JsonException("the club colour lacks a channel");
+        return new Rgba(values[0]!.Value, values[1]!.Value, values[2]!.Value, values[3]!.Value);
+    }
+
+    public override void Write(Utf8JsonWriter writer, Rgba value, JsonSerializerOptions options)
+    {
+        writer.WriteStartObject();
+        writer.WriteNumber("r", value.r);
+        writer.WriteNumber("g", value.g);
+        writer.WriteNumber("b", value.b);
+        writer.WriteNumber("a", value.a);
+        writer.WriteEndObject();
+    }
+}

@@ -1,0 +1,71 @@
+using Touchline.Core;
+
+namespace Touchline.Persistence;
+
+/// <summary>
+/// Whether a parsed save holds a game this game can hold: the squad of its layout, its facilities with levels
+/// 0 to 5, a division 1 to 4, and clubs that fill every division without overflowing the table.
+/// </summary>
+public sealed class SaveDataCheck(int squadSize, int facilityCount, int tableRows)
+{
+    public const int MaxLevel = 5;
+
+    /// <summary>What makes the save unusable, or null when it is sound.</summary>
+    public string? Problem(SaveData save)
+    {
+        if (save.clubName is null) return "no club name";
+        if (save.currentDivision is < 1 or > 4) return "division " + save.currentDivision + " does not exist";
+        return SquadProblem(save) ?? UpgradeProblem(save.upgrades) ?? ClubProblem(save.clubs);
+    }
+
+    private string? SquadProblem(SaveData save)
+    {
+        if (save.squad is not { } squad) return "no squad";
+        if (squad.Length != squadSize) return "a squad of " + squad.Length + " slots instead of " + squadSize;
+        int[] counts = [save.numGk, save.numDef, save.numMid, save.numAtt];
+        if (counts.Any(c => c < 0) || counts.Sum() != squadSize) return "position counts that do not fit the squad";
+        for (int i = 0; i < squad.Length; i++)
+        {
+            var player = squad[i];
+            if (player?.playerName is null) return "squad slot " + i + " has no player";
+            if (player.playerPosition != PositionOfSlot(i, counts)) return "squad slot " + i + " holds the wrong position";
+        }
+        return null;
+    }
+
+    private static readonly string[] Positions = ["GK", "DEF", "MID", "ATT"];
+
+    private static string PositionOfSlot(int slot, int[] counts)
+    {
+        int group = 0;
+        for (int end = counts[0]; slot >= end; end += counts[group]) group++;
+        return Positions[group];
+    }
+
+    private string? UpgradeProblem(Upgrade[]? upgrades)
+    {
+        if (upgrades is null || upgrades.Length != facilityCount) return "not the " + facilityCount + " facilities";
+        foreach (var upgrade in upgrades)
+        {
+            if (upgrade?.name is null || upgrade.description is null) return "a facility without a name";
+            if (upgrade.level is < 0 or > MaxLevel) return "a facility at level " + upgrade.level;
+        }
+        return null;
+    }
+
+    private string? ClubProblem(Club[]? clubs)
+    {
+        if (clubs is null || clubs.Length == 0) return "no clubs";
+        var perDivision = new int[4];
+        foreach (var club in clubs)
+        {
+            if (club?.clubName is null) return "a club without a name";
+            if (club.league is < Core.League.Premier or > Core.League.Two) return "a club in league " + (int)club.league;
+            perDivision[(int)club.league]++;
+        }
+        // Every division must give the own club an opponent, and leave its table a row for the own club.
+        for (int d = 0; d < perDivision.Length; d++)
+            if (perDivision[d] < 1 || perDivision[d] > tableRows - 1) return "division " + (d + 1) + " with " + perDivision[d] + " clubs";
+        return null;
+    }
+}
