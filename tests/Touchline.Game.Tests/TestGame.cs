@@ -7,13 +7,15 @@ namespace Touchline.Tests;
 /// <summary>A headless game in a fresh temporary data folder.</summary>
 public sealed class TestGame : IDisposable
 {
-    public readonly string directory = Directory.CreateTempSubdirectory("touchline-test-").FullName;
+    public readonly string directory;
     public readonly PlatformServices platform;
     public readonly GameContext game;
 
-    public TestGame(ulong seed = 42, bool start = true, GameConfig? config = null)
+    /// <param name="directory">The data folder of an earlier test game, to start from its save; a new folder when null.</param>
+    public TestGame(ulong seed = 42, bool start = true, GameConfig? config = null, string? directory = null)
     {
-        platform = PlatformServices.Headless(seed, directory);
+        this.directory = directory ?? Directory.CreateTempSubdirectory("touchline-test-").FullName;
+        platform = PlatformServices.Headless(seed, this.directory);
         game = GameContext.Create(platform, config ?? GameConfig.CreateDefault());
         if (start) game.Start();
     }
@@ -43,6 +45,9 @@ public sealed class TestGame : IDisposable
 
     /// <summary>Starts the shown league match, lets the timer run it to full time and presses Next back to the menu.</summary>
     public void PlayShownLeagueMatch() => new ScriptedPlayer(game).FinishLeagueMatch();
+
+    /// <summary>The text of the save file in the data folder.</summary>
+    public string SaveText => File.ReadAllText(Path.Combine(directory, Touchline.Persistence.SaveManager.FileName));
 
     public T Named<T>(string name) where T : View =>
         (T)(game.layout.root.FindNamed(name) ?? throw new InvalidOperationException("no element " + name));

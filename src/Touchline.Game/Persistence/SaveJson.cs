@@ -14,6 +14,7 @@ public static class SaveJson
     private static readonly JsonSerializerOptions Options = new()
     {
         TypeInfoResolver = SaveJsonContext.Default.WithAddedModifier(RequireEveryKey),
+        IncludeFields = true,
         // The file is not embedded in a web page, so names in any script are written as they are.
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         AllowDuplicateProperties = false,
@@ -23,7 +24,8 @@ public static class SaveJson
     private static void RequireEveryKey(JsonTypeInfo type)
     {
         if (type.Kind != JsonTypeInfoKind.Object) return;
-        foreach (var property in type.Properties) property.IsRequired = true;
+        foreach (var property in type.Properties)
+            if (property.Set is not null) property.IsRequired = true;
     }
 
     /// <summary>The UTF-8 bytes of the file, without a byte-order mark.</summary>

@@ -1,0 +1,128 @@
+using System.Text.Json.Nodes;
+using Touchline.Persistence;
+
+namespace Touchline.Tests.Persistence;
+
+public sealed class DamagedSaveTests
+{
+    /// <summary>A sound save of a founded club, to damage.</summary>
+    private static JsonObject SoundSave()
+    {
+        using var test = new TestGame().Found("Damaged");
+        test.game.SaveManager.Save();
+        return JsonNode.Parse(test.SaveText)!.AsObject();
+    }
+
+    private static string Damaged(Action<JsonObject> damage)
+    {
+        var save = SoundSave();
+        damage(save);
+        return save.ToJsonString();
+    }
+
+    public static TheoryData<string, string> Damages()
+    {
+        string sound = SoundSave().ToJsonString();
+        return new()
+        {
+            { "empty", "" },
+            { "not JSON", "hello, world" },
+            { "truncated", sound[..(sound.Length / 2)] },
+            { "an array", "[1,2,3]" },
+            { "null", "null" },
+            { "a key missing", Damaged(s => s.Remove("clubs")) },
+            { "a nested key missing", Damaged(s => s["squad"]![0]!.AsObject().Remove("age")) },
+            { "a colour channel missing", Damaged(s => s["clubColor"]!.AsObject().Remove("a")) },
+            { "text for a number", Damaged(s => s["budget"] = "lots") },
+            { "a fraction for an integer", Damaged(s => s["season"] = 2.5) },
+            { "an integer past 32 bits", Damaged(s => s["budget"] = 3000000000L) },
+            { "a number for a flag", Damaged(s => s["inCl"] = 1) },
+            { "a null squad slot", Damaged(s => s["squad"]![2] = null) },
+            { "a null club name", Damaged(s => s["clubName"] = null) },
+            { "a key twice", sound[..^1] + ",\"season\":9}" },
+            { "division 0", Damaged(s => s["currentDivision"] = 0) },
+            { "division 5", Damaged(s => s["currentDivision"] = 5) },
+            { "a short squad", Damaged(s => s["squad"]!.AsArray().RemoveAt(24)) },
+            { "a huge squad", Damaged(s => Repeat(s["squad"]!.AsArray(), 100000)) },
+            { "positions out of place", Damaged(s => s["squad"]![0]!["playerPosition"] = "ATT") },
+            { "counts that do not fit", Damaged(s => s["numGk"] = 4) },
+            { "three facilities", Damaged(s => s["upgrades"]!.AsArray().RemoveAt(3)) },
+            { "level 6", Damaged(s => s["upgrades"]![0]!["level"] = 6) },
+            { "level -1", Damaged(s => s["upgrades"]![3]!["level"] = -1) },
+            { "no clubs", Damaged(s => s["clubs"] = new JsonArray()) },
+            { "a club in league 4", Damaged(s => s["clubs"]![0]!["league"] = 4) },
+            { "an empty division", Damaged(s => Remove(s["clubs"]!.AsArray(), c => (int)c["league"]! == 3)) },
+            { "a division past the table", Damaged(s => Repeat(s["clubs"]!.AsArray(), 30)) },
+            { "deep nesting", "{\"clubName\":" + new string('[', 100000) + new string(']', 100000) + "}" },
+        };
+    }
+
+    private static void Repeat(JsonArray array, int times)
+    {
+        var first = array[0]!;
+        for (int i = 0; i < times; i++) array.Add(first.DeepClone());
+    }
+
+    private static void Remove(JsonArray array, Func<JsonNode, bool> match)
+    {
+        for (int i = array.Count - 1; i >= 0; i--)
+            if (match(array[i]!)) array.RemoveAt(i);
+    }
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void ADamagedSaveStartsANewGameAndIsKeptAsideUntouched(string damage, string text)
+    {
+        var directory = Directory.CreateTempSubdirectory("touchline-test-").FullName;
+        File.WriteAllText(Path.Combine(directory, SaveManager.FileName), text);
+
+        using var test = new TestGame(directory: directory);
+        var game = test.game;
+        Assert.False(game.GameInitalization.clubExists, damage);
+        Assert.True(game.GameInitalization.preGameScreen.IsVisible);
+        var warning = Assert.Single(test.platform.log.lines);
+        Assert.Contains(SaveManager.CorruptName, warning);
+        Assert.False(File.Exists(Path.Combine(directory, SaveManager.FileName)));
+        Assert.Equal(text, File.ReadAllText(Path.Combine(directory, SaveManager.CorruptName)));
+
+        // The new club's first season end writes a new save beside the damaged one.
+        test.Found("Fresh Start");
+        game.SeasonController.ResetSeason();
+        Assert.Equal(text, File.ReadAllText(Path.Combine(directory, SaveManager.CorruptName)));
+        Assert.Contains("\"clubName\":\"Fresh Start\"", test.SaveText);
+    }
+
+    [Fact]
+    public void ASecondDamagedSaveTakesTheNextFreeName()
+    {
+        using var first = new TestGame();
+        File.WriteAllText(Path.Combine(first.directory, SaveManager.CorruptName), "older");
+        File.WriteAllText(Path.Combine(first.directory, SaveManager.FileName), "newer");
+
+        using var second = new TestGame(directory: first.directory);
+        Assert.Equal("older", File.ReadAllText(Path.Combine(first.directory, SaveManager.CorruptName)));
+        Assert.Equal("newer", File.ReadAllText(Path.Combine(first.directory, SaveManager.CorruptName + ".1")));
+    }
+
+    [Fact]
+    public void AWriteThatFailsMidwayKeepsThePreviousSave()
+    {
+        using var test = new TestGame().Found("Full Disk");
+        var game = test.game;
+        game.SaveManager.Save();
+        string previous = test.SaveText;
+
+        // The temporary file leads to a device that is always full: the write fails after it has begun.
+        File.CreateSymbolicLink(Path.Combine(test.directory, SaveManager.FileName + ".tmp"), "/dev/full");
+        game.SeasonController.season = 5;
+        game.SaveManager.Save();
+
+        Assert.Equal(previous, test.SaveText);
+        Assert.Contains(test.platform.log.lines, l => l.Contains("could not be saved") && l.Contains("previous save is kept"));
+
+        // Once the disk has room again the next save goes through, and the previous one becomes the backup.
+        game.SaveManager.Save();
+        Assert.Contains("\"season\":5", test.SaveText);
+        Assert.Equal(previous, File.ReadAllText(Path.Combine(test.directory, SaveManager.BackupName)));
+    }
+}
