@@ -4,7 +4,7 @@ using Touchline.Layout;
 
 namespace Touchline.Desktop;
 
-/// <summary>The commands of the touchline executable: play (the default) and screenshot.</summary>
+/// <summary>The commands of the touchline executable: play (the default), screenshot and simulate.</summary>
 internal static class DesktopCommandLine
 {
     public static RootCommand Build()
@@ -20,7 +20,7 @@ internal static class DesktopCommandLine
         root.SetAction(result => WithWindow(() =>
             PlayCommand.Run(result.GetValue(dataDir), result.GetValue(seed), result.GetValue(frames), result.GetValue(scene))));
         root.Add(Screenshot());
-        // Commands that run the game without a window (a season simulator) join here, each built by its own method.
+        root.Add(Simulate());
         return root;
     }
 
@@ -35,6 +35,16 @@ internal static class DesktopCommandLine
         var dataDir = DataDirOption();
         var command = new Command("screenshot", "Render one screen of a scripted game to a 1280 x 720 PNG and exit.") { screen, output, dataDir };
         command.SetAction(result => WithWindow(() => ScreenshotCommand.Run(result.GetRequiredValue(screen), result.GetRequiredValue(output), result.GetValue(dataDir))));
+        return command;
+    }
+
+    private static Command Simulate()
+    {
+        var seasons = new Option<int>("--seasons") { Description = "How many seasons to play.", Required = true };
+        var seed = new Option<ulong>("--seed") { Description = "Seed of the game's random draws; the same seed plays the same seasons.", Required = true };
+        var dataDir = new Option<string?>("--data-dir") { Description = "An empty folder to keep the season-end saves in (default: a scratch folder)." };
+        var command = new Command("simulate", "Found a club and play whole seasons without a window, one line a season.") { seasons, seed, dataDir };
+        command.SetAction(result => SimulateCommand.Run(result.GetRequiredValue(seasons), result.GetRequiredValue(seed), result.GetValue(dataDir)));
         return command;
     }
 

@@ -7,6 +7,8 @@ namespace Touchline.Layout;
 /// <summary>The season summary shown at every season end.</summary>
 public static class SeasonOverviewBuilder
 {
+    public const string ContinueButtonName = "overview-continue";
+
     public static void Build(ScreenLayout layout, GameContext game, View ui)
     {
         var season = game.SeasonController;
@@ -45,7 +47,7 @@ public static class SeasonOverviewBuilder
         Label(points, "overview-points-caption", new Rect(20, 10, 360, 20), "POINTS", 14, Theme.TextMuted);
         season.seasonOver = Label(points, "overview-points-value", new Rect(20, 32, 360, 56), "", 18, Theme.Text);
 
-        var next = Button(panel, "overview-continue", new Rect(300, 476, 300, 60), "Continue", init.clubColor, 26);
+        var next = Button(panel, ContinueButtonName, new Rect(300, 476, 300, 60), "Continue", init.clubColor, 26);
         next.AddClickHandler(game.Navigation.Back);
         layout.accents.Add(next);
         layout.AddColouredButton(next);

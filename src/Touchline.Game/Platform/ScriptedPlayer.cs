@@ -1,4 +1,4 @@
-using Touchline.Match;
+using Touchline.Layout;
 using Touchline.Platform.Ui;
 
 namespace Touchline.Platform;
@@ -31,12 +31,24 @@ public sealed class ScriptedPlayer(GameContext game)
         return true;
     }
 
-    /// <summary>Plays the cup or European match on screen, or else presses Next for the next day.</summary>
+    /// <summary>Types the name, presses the colour's swatch, slides the budget and presses the confirm button.</summary>
+    public void FoundClub(string name, string swatchName, float budgetSlider)
+    {
+        game.GameInitalization.clubNameInput.Type(name);
+        Press((ButtonView)Named(swatchName));
+        game.MoneyController.slider.value = budgetSlider;
+        Press((ButtonView)game.GameInitalization.buttonColor);
+    }
+
+    /// <summary>Plays the cup or European match on screen, leaves the season overview, or else presses Next for the next day.</summary>
     private void PlayDay()
     {
         if (OtherMatchShown() is { } other) PlayMatch(other.button, other.running);
+        else if (game.Navigation.seasonOverview.shown) Press((ButtonView)Named(SeasonOverviewBuilder.ContinueButtonName));
         else Press(game.Navigation.next);
     }
+
+    private View Named(string name) => game.layout.root.FindNamed(name) ?? throw new InvalidOperationException("no element " + name);
 
     private (ButtonView button, Func<bool> running)? OtherMatchShown()
     {
@@ -75,8 +87,20 @@ public sealed class ScriptedPlayer(GameContext game)
     /// <summary>Plays every remaining league fixture, then presses Next until the new season has begun.</summary>
     public void PlaySeason()
     {
-        int season = game.SeasonController.season;
+        PlayLeagueFixtures();
+        PlayToSeasonEnd();
+    }
+
+    /// <summary>Plays every remaining league fixture of the season, and the cup and European matches between them.</summary>
+    public void PlayLeagueFixtures()
+    {
         while (AdvanceToLeagueMatch()) FinishLeagueMatch();
+    }
+
+    /// <summary>Presses on until the season end has run; its overview is then on screen.</summary>
+    public void PlayToSeasonEnd()
+    {
+        int season = game.SeasonController.season;
         for (int day = 0; game.SeasonController.season == season; day++)
         {
             if (day == MaxDaysToSeasonEnd) throw new InvalidOperationException("no season end within " + MaxDaysToSeasonEnd + " days");

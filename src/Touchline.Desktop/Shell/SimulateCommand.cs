@@ -1,0 +1,46 @@
+using Touchline.Persistence;
+using Touchline.Platform;
+using Touchline.Simulation;
+
+namespace Touchline.Desktop.Shell;
+
+/// <summary>Plays whole seasons of a founded club without a window and prints one line a season, then a summary.</summary>
+internal static class SimulateCommand
+{
+    public const int Refused = 2;
+
+    public static int Run(int seasons, ulong seed, string? dataDir)
+    {
+        if (seasons < 1)
+        {
+            Console.Error.WriteLine("touchline: --seasons must be at least 1.");
+            return Refused;
+        }
+        // Without a named folder the seasons are saved in a scratch folder, never over the player's own save.
+        var scratch = dataDir == null ? Directory.CreateTempSubdirectory("touchline-simulate-") : null;
+        try
+        {
+            var directory = new DataDirectory(dataDir ?? scratch!.FullName);
+            if (directory.Exists(SaveManager.FileName))
+            {
+                Console.Error.WriteLine("touchline: " + directory.FilePath(SaveManager.FileName) + " holds a saved club; simulate into an empty folder.");
+                return Refused;
+            }
+            var simulator = new SeasonSimulator(PlatformServices.Headless(seed, directory.path));
+            var played = new List<SimulatedSeason>(seasons);
+            Console.WriteLine(SimulationReport.Header());
+            for (int i = 0; i < seasons; i++)
+            {
+                played.Add(simulator.PlaySeason());
+                Console.WriteLine(SimulationReport.Line(played[^1]));
+            }
+            Console.WriteLine();
+            foreach (var line in SimulationReport.Summary(played)) Console.WriteLine(line);
+            return 0;
+        }
+        finally
+        {
+            scratch?.Delete(recursive: true);
+        }
+    }
+}

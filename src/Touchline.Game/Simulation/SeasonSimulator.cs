@@ -1,0 +1,47 @@
+using Touchline.Layout;
+using Touchline.Platform;
+
+namespace Touchline.Simulation;
+
+/// <summary>
+/// Plays whole seasons of one club headless, as a player would: the club founded on the creation screen, every
+/// match started and run through the timer, the season end with its overview and its save.
+/// </summary>
+public sealed class SeasonSimulator
+{
+    public const string ClubName = "Simulation Rovers";
+    public const string ClubSwatch = "swatch-green";
+    /// <summary>Half the slider: a starting budget of $10 million.</summary>
+    public const float BudgetSlider = 0.5f;
+
+    private readonly GameContext game;
+    private readonly ScriptedPlayer player;
+
+    /// <summary>Starts the game and founds the simulated club; the data folder must not hold a save.</summary>
+    public SeasonSimulator(PlatformServices platform, GameConfig? config = null)
+    {
+        game = GameContext.Create(platform, config ?? GameConfig.CreateDefault());
+        game.Start();
+        if (game.GameInitalization.clubExists) throw new InvalidOperationException("the data folder already holds a saved club");
+        platform.ads.Dismiss();
+        player = new ScriptedPlayer(game);
+        player.FoundClub(ClubName, ClubSwatch, BudgetSlider);
+    }
+
+    public GameContext Game => game;
+
+    /// <summary>Plays the current season to its end and reports it.</summary>
+    public SimulatedSeason PlaySeason()
+    {
+        var season = game.SeasonController;
+        string europe = game.ChampionsLeagueManager.inCL ? "CL" : game.EuropaLeagueController.inEL ? "EL" : "-";
+        player.PlayLeagueFixtures();
+        int division = game.DivisionController.currentDivision;
+        int tableSize = game.LeagueTable.clubsInLeague.Count;
+        var finished = (season.season, season.place, season.points, season.wins, season.draws, season.losses, season.goalsFor, season.goalsAgainst);
+        player.PlayToSeasonEnd();
+        return new SimulatedSeason(finished.season, division, finished.place, finished.points, finished.wins, finished.draws, finished.losses,
+            finished.goalsFor, finished.goalsAgainst, game.MoneyController.money, season.faCupFinish.text, europe,
+            game.DivisionController.currentDivision, tableSize);
+    }
+}
