@@ -1,13 +1,18 @@
+using Touchline.Core;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using static Touchline.Layout.ViewFactory;
 
 namespace Touchline.Layout;
 
-/// <summary>The season summary shown at every season end.</summary>
+/// <summary>The season summary shown at every season end, over the whole canvas until Continue.</summary>
 public static class SeasonOverviewBuilder
 {
     public const string ContinueButtonName = "overview-continue";
+
+    private const float Left = 40;
+    private const float TileWidth = 400;
+    private const float Gap = 20;
 
     public static void Build(ScreenLayout layout, GameContext game, View ui)
     {
@@ -16,42 +21,64 @@ public static class SeasonOverviewBuilder
         var screen = layout.AddScreen(ui, Screen(ui, "season-overview", new Rect(0, 0, Theme.CanvasWidth, Theme.CanvasHeight), Theme.Background));
         game.Navigation.seasonOverview = screen;
 
-        var panel = Panel(screen, "overview-panel", new Rect(190, 40, 900, 560), Theme.Panel, 18);
-        init.seasonOverviewBar = Panel(panel, "overview-bar", new Rect(0, 0, 900, 96), init.clubColor, 18);
-        var heading = Label(init.seasonOverviewBar, "overview-heading", new Rect(40, 14, 820, 44), "Season summary", 34, Theme.Text);
-        season.league = Label(init.seasonOverviewBar, "overview-league", new Rect(40, 58, 820, 26), "", 19, Theme.Text);
-        layout.OnRefresh(() =>
-        {
-            var text = ScreenLayout.ReadableOn(init.seasonOverviewBar.color);
-            heading.color = text;
-            season.league.color = text;
-        });
+        var panel = Panel(screen, "overview-panel", new Rect(190, 24, 900, 672), Theme.Panel, 18);
+        BuildHeader(layout, game, panel);
 
-        (string caption, Action<TextLabel> assign, float size)[] rows =
+        (string caption, Action<TextLabel> assign)[] tiles =
         [
-            ("FINAL PLACE", l => season.leagueFinish = l, 36),
-            ("RECORD (W-D-L)", l => season.seasonRecord = l, 36),
-            ("FA CUP", l => season.faCupFinish = l, 36),
-            ("GOALS (FOR - AGAINST)", l => season.goalDifference = l, 36),
+            ("FINAL PLACE", l => season.leagueFinish = l),
+            ("RECORD (W-D-L)", l => season.seasonRecord = l),
+            ("FA CUP", l => season.faCupFinish = l),
+            ("GOALS (FOR - AGAINST)", l => season.goalDifference = l),
         ];
-        for (int i = 0; i < rows.Length; i++)
+        for (int i = 0; i < tiles.Length; i++)
         {
-            var tile = Panel(panel, "overview-tile-" + i, new Rect(40 + i % 2 * 420, 120 + i / 2 * 120, 400, 104), Theme.PanelAlt, 14);
-            Label(tile, "overview-caption-" + i, new Rect(20, 12, 360, 20), rows[i].caption, 14, Theme.TextMuted);
-            rows[i].assign(Label(tile, "overview-value-" + i, new Rect(20, 38, 360, 52), "", rows[i].size, Theme.Text));
+            var tile = Tile(panel, "overview-tile-" + i, new Rect(Left + i % 2 * (TileWidth + Gap), 120 + i / 2 * 116, TileWidth, 100), tiles[i].caption);
+            tiles[i].assign(Label(tile, "overview-value-" + i, new Rect(20, 36, 360, 52), "", 36, Theme.Text));
         }
-        var money = Panel(panel, "overview-money", new Rect(40, 360, 400, 96), Theme.PanelAlt, 14);
-        Label(money, "overview-money-caption", new Rect(20, 10, 360, 20), "PRIZE MONEY", 14, Theme.TextMuted);
-        season.priceMoney = Label(money, "overview-money-value", new Rect(20, 32, 360, 56), "", 18, Theme.Text);
-        var points = Panel(panel, "overview-points", new Rect(460, 360, 400, 96), Theme.PanelAlt, 14);
-        Label(points, "overview-points-caption", new Rect(20, 10, 360, 20), "POINTS", 14, Theme.TextMuted);
-        season.seasonOver = Label(points, "overview-points-value", new Rect(20, 32, 360, 56), "", 18, Theme.Text);
 
-        var next = Button(panel, ContinueButtonName, new Rect(300, 476, 300, 60), "Continue", init.clubColor, 26);
+        var prize = Tile(panel, "overview-money", new Rect(Left, 352, TileWidth, 120), "PRIZE MONEY");
+        var total = Label(prize, "overview-money-total", new Rect(20, 30, 360, 36), "", 28, Theme.Text);
+        layout.Watch(() => game.MoneyController.prizeMoney, amount => total.text = "$" + MoneyText.Millions(amount) + " Million");
+        season.priceMoney = Label(prize, "overview-money-value", new Rect(20, 70, 360, 44), "", 16, Theme.TextMuted);
+        var points = Tile(panel, "overview-points", new Rect(Left + TileWidth + Gap, 352, TileWidth, 120), "POINTS");
+        season.seasonOver = Label(points, "overview-points-value", new Rect(20, 34, 360, 70), "", 22, Theme.Text);
+
+        var retired = Tile(panel, "overview-retired", new Rect(Left, 488, 2 * TileWidth + Gap, 80), "RETIRED THIS SEASON");
+        season.retiredPlayers = Label(retired, "overview-retired-names", new Rect(20, 34, 780, 36), "", 18, Theme.Text);
+
+        var next = Button(panel, ContinueButtonName, new Rect(300, 588, 300, 60), "Continue", init.clubColor, 26);
         next.AddClickHandler(game.Navigation.Back);
         layout.accents.Add(next);
         layout.AddColouredButton(next);
         layout.router.mainActions.Insert(0, next);
         layout.router.backActions.Add(next);
+    }
+
+    /// <summary>The club colour's bar: the finished season's division left, the club and its next season right.</summary>
+    private static void BuildHeader(ScreenLayout layout, GameContext game, View panel)
+    {
+        var season = game.SeasonController;
+        var init = game.GameInitalization;
+        init.seasonOverviewBar = Panel(panel, "overview-bar", new Rect(0, 0, 900, 96), init.clubColor, 18);
+        var heading = Label(init.seasonOverviewBar, "overview-heading", new Rect(40, 14, 420, 44), "Season summary", 34, Theme.Text);
+        season.league = Label(init.seasonOverviewBar, "overview-league", new Rect(40, 58, 420, 26), "", 19, Theme.Text);
+        var club = Label(init.seasonOverviewBar, "overview-club", new Rect(460, 18, 400, 30), "", 22, Theme.Text, TextAlign.Right);
+        var nextSeason = Label(init.seasonOverviewBar, "overview-next-season", new Rect(460, 58, 400, 26), "", 19, Theme.Text, TextAlign.Right);
+        layout.Watch(() => season.season, next => heading.text = "Season " + (next - 1) + " summary");
+        layout.Watch(() => init.clubName, name => club.text = name.ToUpperInvariant());
+        layout.Watch(() => season.seasonInfo.text, info => nextSeason.text = "Next: " + info);
+        layout.OnRefresh(() =>
+        {
+            var text = ScreenLayout.ReadableOn(init.seasonOverviewBar.color);
+            heading.color = season.league.color = club.color = nextSeason.color = text;
+        });
+    }
+
+    private static ImageView Tile(View panel, string name, Rect frame, string caption)
+    {
+        var tile = Panel(panel, name, frame, Theme.PanelAlt, 14);
+        Label(tile, name + "-caption", new Rect(20, 10, frame.width - 40, 20), caption, 14, Theme.TextMuted);
+        return tile;
     }
 }
