@@ -1,0 +1,42 @@
+using BenchmarkDotNet.Attributes;
+using Touchline.Layout;
+using Touchline.Persistence;
+using Touchline.Platform;
+
+namespace Touchline.Benchmarks;
+
+/// <summary>The season end's save (text and the atomic replace on disk) and the start-up's load of it.</summary>
+[MemoryDiagnoser]
+public class SaveBenchmarks
+{
+    private GameContext game = null!;
+    private string directory = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        directory = Directory.CreateTempSubdirectory("touchline-bench-").FullName;
+        game = GameContext.Create(PlatformServices.Headless(ScreenScenes.Seed, directory));
+        game.Start();
+        game.platform.ads.Dismiss();
+        ScreenScenes.Found(game);
+        new ScriptedPlayer(game).PlaySeason();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => Directory.Delete(directory, recursive: true);
+
+    [Benchmark]
+    public byte[] SaveText()
+    {
+        game.SaveManager.SetSavedData();
+        return SaveJson.Serialize(game.SaveManager.saveData);
+    }
+
+    [Benchmark]
+    public void Save() => game.SaveManager.Save();
+
+    /// <summary>Read, parse, check, copy into the game and redraw the squad, facilities, record, budget and header.</summary>
+    [Benchmark]
+    public void Load() => game.SaveManager.Load();
+}
