@@ -43,6 +43,26 @@ public sealed class LiveInputTests(VirtualDisplay display)
         });
     }
 
+    [Fact]
+    public void A_club_saved_at_a_season_end_is_there_when_the_game_starts_again()
+    {
+        var data = Directory.CreateTempSubdirectory("touchline-live-");
+        var simulated = TouchlineRun.Start(display, "simulate", "--seasons", "2", "--seed", "3", "--data-dir", data.FullName);
+        Assert.True(simulated.exitCode == 0, simulated.errors);
+
+        PlayLive(window =>
+        {
+            // The sponsor card of the start, then straight to the main menu: no creation screen on the way.
+            XDo("key", "--window", window, "Return");
+            Thread.Sleep(500);
+        }, picture =>
+        {
+            var seasonBar = new Region(16, 16, 376, 140);
+            Assert.True(picture.ShareNear(seasonBar, (0, 188, 62)) > 0.6, "the season bar is not in the saved club's green");
+            Assert.True(picture.CountLight(new Region(36, 30, 356, 78)) > 150, "no club name on the season bar");
+        }, data);
+    }
+
     /// <summary>Dismisses the sponsor card, types the club name, does the rest of the founding and confirms with Return.</summary>
     private void FoundClub(string window, string name, Action beforeConfirming)
     {
@@ -54,10 +74,10 @@ public sealed class LiveInputTests(VirtualDisplay display)
         Thread.Sleep(500);
     }
 
-    /// <summary>Starts the game in its own data folder, plays the keys and clicks, presses F12 and checks the picture.</summary>
-    private void PlayLive(Action<string> play, Action<CanvasPicture> check)
+    /// <summary>Starts the game in its own data folder (a new one unless given), plays the keys and clicks, presses F12 and checks the picture.</summary>
+    private void PlayLive(Action<string> play, Action<CanvasPicture> check, DirectoryInfo? folder = null)
     {
-        var data = Directory.CreateTempSubdirectory("touchline-live-");
+        var data = folder ?? Directory.CreateTempSubdirectory("touchline-live-");
         using var game = Process.Start(new ProcessStartInfo(TouchlineRun.Executable(), ["--data-dir", data.FullName, "--seed", "3", "--frames", "4000"])
         {
             UseShellExecute = false,
