@@ -58,6 +58,24 @@ public sealed class SaveFileTests
     }
 
     [Fact]
+    public void TheFirstSeasonEndAfterALoadPlaysTheLoadedClubsWithTheirSavedRatings()
+    {
+        using var first = new TestGame().Found();
+        var strongest = first.game.DivisionController.clubs.First(c => c.league == Touchline.Core.League.Two);
+        strongest.clubRating = 40;
+        first.game.SaveManager.Save();
+
+        using var second = new TestGame(directory: first.directory);
+        var game = second.game;
+        game.SeasonController.place = 10;
+        game.SeasonController.ResetSeason();
+
+        var loaded = game.DivisionController.clubs.First(c => c.clubName == strongest.clubName);
+        Assert.Contains(loaded, game.LeagueTable.clubsInLeague);
+        Assert.InRange(loaded.clubRating, 10, 69);
+    }
+
+    [Fact]
     public void TheTextOfASmallGameIsExactlyTheSaveFormat()
     {
         var config = new GameConfig
