@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Touchline.Layout;
 using Touchline.Persistence;
 using Touchline.Platform;
 
@@ -16,10 +15,7 @@ public class SaveBenchmarks
     public void Setup()
     {
         directory = Directory.CreateTempSubdirectory("touchline-bench-").FullName;
-        game = GameContext.Create(PlatformServices.Headless(ScreenScenes.Seed, directory));
-        game.Start();
-        game.platform.ads.Dismiss();
-        ScreenScenes.Found(game);
+        game = BenchGames.Founded(directory);
         new ScriptedPlayer(game).PlaySeason();
     }
 

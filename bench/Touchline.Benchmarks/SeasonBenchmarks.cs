@@ -28,10 +28,7 @@ public class SeasonBenchmarks
     [IterationSetup]
     public void FoundClub()
     {
-        game = GameContext.Create(PlatformServices.Headless(ScreenScenes.Seed, directory), new GameConfig { startDivision = division });
-        game.Start();
-        game.platform.ads.Dismiss();
-        ScreenScenes.Found(game);
+        game = BenchGames.Founded(directory, new GameConfig { startDivision = division });
         // The new game's screens are settled into the old generation before the clock starts, as they would be
         // long before a player reaches the first match.
         GC.Collect();
