@@ -60,6 +60,12 @@ public sealed class ScreenLayout
         game.CupMatches.cupDays = [.. config.cupDays];
         game.ChampionsLeagueManager.CLDays = [.. config.CLDays];
         game.EuropaLeagueController.ELDays = [.. config.ELDays];
+        var market = game.TransfermarketController;
+        market.buyableNumber = config.marketSize;
+        market.buyables = [.. Enumerable.Range(0, config.marketSize).Select(_ => new Core.Player())];
+        market.ratingMin = [.. config.ratingMin];
+        market.ratingMid = [.. config.ratingMid];
+        market.ratingMax = [.. config.ratingMax];
         game.UpgradeManager.upgrades = [.. config.facilities.Select(f => new Core.Upgrade { name = f.name, price = f.price, level = 0, description = f.description })];
     }
 
