@@ -12,8 +12,25 @@ public static class SquadScreenBuilder
     public const float CardWidth = (Theme.CanvasWidth - 2 * Margin - (Columns - 1) * Gap) / Columns;
     public const float CardHeight = 164;
 
-    public static void Build(GameContext game, Screen screen) =>
-        game.SquadManagement.playerViews = Grid(screen, "squad", game.config.SquadSize, "Sell", Theme.TitleHeight);
+    public static void Build(ScreenLayout layout, GameContext game, Screen screen)
+    {
+        var cards = Grid(screen, "squad", game.config.SquadSize, "Sell", Theme.TitleHeight);
+        foreach (var card in cards) ShowVacancy(layout, card);
+        game.SquadManagement.playerViews = cards;
+    }
+
+    /// <summary>An empty slot's card drops the figure captions and says where a player for it comes from.</summary>
+    private static void ShowVacancy(ScreenLayout layout, ViewObject card)
+    {
+        var labels = card.Labels();
+        var captions = labels.Where(l => l.name.EndsWith("-caption", StringComparison.Ordinal) && l.parent == card).ToArray();
+        var hint = Label(card, card.name + "-vacancy", new Rect(28, 66, card.frame.width - 44, 44), "Free slot: sign a player\nof this position on the market", 15, Theme.TextMuted);
+        layout.Watch(() => labels[0].text == Core.Player.EmptySlot, empty =>
+        {
+            hint.shown = empty;
+            foreach (var caption in captions) caption.shown = !empty;
+        });
+    }
 
     /// <summary>A grid of player cards four across that scrolls between the given top and the foot of the content area.</summary>
     public static ViewObject[] Grid(View screen, string name, int count, string action, float top)

@@ -12,7 +12,7 @@ public static class SubScreenBuilder
     {
         var nav = game.Navigation;
         nav.squadView = Build(layout, game, ui, "squad", "Squad", "Your first-team players, their ratings and values.");
-        SquadScreenBuilder.Build(game, nav.squadView);
+        SquadScreenBuilder.Build(layout, game, nav.squadView);
         ShowSaleRules(layout, game, nav.squadView);
         game.GameInitalization.squad = nav.squadView;
         nav.youthSquad = Build(layout, game, ui, "youth", "Youth academy", "Prospects of the club's academy.");
