@@ -58,6 +58,12 @@ public sealed class ScreenLayout
         game.SquadManagement.players = [.. Enumerable.Range(0, config.SquadSize).Select(_ => new Core.Player())];
         game.DivisionController.clubs = [.. config.clubs.Select(c => new Core.Club { clubName = c.name, league = c.league })];
         // The configured cup and European days are not put in the calendar until their matches can be played.
+        var market = game.TransfermarketController;
+        market.buyableNumber = config.marketSize;
+        market.buyables = [.. Enumerable.Range(0, config.marketSize).Select(_ => new Core.Player())];
+        market.ratingMin = [.. config.ratingMin];
+        market.ratingMid = [.. config.ratingMid];
+        market.ratingMax = [.. config.ratingMax];
         game.UpgradeManager.upgrades = [.. config.facilities.Select(f => new Core.Upgrade { name = f.name, price = f.price, level = 0, description = f.description })];
     }
 

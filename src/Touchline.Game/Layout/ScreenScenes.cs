@@ -18,7 +18,8 @@ public static class ScreenScenes
         ["main-menu"] = game => Advance(PlayLeagueMatchdays(Found(game), PlayedMatchdays), 1),
         ["squad"] = game => Found(game).Navigation.EnterSquad(),
         ["youth"] = game => Found(game).Navigation.EnterYouth(),
-        ["facilities"] = game => Found(game).Navigation.EnterFacilities(),
+        ["squad-empty-slot"] = SellADefender,
+        ["facilities"] = BuildSomeFacilities,
         ["transfer-market"] = game => Found(game).Navigation.EnterTransfermarket(),
         ["league-table"] = game => PlayLeagueMatchdays(Found(game), PlayedMatchdays).Navigation.EnterLeague(),
         ["history"] = game => PlayLeagueMatchdays(Found(game), PlayedMatchdays).Navigation.EnterHistory(),
@@ -97,6 +98,31 @@ public static class ScreenScenes
         }
         throw new InvalidOperationException("no own goal in " + MaxMatchesToAGoal + " league matches");
     }
+
+    /// <summary>Sells a defender of the first row through his card's Sell button, then shows the squad with his slot empty.</summary>
+    private static void SellADefender(GameContext game)
+    {
+        Found(game).Navigation.EnterSquad();
+        game.SquadManagement.playerViews[SoldSlot].Buttons()[0].Click();
+        game.Frame();
+    }
+
+    /// <summary>The squad slot the empty-slot scene sells: a defender, of whom there are more than the minimum.</summary>
+    public const int SoldSlot = 5;
+
+    /// <summary>Buys levels through the facility cards' buttons: two of scouting, one of analytics, one of the stadium.</summary>
+    private static void BuildSomeFacilities(GameContext game)
+    {
+        Found(game).Navigation.EnterFacilities();
+        foreach (int facility in FacilityPurchases)
+        {
+            game.UpgradeManager.upgradeViews[facility].Find<ButtonView>()[0].Click();
+            game.Frame();
+        }
+    }
+
+    /// <summary>The facility of each purchase of the facilities scene, in order; the scene's budget covers them.</summary>
+    public static readonly int[] FacilityPurchases = [0, 0, 1, 3];
 
     private static ButtonView Swatch(GameContext game, string name) =>
         (ButtonView)(game.layout.screens["creation"].FindNamed(name) ?? throw new InvalidOperationException("no swatch " + name));

@@ -4,7 +4,7 @@ using static Touchline.Layout.ViewFactory;
 
 namespace Touchline.Layout;
 
-/// <summary>The squad screen: one card per squad slot in a grid four across that scrolls under the title bar.</summary>
+/// <summary>The squad screen: one card per squad slot in a grid four across that scrolls under the title bar; the market reuses the grid.</summary>
 public static class SquadScreenBuilder
 {
     public const int Columns = 4;
@@ -12,19 +12,39 @@ public static class SquadScreenBuilder
     public const float CardWidth = (Theme.CanvasWidth - 2 * Margin - (Columns - 1) * Gap) / Columns;
     public const float CardHeight = 164;
 
-    public static void Build(GameContext game, Screen screen)
+    public static void Build(ScreenLayout layout, GameContext game, Screen screen)
     {
-        int slots = game.config.SquadSize;
-        var scroll = screen.Add(new ScrollView("squad-scroll", new Rect(0, Theme.TitleHeight, Theme.CanvasWidth, Theme.ContentHeight - Theme.TitleHeight)));
-        var cards = new ViewObject[slots];
-        for (int i = 0; i < slots; i++)
+        var cards = Grid(screen, "squad", game.config.SquadSize, "Sell", Theme.TitleHeight);
+        foreach (var card in cards) ShowVacancy(layout, card);
+        game.SquadManagement.playerViews = cards;
+    }
+
+    /// <summary>An empty slot's card drops the figure captions and says where a player for it comes from.</summary>
+    private static void ShowVacancy(ScreenLayout layout, ViewObject card)
+    {
+        var labels = card.Labels();
+        var captions = labels.Where(l => l.name.EndsWith("-caption", StringComparison.Ordinal) && l.parent == card).ToArray();
+        var hint = Label(card, card.name + "-vacancy", new Rect(28, 66, card.frame.width - 44, 44), "Free slot: sign a player\nof this position on the market", 15, Theme.TextMuted);
+        layout.Watch(() => labels[0].text == Core.Player.EmptySlot, empty =>
+        {
+            hint.shown = empty;
+            foreach (var caption in captions) caption.shown = !empty;
+        });
+    }
+
+    /// <summary>A grid of player cards four across that scrolls between the given top and the foot of the content area.</summary>
+    public static ViewObject[] Grid(View screen, string name, int count, string action, float top)
+    {
+        var scroll = screen.Add(new ScrollView(name + "-scroll", new Rect(0, top, Theme.CanvasWidth, Theme.ContentHeight - top)));
+        var cards = new ViewObject[count];
+        for (int i = 0; i < count; i++)
         {
             var frame = new Rect(Margin + i % Columns * (CardWidth + Gap), Gap + i / Columns * (CardHeight + Gap), CardWidth, CardHeight);
-            cards[i] = Card(scroll.content, "squad-card-" + i, frame, "Sell");
+            cards[i] = Card(scroll.content, name + "-card-" + i, frame, action);
         }
-        int rows = (slots + Columns - 1) / Columns;
+        int rows = (count + Columns - 1) / Columns;
         scroll.content.frame = scroll.content.frame with { height = Gap + rows * (CardHeight + Gap) };
-        game.SquadManagement.playerViews = cards;
+        return cards;
     }
 
     /// <summary>

@@ -1,5 +1,6 @@
 using Touchline.Platform;
 using Touchline.Platform.Ui;
+using Touchline.Squad;
 using static Touchline.Layout.ViewFactory;
 
 namespace Touchline.Layout;
@@ -11,19 +12,31 @@ public static class SubScreenBuilder
     {
         var nav = game.Navigation;
         nav.squadView = Build(layout, game, ui, "squad", "Squad", "Your first-team players, their ratings and values.");
-        SquadScreenBuilder.Build(game, nav.squadView);
+        SquadScreenBuilder.Build(layout, game, nav.squadView);
+        ShowSaleRules(layout, game, nav.squadView);
         game.GameInitalization.squad = nav.squadView;
         nav.youthSquad = Build(layout, game, ui, "youth", "Youth academy", "Prospects of the club's academy.");
         AddEmptyState(nav.youthSquad, "icon-youth", "No academy prospects this season", "Young talent joins the first-team squad directly.");
         nav.facilitiesView = Build(layout, game, ui, "facilities", "Facilities", "Scouting, analytics, training and the stadium.");
-        AddEmptyState(nav.facilitiesView, "icon-facilities", "No facilities to show", "Upgrades are listed here.");
-        nav.transferView = Build(layout, game, ui, "transfer-market", "Transfer market", "Players on offer today.");
-        AddEmptyState(nav.transferView, "icon-transfers", "No offers today", "The market offers new players every day.");
+        FacilitiesScreenBuilder.Build(layout, game, nav.facilitiesView);
+        nav.transferView = Build(layout, game, ui, "transfer-market", "Transfer market", "Players on offer today, strongest first.");
+        TransferMarketBuilder.Build(layout, game, nav.transferView);
         game.GameInitalization.transfer = nav.transferView;
         nav.leagueView = Build(layout, game, ui, "league-table", "League table", "The standings of your division.");
         LeagueTableBuilder.Build(layout, game, nav.leagueView);
         nav.historyView = Build(layout, game, ui, "history", "History", "");
         HistoryContentBuilder.Build(layout, game, nav.historyView);
+    }
+
+    /// <summary>The squad's title bar says when Sell works: only in the window, and never below a position's minimum.</summary>
+    private static void ShowSaleRules(ScreenLayout layout, GameContext game, Screen squad)
+    {
+        var description = (TextLabel)(squad.FindNamed("squad-description") ?? throw new InvalidOperationException("no squad description"));
+        string minimums = "A sale keeps at least " + string.Join(", ", SaleMinimums.All.Select(m => (m.needed - 1) + " " + m.position));
+        var time = game.TimeController;
+        layout.Watch(() => time.transferwindowOpen, open => description.text =
+            (open ? "Transfer window open: Sell pays the player's value into the budget" : "Transfer window closed: no sales until it opens")
+            + "\n" + minimums);
     }
 
     /// <summary>A screen over the content area with its title, a Back button and a one-line description.</summary>

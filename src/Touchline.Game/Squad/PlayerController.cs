@@ -1,14 +1,109 @@
+using Touchline.Core;
+using Touchline.Facilities;
 using Touchline.Platform;
 
 namespace Touchline.Squad;
 
-/// <summary>Daily development of the squad and the sale of squad players; both come with the club's economy.</summary>
+/// <summary>
+/// Selling squad players and buying market offers while the transfer window is open, and the squad's daily
+/// development. Every refused transfer changes nothing and says nothing; the screens show the reasons.
+/// </summary>
 public sealed class PlayerController : Controller
 {
-    public void ChanceOfUpgrading() { }
+    private TransfermarketController transfer = null!;
+    private SquadManagement squad = null!;
+    private MoneyController money = null!;
+    private UpgradeManager up = null!;
+    private TimeController time = null!;
+    private RandomSource random = null!;
 
-    public void ChanceOfDowngrading() { }
+    public override void Begin(GameContext game)
+    {
+        transfer = game.TransfermarketController;
+        squad = game.SquadManagement;
+        money = game.MoneyController;
+        up = game.UpgradeManager;
+        time = game.TimeController;
+        random = game.platform.random;
+    }
 
-    /// <summary>A squad card's Sell button; selling comes with the club's economy.</summary>
-    public void CheckPlayerCount(int i) { }
+    /// <summary>A squad card's Sell button: sells slot i unless its position would fall below the minimum.</summary>
+    public void CheckPlayerCount(int i)
+    {
+        var position = squad.players[i].playerPosition;
+        if (SaleMinimums.Allows(position, SquadSlot.CountFilled(squad.players, position))) SellPlayer(i);
+    }
+
+    private void SellPlayer(int i)
+    {
+        if (!time.transferwindowOpen) return;
+        var player = squad.players[i];
+        money.Credit(player.playerValue);
+        money.UpdateMoneyText();
+        SquadSlot.Empty(player);
+        squad.UpdatePlayerViews(i);
+    }
+
+    /// <summary>A market card's Buy button.</summary>
+    public void BuyPlayer(int i)
+    {
+        if (time.transferwindowOpen) CheckForEmptySlots(i);
+    }
+
+    /// <summary>Signs offer j into the lowest empty slot of its position, if the budget covers his value.</summary>
+    private void CheckForEmptySlots(int j)
+    {
+        var offer = transfer.buyables[j];
+        var players = squad.players;
+        for (int s = 0; s < players.Length; s++)
+        {
+            var slot = players[s];
+            if (SquadSlot.IsFilled(slot) || slot.playerPosition != offer.playerPosition || money.money < offer.playerValue) continue;
+            money.money -= offer.playerValue;
+            money.UpdateMoneyText();
+            CopyPlayerToSquad(slot, offer);
+            squad.PositionCalc(s);
+            squad.ValueCalc(s);
+            squad.UpdatePlayerViews(s);
+            transfer.ReplaceBought(j);
+            return;
+        }
+    }
+
+    /// <summary>The slot and the offer stay two records; games and goals keep the empty slot's 0.</summary>
+    private static void CopyPlayerToSquad(Player squad, Player transfer)
+    {
+        squad.playerName = transfer.playerName;
+        squad.playerPosition = transfer.playerPosition;
+        squad.playerRating = transfer.playerRating;
+        squad.age = transfer.age;
+        squad.playerPotential = transfer.playerPotential;
+    }
+
+    /// <summary>One growth roll for every slot, empty ones included, so the draws do not depend on the squad.</summary>
+    public void ChanceOfUpgrading()
+    {
+        int level = up.upgrades[2].level;
+        var players = squad.players;
+        for (int i = 0; i < players.Length; i++)
+        {
+            float roll = random.Range(0f, 1f);
+            if (!Development.Grows(roll, players[i], level)) continue;
+            players[i].playerRating += 1;
+            squad.UpdatePlayerViews(i);
+        }
+    }
+
+    /// <summary>One decline roll for every slot; only players from 30 lose points.</summary>
+    public void ChanceOfDowngrading()
+    {
+        var players = squad.players;
+        for (int i = 0; i < players.Length; i++)
+        {
+            float roll = random.Range(0f, 1f);
+            if (!Development.Declines(roll, players[i].age)) continue;
+            players[i].playerRating -= 1;
+            squad.UpdatePlayerViews(i);
+        }
+    }
 }

@@ -5,6 +5,9 @@ namespace Touchline.Squad;
 /// <summary>How far a newly generated player can grow, and how precisely the cards show it.</summary>
 public static class Potential
 {
+    /// <summary>The analytics level from which cards show the exact potential instead of a range.</summary>
+    public const int ExactLevel = 5;
+
     /// <summary>The rating plus an age-dependent bonus: the young have most room to grow, players from 31 none.</summary>
     public static int Draw(RandomSource random, int rating, int age)
     {

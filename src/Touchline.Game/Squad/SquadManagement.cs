@@ -27,6 +27,8 @@ public sealed class SquadManagement : Controller
     private RandomSource random = null!;
 
     public static readonly Rgba EmptySlotColor = new(0.5f, 0.5f, 0.5f, 1f);
+    public const int RetirementAge = 35;
+    public const int CertainRetirementAge = 40;
 
     public override void Prepare(GameContext game)
     {
@@ -61,12 +63,7 @@ public sealed class SquadManagement : Controller
         }
     }
 
-    private void NameCalc(int i)
-    {
-        int a = random.Range(0, voornamen.Length);
-        int b = random.Range(0, achternamen.Length);
-        players[i].playerName = voornamen[a] + " " + achternamen[b];
-    }
+    private void NameCalc(int i) => players[i].playerName = GeneratedPlayer.Name(random, voornamen, achternamen);
 
     /// <summary>Slots are laid out goalkeepers first, attackers last.</summary>
     public void PositionCalc(int i)
@@ -77,9 +74,9 @@ public sealed class SquadManagement : Controller
         else if (i < numGK + numDEF + numMID + numATT) players[i].playerPosition = "ATT";
     }
 
-    private void RatingCalc(int i) => players[i].playerRating = random.Range(30, 40);
+    private void RatingCalc(int i) => players[i].playerRating = GeneratedPlayer.StartingRating(random);
 
-    private void AgeCalc(int i) => players[i].age = random.Range(16, 38);
+    private void AgeCalc(int i) => players[i].age = GeneratedPlayer.Age(random);
 
     private void PotentialCalc(int i)
     {
@@ -104,36 +101,52 @@ public sealed class SquadManagement : Controller
     public void UpdatePlayerViews(int i)
     {
         var player = players[i];
-        var card = playerViews[i];
-        var labels = card.Labels();
-        var images = card.Images();
         PositionColor(i);
-        if (player.playerName != Player.EmptySlot)
+        if (!SquadSlot.IsFilled(player))
         {
-            ValueCalc(i);
-            images[1].color = positionColor;
-            labels[0].text = player.playerName ?? "";
-            labels[1].text = player.playerPosition + " - $" + MoneyText.Millions(player.playerValue) + " million - Games / Goals: "
-                + player.games + " / " + player.goals;
-            labels[2].text = player.playerRating.ToString();
-            labels[3].text = up.upgrades[1].level == 5
-                ? player.playerPotential.ToString()
-                : (player.playerPotential - potentialRangeMin) + " - " + Math.Clamp(player.playerPotential + potentialRangeMax, 0, 99);
-            labels[4].text = player.age.ToString();
+            PlayerCard.Show(playerViews[i], Player.EmptySlot, player.playerPosition ?? "", "", "", "", EmptySlotColor);
+            return;
         }
-        else
+        ValueCalc(i);
+        string potential = up.upgrades[1].level == Potential.ExactLevel
+            ? player.playerPotential.ToString()
+            : (player.playerPotential - potentialRangeMin) + " - " + Math.Clamp(player.playerPotential + potentialRangeMax, 0, 99);
+        PlayerCard.Show(playerViews[i], player.playerName ?? "",
+            player.playerPosition + " - $" + MoneyText.Millions(player.playerValue) + " million - Games / Goals: " + player.games + " / " + player.goals,
+            player.playerRating.ToString(), potential, player.age.ToString(), positionColor);
+    }
+
+    /// <summary>The season end's birthday of the squad: every slot a year older, then the retirements.</summary>
+    public void PlayerAgeUp()
+    {
+        for (int i = 0; i < players.Length; i++)
         {
-            images[1].color = EmptySlotColor;
-            labels[0].text = Player.EmptySlot;
-            labels[1].text = player.playerPosition ?? "";
-            labels[2].text = "";
-            labels[3].text = "";
-            labels[4].text = "";
+            players[i].age += 1;
+            UpdatePlayerViews(i);
+        }
+        WillRetire();
+    }
+
+    /// <summary>From 35 a player retires with even odds each season; at 40 he always does.</summary>
+    public void WillRetire()
+    {
+        for (int i = 0; i < players.Length; i++)
+        {
+            int age = players[i].age;
+            if (age >= RetirementAge && age < CertainRetirementAge)
+            {
+                if (random.Range(0f, 1f) > 0.5f) PlayerRetired(i);
+            }
+            else if (age == CertainRetirementAge) PlayerRetired(i);
         }
     }
 
-    /// <summary>The season end's birthday of the squad: every player a year older, the oldest retire into <see cref="retired"/>.</summary>
-    public void PlayerAgeUp() { }
+    private void PlayerRetired(int i)
+    {
+        retired.Add(players[i].playerName ?? "");
+        SquadSlot.Empty(players[i]);
+        UpdatePlayerViews(i);
+    }
 
     private void InitializeButton(int i)
     {

@@ -1,0 +1,27 @@
+using BenchmarkDotNet.Attributes;
+using Touchline.Layout;
+using Touchline.Platform;
+
+namespace Touchline.Benchmarks;
+
+/// <summary>One regeneration of the transfer market: every offer generated, the market sorted, every card redrawn.</summary>
+[MemoryDiagnoser]
+public class MarketBenchmarks
+{
+    private GameContext game = null!;
+    private string directory = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        directory = Directory.CreateTempSubdirectory("touchline-bench-").FullName;
+        game = GameContext.Create(PlatformServices.Headless(ScreenScenes.Seed, directory));
+        ScreenScenes.Play(game, "transfer-market");
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => Directory.Delete(directory, recursive: true);
+
+    [Benchmark]
+    public void PopulateTransfermarket() => game.TransfermarketController.PopulateTransfermarket();
+}

@@ -1,0 +1,69 @@
+using Touchline.Core;
+using Touchline.Facilities;
+using Touchline.Platform;
+using Touchline.Platform.Ui;
+using static Touchline.Layout.ViewFactory;
+
+namespace Touchline.Layout;
+
+/// <summary>
+/// The facilities screen: one card per facility in a grid two across. The card's images are the card itself,
+/// then its five stars, then the rest; its labels name, price line, description, then the rest.
+/// </summary>
+public static class FacilitiesScreenBuilder
+{
+    public const int Columns = 2;
+    public const float Margin = 24, Gap = 16;
+    public const float CardWidth = (Theme.CanvasWidth - 2 * Margin - (Columns - 1) * Gap) / Columns;
+    public const float CardHeight = 268;
+    public const float StarLeft = 116, StarTop = 64, StarSize = 30, StarStep = 36;
+    public static readonly Rgba UnlitStar = Rgba.FromBytes(72, 75, 82);
+    private static readonly string[] Icons = ["icon-transfers", "icon-league", "icon-youth", "icon-facilities"];
+
+    public static void Build(ScreenLayout layout, GameContext game, Screen screen)
+    {
+        var manager = game.UpgradeManager;
+        int count = manager.upgrades.Length;
+        var cards = new ImageView[count];
+        var stars = new List<ImageView>();
+        for (int i = 0; i < count; i++)
+        {
+            var frame = new Rect(Margin + i % Columns * (CardWidth + Gap), Theme.TitleHeight + Gap + i / Columns * (CardHeight + Gap), CardWidth, CardHeight);
+            cards[i] = Card(layout, game, screen, i, frame, stars);
+        }
+        manager.upgradeViews = cards;
+        manager.stars = [.. stars];
+    }
+
+    private static ImageView Card(ScreenLayout layout, GameContext game, Screen screen, int i, Rect frame, List<ImageView> stars)
+    {
+        string name = "facility-card-" + i;
+        float w = frame.width, h = frame.height;
+        var card = Panel(screen, name, frame, Theme.Panel, 16);
+        Label(card, name + "-name", new Rect(StarLeft, 18, w - StarLeft - 24, 40), "", 28, Theme.Text);
+        Label(card, name + "-price", new Rect(24, h - 80, 330, 60), "", 21, Theme.Text);
+        var description = Label(card, name + "-description", new Rect(24, 116, w - 48, 48), "", 17, Theme.TextMuted);
+        description.minFontSize = 14;
+        for (int k = 0; k < UpgradeManager.StarsPerFacility; k++)
+            stars.Add(Picture(card, name + "-star-" + k, new Rect(StarLeft + k * StarStep, StarTop, StarSize, StarSize), "star", UnlitStar));
+        var button = Button(card, name + "-upgrade", new Rect(w - 24 - 190, h - 72, 190, 48), "Upgrade", game.GameInitalization.clubColor, 20);
+        layout.accents.Add(button);
+        layout.AddColouredButton(button);
+        layout.accents.Add(Picture(card, name + "-icon", new Rect(24, 22, 72, 72), Icons[i % Icons.Length], game.GameInitalization.clubColor));
+
+        var level = Label(card, name + "-level", new Rect(StarLeft + 5 * StarStep + 12, StarTop, 200, StarSize), "", 16, Theme.TextMuted);
+        var shortfall = Label(card, name + "-shortfall", new Rect(w - 24 - 300, h - 104, 300, 24), "", 15, TransferMarketBuilder.ClosedLamp, TextAlign.Right);
+        var manager = game.UpgradeManager;
+        var money = game.MoneyController;
+        // Through the manager each frame: loading a save replaces the records.
+        layout.Watch(() => (manager.upgrades[i].level, manager.upgrades[i].price, money.money), key =>
+        {
+            bool top = key.level >= UpgradeManager.MaxLevel;
+            level.text = "Level " + key.level + " of " + UpgradeManager.MaxLevel;
+            button.interactable = !top;
+            if (button.caption is { } caption) caption.text = top ? "Fully built" : "Upgrade";
+            shortfall.text = !top && key.money < key.price ? "$" + MoneyText.Millions(key.price - key.money) + " million short" : "";
+        });
+        return card;
+    }
+}
