@@ -6,7 +6,7 @@ using Touchline.Screens;
 
 namespace Touchline.Squad;
 
-/// <summary>The own squad, one record per slot: its generation from the name lists and its cards.</summary>
+/// <summary>The own squad, one record per slot: its generation from the name lists, its cards, and its ageing and retirement at each season end.</summary>
 public sealed class SquadManagement : Controller
 {
     public string[] voornamen = [];
