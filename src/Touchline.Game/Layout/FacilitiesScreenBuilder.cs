@@ -13,7 +13,7 @@ namespace Touchline.Layout;
 public static class FacilitiesScreenBuilder
 {
     public const int Columns = 2;
-    public const float Margin = 24, Gap = 16;
+    public const float Margin = SquadScreenBuilder.Margin, Gap = SquadScreenBuilder.Gap;
     public const float CardWidth = (Theme.CanvasWidth - 2 * Margin - (Columns - 1) * Gap) / Columns;
     public const float CardHeight = 268;
     public const float StarLeft = 116, StarTop = 64, StarSize = 30, StarStep = 36;

@@ -13,10 +13,10 @@ public static class PositionColors
     /// <summary>The colour of a position text, or null for any other text.</summary>
     public static Rgba? For(string? position) => position switch
     {
-        "GK" => Goalkeeper,
-        "DEF" => Defender,
-        "MID" => Midfielder,
-        "ATT" => Attacker,
+        Positions.Goalkeeper => Goalkeeper,
+        Positions.Defender => Defender,
+        Positions.Midfielder => Midfielder,
+        Positions.Attacker => Attacker,
         _ => null,
     };
 }

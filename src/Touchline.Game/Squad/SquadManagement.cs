@@ -6,7 +6,7 @@ using Touchline.Screens;
 
 namespace Touchline.Squad;
 
-/// <summary>The own squad, one record per slot: its generation from the name lists and its cards.</summary>
+/// <summary>The own squad, one record per slot: its generation from the name lists, its cards, and its ageing and retirement at each season end.</summary>
 public sealed class SquadManagement : Controller
 {
     public string[] voornamen = [];
@@ -68,10 +68,10 @@ public sealed class SquadManagement : Controller
     /// <summary>Slots are laid out goalkeepers first, attackers last.</summary>
     public void PositionCalc(int i)
     {
-        if (i < numGK) players[i].playerPosition = "GK";
-        else if (i < numGK + numDEF) players[i].playerPosition = "DEF";
-        else if (i < numGK + numDEF + numMID) players[i].playerPosition = "MID";
-        else if (i < numGK + numDEF + numMID + numATT) players[i].playerPosition = "ATT";
+        if (i < numGK) players[i].playerPosition = Positions.Goalkeeper;
+        else if (i < numGK + numDEF) players[i].playerPosition = Positions.Defender;
+        else if (i < numGK + numDEF + numMID) players[i].playerPosition = Positions.Midfielder;
+        else if (i < numGK + numDEF + numMID + numATT) players[i].playerPosition = Positions.Attacker;
     }
 
     private void RatingCalc(int i) => players[i].playerRating = GeneratedPlayer.StartingRating(random);

@@ -72,10 +72,10 @@ public sealed class TransfermarketController : Controller
     /// <summary>Fixed bounds by index: 10 goalkeepers, 30 defenders, 30 midfielders, the rest attackers.</summary>
     private void BuyablePositionCalc(int i)
     {
-        if (i <= 9) buyables[i].playerPosition = "GK";
-        else if (i <= 39) buyables[i].playerPosition = "DEF";
-        else if (i <= 69) buyables[i].playerPosition = "MID";
-        else if (i < buyableNumber) buyables[i].playerPosition = "ATT";
+        if (i <= 9) buyables[i].playerPosition = Positions.Goalkeeper;
+        else if (i <= 39) buyables[i].playerPosition = Positions.Defender;
+        else if (i <= 69) buyables[i].playerPosition = Positions.Midfielder;
+        else if (i < buyableNumber) buyables[i].playerPosition = Positions.Attacker;
     }
 
     public void BuyableRatingCalc(int i)
