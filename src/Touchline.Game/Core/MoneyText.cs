@@ -14,4 +14,7 @@ public static class MoneyText
         if (rounded == 0) rounded = 0;
         return rounded.ToString(CultureInfo.InvariantCulture);
     }
+
+    /// <summary>The amount in millions in single precision, at most seven significant digits, no trailing zeros: "33.33333".</summary>
+    public static string ExactMillions(int amount) => (amount / 1000000f).ToString("G7", CultureInfo.InvariantCulture);
 }

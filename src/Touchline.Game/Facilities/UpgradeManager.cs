@@ -41,7 +41,7 @@ public sealed class UpgradeManager : Controller
             var upgrade = upgrades[i];
             var labels = upgradeViews[i].Find<TextLabel>();
             labels[0].text = upgrade.name ?? "";
-            labels[1].text = upgrade.level == MaxLevel ? MaxLevelText : "Upgrade for \n$" + PriceText.Millions(upgrade.price) + " million";
+            labels[1].text = upgrade.level == MaxLevel ? MaxLevelText : "Upgrade for \n$" + MoneyText.ExactMillions(upgrade.price) + " million";
             labels[2].text = upgrade.description ?? "";
         }
     }

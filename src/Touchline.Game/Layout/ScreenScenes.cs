@@ -55,18 +55,14 @@ public static class ScreenScenes
     /// <summary>Founds the scenes' club: name typed, colour picked, budget slid, confirmed.</summary>
     public static GameContext Found(GameContext game)
     {
-        FillCreation(game);
-        ((ButtonView)game.GameInitalization.buttonColor).Click();
-        game.Frame();
+        new ScriptedPlayer(game).FoundClub(ClubName, ClubSwatch, BudgetSlider);
         return game;
     }
 
-    private static void FillCreation(GameContext game)
-    {
-        game.GameInitalization.clubNameInput.Type(ClubName);
-        Swatch(game, "swatch-red").Click();
-        game.MoneyController.slider.value = 0.75f;
-    }
+    private static void FillCreation(GameContext game) => new ScriptedPlayer(game).FillCreation(ClubName, ClubSwatch, BudgetSlider);
+
+    private const string ClubSwatch = "swatch-red";
+    private const float BudgetSlider = 0.75f;
 
     private static void Advance(GameContext game, int days)
     {
@@ -123,7 +119,4 @@ public static class ScreenScenes
 
     /// <summary>The facility of each purchase of the facilities scene, in order; the scene's budget covers them.</summary>
     public static readonly int[] FacilityPurchases = [0, 0, 1, 3];
-
-    private static ButtonView Swatch(GameContext game, string name) =>
-        (ButtonView)(game.layout.screens["creation"].FindNamed(name) ?? throw new InvalidOperationException("no swatch " + name));
 }

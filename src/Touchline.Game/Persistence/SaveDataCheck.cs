@@ -1,4 +1,5 @@
 using Touchline.Core;
+using Touchline.Squad;
 
 namespace Touchline.Persistence;
 
@@ -28,18 +29,9 @@ public sealed class SaveDataCheck(int squadSize, int facilityCount, int tableRow
         {
             var player = squad[i];
             if (player?.playerName is null) return "squad slot " + i + " has no player";
-            if (player.playerPosition != PositionOfSlot(i, counts)) return "squad slot " + i + " holds the wrong position";
+            if (player.playerPosition != Positions.OfSlot(i, save.numGk, save.numDef, save.numMid, save.numAtt)) return "squad slot " + i + " holds the wrong position";
         }
         return null;
-    }
-
-    private static readonly string[] Positions = ["GK", "DEF", "MID", "ATT"];
-
-    private static string PositionOfSlot(int slot, int[] counts)
-    {
-        int group = 0;
-        for (int end = counts[0]; slot >= end; end += counts[group]) group++;
-        return Positions[group];
     }
 
     private string? UpgradeProblem(Upgrade[]? upgrades)

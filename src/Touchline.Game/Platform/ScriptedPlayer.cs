@@ -31,13 +31,19 @@ public sealed class ScriptedPlayer(GameContext game)
         return true;
     }
 
-    /// <summary>Types the name, presses the colour's swatch, slides the budget and presses the confirm button.</summary>
+    /// <summary>Fills the creation screen and presses its confirm button.</summary>
     public void FoundClub(string name, string swatchName, float budgetSlider)
+    {
+        FillCreation(name, swatchName, budgetSlider);
+        Press((ButtonView)game.GameInitalization.buttonColor);
+    }
+
+    /// <summary>Types the name, presses the colour's swatch and slides the budget.</summary>
+    public void FillCreation(string name, string swatchName, float budgetSlider)
     {
         game.GameInitalization.clubNameInput.Type(name);
         Press((ButtonView)Named(swatchName));
         game.MoneyController.slider.value = budgetSlider;
-        Press((ButtonView)game.GameInitalization.buttonColor);
     }
 
     /// <summary>Plays the cup or European match on screen, leaves the season overview, or else presses Next for the next day.</summary>

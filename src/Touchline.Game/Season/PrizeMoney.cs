@@ -1,4 +1,4 @@
-using System.Globalization;
+using Touchline.Core;
 
 namespace Touchline.Season;
 
@@ -26,8 +26,6 @@ public static class PrizeMoney
 
     /// <summary>"TV Money: $50 Million\nPlacement money: $33.33333 Million".</summary>
     public static string Text(int tvMoney, int placement) =>
-        "TV Money: $" + Millions(tvMoney) + " Million\nPlacement money: $" + Millions(placement) + " Million";
+        "TV Money: $" + MoneyText.ExactMillions(tvMoney) + " Million\nPlacement money: $" + MoneyText.ExactMillions(placement) + " Million";
 
-    /// <summary>The amount in millions in single precision, at most seven significant digits, no trailing zeros.</summary>
-    public static string Millions(int amount) => ((float)amount / 1000000f).ToString("G7", CultureInfo.InvariantCulture);
 }

@@ -68,10 +68,7 @@ public sealed class SquadManagement : Controller
     /// <summary>Slots are laid out goalkeepers first, attackers last.</summary>
     public void PositionCalc(int i)
     {
-        if (i < numGK) players[i].playerPosition = Positions.Goalkeeper;
-        else if (i < numGK + numDEF) players[i].playerPosition = Positions.Defender;
-        else if (i < numGK + numDEF + numMID) players[i].playerPosition = Positions.Midfielder;
-        else if (i < numGK + numDEF + numMID + numATT) players[i].playerPosition = Positions.Attacker;
+        if (Positions.OfSlot(i, numGK, numDEF, numMID, numATT) is { } position) players[i].playerPosition = position;
     }
 
     private void RatingCalc(int i) => players[i].playerRating = GeneratedPlayer.StartingRating(random);

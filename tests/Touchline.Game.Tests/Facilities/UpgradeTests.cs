@@ -59,7 +59,7 @@ public class UpgradeTests
     [InlineData(48000000, "48")]
     [InlineData(1234567, "1.234567")]
     public void ThePriceLineWritesMillionsWithoutTrailingZeros(int price, string millions) =>
-        Assert.Equal(millions, PriceText.Millions(price));
+        Assert.Equal(millions, MoneyText.ExactMillions(price));
 
     [Fact]
     public void TheCardsShowNamePriceAndDescriptionAndAnExactBudgetBuysTheLevel()
