@@ -45,7 +45,8 @@ public static class SeasonOverviewBuilder
         season.seasonOver = Label(points, "overview-points-value", new Rect(20, 34, 360, 70), "", 22, Theme.Text);
 
         var retired = Tile(panel, "overview-retired", new Rect(Left, 488, 2 * TileWidth + Gap, 80), "RETIRED THIS SEASON");
-        season.retiredPlayers = Label(retired, "overview-retired-names", new Rect(20, 34, 780, 36), "", 18, Theme.Text);
+        // Two lines: a season with many retirements wraps instead of running off the tile.
+        season.retiredPlayers = Label(retired, "overview-retired-names", new Rect(20, 30, 820, 44), "", 16, Theme.Text);
 
         var next = Button(panel, ContinueButtonName, new Rect(300, 588, 300, 60), "Continue", init.clubColor, 26);
         next.AddClickHandler(game.Navigation.Back);

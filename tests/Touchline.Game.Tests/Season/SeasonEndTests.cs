@@ -99,6 +99,34 @@ public sealed class SeasonEndTests
     }
 
     [Fact]
+    public void TheSeasonEndAgesTheSquadAndTheOverviewNamesWhoRetired()
+    {
+        using var test = new TestGame().Found();
+        var game = test.game;
+        var players = game.SquadManagement.players;
+        players[4].age = 39;
+        players[20].age = 39;
+        string[] names = [.. players.Select(p => p.playerName!)];
+        int[] ages = [.. players.Select(p => p.age)];
+        game.SeasonController.place = 8;
+
+        game.SeasonController.ResetSeason();
+
+        // The two at 40 always go; others from 35 may go too. The overview names them all, in slot order.
+        var gone = Enumerable.Range(0, players.Length).Where(i => names[i] != Touchline.Core.Player.EmptySlot && players[i].playerName == Touchline.Core.Player.EmptySlot).ToList();
+        Assert.Contains(4, gone);
+        Assert.Contains(20, gone);
+        Assert.All(gone, i => Assert.True(ages[i] >= 34));
+        Assert.Equal(string.Join(", ", gone.Select(i => names[i])), game.SeasonController.retiredPlayers.text);
+        Assert.Empty(game.SquadManagement.retired);
+        Assert.All(players, p => Assert.True(p.age < 40));
+        Assert.All(Enumerable.Range(0, players.Length).Where(i => players[i].playerName != Touchline.Core.Player.EmptySlot && ages[i] < 34),
+            i => Assert.Equal(ages[i] + 1, players[i].age));
+        // The saved squad is the one after the birthdays and retirements.
+        Assert.Equal(Touchline.Core.Player.EmptySlot, (string)JsonNode.Parse(test.SaveText)!["squad"]![4]!["playerName"]!);
+    }
+
+    [Fact]
     public void APlayedSeasonEndsOnTheOverviewAndTheNewSeasonStartsFromItsSave()
     {
         using var test = new TestGame(seed: 3).Found("Overview Town");
