@@ -15,6 +15,9 @@ public sealed class ScriptedPlayer(GameContext game)
     private const int MaxDaysToSeasonEnd = 40;
     private const int MaxMatchSeconds = 600;
 
+    /// <summary>What the player does on the main menu before each press of Next, such as signing players.</summary>
+    public Action? beforeEachDay;
+
     /// <summary>
     /// Presses Next until the league match screen shows, playing any cup or European match on the way through its
     /// own button; false when the league season is over first.
@@ -51,7 +54,11 @@ public sealed class ScriptedPlayer(GameContext game)
     {
         if (OtherMatchShown() is { } other) PlayMatch(other.button, other.running);
         else if (game.Navigation.seasonOverview.shown) Press((ButtonView)Named(SeasonOverviewBuilder.ContinueButtonName));
-        else Press(game.Navigation.next);
+        else
+        {
+            beforeEachDay?.Invoke();
+            Press(game.Navigation.next);
+        }
     }
 
     private View Named(string name) => game.layout.root.FindNamed(name) ?? throw new InvalidOperationException("no element " + name);

@@ -4,8 +4,9 @@ using Touchline.Platform;
 namespace Touchline.Simulation;
 
 /// <summary>
-/// Plays whole seasons of one club headless, as a player would: the club founded on the creation screen, every
-/// match started and run through the timer, the season end with its overview and its save.
+/// Plays whole seasons of one club headless, as a player would: the club founded on the creation screen, empty
+/// squad slots filled from the market in the window, every match started and run through the timer, the season
+/// end with its overview and its save.
 /// </summary>
 public sealed class SeasonSimulator
 {
@@ -24,7 +25,7 @@ public sealed class SeasonSimulator
         game.Start();
         if (game.GameInitalization.clubExists) throw new InvalidOperationException("the data folder already holds a saved club");
         platform.ads.Dismiss();
-        player = new ScriptedPlayer(game);
+        player = new ScriptedPlayer(game) { beforeEachDay = new SquadFiller(game).SignForEmptySlots };
         player.FoundClub(ClubName, ClubSwatch, BudgetSlider);
     }
 
