@@ -42,6 +42,8 @@ public sealed class SimulatorTests : IDisposable
             // Every other club stays in its configured division.
             Assert.All(game.DivisionController.clubs, c => Assert.Equal(game.config.clubs.First(k => k.name == c.clubName).league, c.league));
             Assert.All(game.DivisionController.clubs, c => Assert.InRange(c.clubRating, 0, 1180));
+            Assert.Equal(25, game.SquadManagement.players.Length);
+            Assert.All(game.SquadManagement.players, p => Assert.True(p.age < 40, p.playerName + " is " + p.age));
             division = season.nextDivision;
         }
         Assert.DoesNotContain(game.platform.log.lines, l => l != "File not found");
