@@ -32,6 +32,11 @@ public static class ScreenScenes
         },
         ["league-match"] = game => StopAtAnOwnGoal(Found(game)),
         ["season-overview"] = game => new ScriptedPlayer(Found(game)).PlaySeason(),
+        ["new-season"] = game =>
+        {
+            new ScriptedPlayer(Found(game)).PlaySeason();
+            ((ButtonView)game.layout.root.FindNamed(SeasonOverviewBuilder.ContinueButtonName)!).Click();
+        },
     };
 
     /// <summary>League matchdays behind the scenes that show a season under way.</summary>
