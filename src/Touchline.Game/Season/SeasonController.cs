@@ -117,6 +117,8 @@ public sealed partial class SeasonController : Controller
     /// <summary>The title, the division change and the European places of the finished season.</summary>
     private void PlaceCalculation()
     {
+        // A season end before any league match has no place to decide anything by.
+        if (place < 1) return;
         int d = div.currentDivision;
         if (place == 1)
         {

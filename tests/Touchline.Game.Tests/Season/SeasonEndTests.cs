@@ -59,6 +59,20 @@ public sealed class SeasonEndTests
     private static readonly string[] DivisionNames = ["Premier League", "EFL Championship", "EFL League One", "EFL League Two"];
 
     [Theory]
+    [InlineData(2)]
+    [InlineData(1)]
+    public void ASeasonEndBeforeAnyLeagueMatchMovesNobodyAndPaysOnlyTvMoney(int division)
+    {
+        using var test = TestGame.InDivision(division).Found();
+        var game = test.game;
+        game.SeasonController.ResetSeason();
+        Assert.Equal(division, game.DivisionController.currentDivision);
+        Assert.False(game.ChampionsLeagueManager.inCL || game.EuropaLeagueController.inEL);
+        Assert.Equal(0, game.SeasonController.titlesWon);
+        Assert.Equal(PrizeMoney.TvMoney(division), game.MoneyController.prizeMoney);
+    }
+
+    [Theory]
     [InlineData(0, "Not played")]
     [InlineData(1, "Round 1")]
     [InlineData(5, "Round 5")]
