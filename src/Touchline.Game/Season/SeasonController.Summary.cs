@@ -1,3 +1,4 @@
+using Touchline.Core;
 using Touchline.League;
 
 namespace Touchline.Season;
@@ -15,19 +16,26 @@ public sealed partial class SeasonController
         PrizeMoneyCalc();
         seasonRecord.text = wins + "-" + draws + "-" + losses;
         seasonOver.text = "Points: " + points + "\n Record: " + wins + "-" + draws + "-" + losses;
-        retiredPlayers.text = squad.retired.Count == 0 ? "No player retired this season." : string.Join(", ", squad.retired);
+        RetiredPlayers();
         nav.ShowSeasonOverview();
         squad.retired.Clear();
     }
 
     // A division the game does not know reads like the bottom one.
+    // An empty slot ages too and can "retire"; only real players are named.
+    private void RetiredPlayers()
+    {
+        var names = squad.retired.Where(name => name != Player.EmptySlot).ToList();
+        retiredPlayers.text = names.Count == 0 ? "No player retired this season." : string.Join(", ", names);
+    }
+
     private void CurrentLeague() =>
         league.text = DivisionController.DivisionName(div.currentDivision) ?? DivisionController.DivisionName(DivisionChange.BottomDivision)!;
 
     private void FinishSeason()
     {
         leagueFinish.text = PlaceText.Ordinal(place);
-        if (place <= 3 && div.currentDivision >= 2) leagueFinish.text += " (Promoted!)";
+        if (place is >= 1 and <= 3 && div.currentDivision >= 2) leagueFinish.text += " (Promoted!)";
     }
 
     private void FACupSeason()

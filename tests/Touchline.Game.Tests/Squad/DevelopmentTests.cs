@@ -16,6 +16,21 @@ public class DevelopmentTests
     public void TheGrowthChanceRisesWithThePotentialGapAndTheTrainingLevel(int age, int potential, int rating, int level, float chance) =>
         Assert.Equal(chance, Development.GrowthThreshold(age, potential, rating, level), 0.00001f);
 
+    [Fact]
+    public void TheGrowthChanceIsWorkedOutInSinglePrecision()
+    {
+        // 0.0432 in decimal arithmetic; the single-precision steps land one unit lower.
+        Assert.Equal(0.043199997f, Development.GrowthThreshold(18, 60, 35, 5));
+        Assert.NotEqual((float)0.0432, Development.GrowthThreshold(18, 60, 35, 5));
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(35)]
+    [InlineData(39)]
+    public void ARollEqualToTheDeclineThresholdDoesNotDecline(int age) =>
+        Assert.False(Development.Declines(Development.DeclineThreshold(age), age));
+
     [Theory]
     [InlineData(18, 60, 35, 0)]
     [InlineData(25, 45, 40, 0)]

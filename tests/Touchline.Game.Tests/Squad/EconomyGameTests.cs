@@ -139,15 +139,16 @@ public class EconomyGameTests
         Open(test, "tile-facilities");
         for (int level = 0; level < 5; level++) test.ClickOn(game.UpgradeManager.upgradeViews[2].Find<ButtonView>()[0]);
         Back(test, "facilities");
+        // A squad of 18-year-olds far below their potential: about one day in eight each gains a point, so the
+        // season's gain does not hang on the luck of two or three players.
+        foreach (var p in squad.players) (p.age, p.playerRating, p.playerPotential) = (18, 35, 80);
         var before = squad.players.Select(p => p.playerRating).ToArray();
 
         while (test.AdvanceToLeagueMatch()) test.PlayShownLeagueMatch();
 
-        var young = Enumerable.Range(0, squad.players.Length).Where(i => squad.players[i].age <= 20 && squad.players[i].playerPotential - before[i] >= 15).ToList();
-        Assert.NotEmpty(young);
-        // A few points a season each on average; a single youngster may still be unlucky.
-        Assert.True(young.Count(i => squad.players[i].playerRating > before[i]) > young.Count / 2);
-        Assert.True(young.Sum(i => squad.players[i].playerRating - before[i]) >= young.Count);
-        Assert.All(young, i => Assert.Equal(squad.players[i].playerRating.ToString(), squad.playerViews[i].Labels()[2].text));
+        var gains = Enumerable.Range(0, squad.players.Length).Select(i => squad.players[i].playerRating - before[i]).ToList();
+        Assert.True(gains.Count(g => g > 0) >= squad.players.Length * 3 / 4, "only " + gains.Count(g => g > 0) + " improved");
+        Assert.True(gains.Average() >= 2, "an average gain of " + gains.Average());
+        Assert.All(Enumerable.Range(0, squad.players.Length), i => Assert.Equal(squad.players[i].playerRating.ToString(), squad.playerViews[i].Labels()[2].text));
     }
 }

@@ -40,6 +40,8 @@ public class SquadTests
     [InlineData(30, 30, 37, 97500)]
     [InlineData(35, 50, 18, 3615000)]
     [InlineData(99, 99, 16, 82020000)]
+    // 72022500 in whole numbers; single precision holds only every eighth integer up there.
+    [InlineData(90, 99, 17, 72022496)]
     public void TheValueComesFromRatingPotentialAndAgeAndIsNeverNegative(int rating, int potential, int age, int value) =>
         Assert.Equal(value, PlayerValue.Of(rating, potential, age));
 

@@ -1,4 +1,5 @@
 using Touchline.Core;
+using Touchline.Platform;
 using Touchline.Squad;
 
 namespace Touchline.Tests.Squad;
@@ -44,6 +45,30 @@ public class TransferMarketTests
             Assert.Equal(PositionColors.For(offer.playerPosition), market.buyableViews[k].Images()[1].color);
             Assert.Equal("Buy", Assert.Single(market.buyableViews[k].Buttons()).caption!.text);
         }
+    }
+
+    /// <summary>Every draw at the bottom of its range, so that every offer comes out the same.</summary>
+    private sealed class LowestDraws : RandomSource
+    {
+        public override int Range(int min, int maxExclusive) => min;
+
+        public override float Range(float min, float maxInclusive) => min;
+    }
+
+    [Fact]
+    public void OffersEqualInRatingAndAgeKeepTheOrderTheyWereMadeIn()
+    {
+        using var test = new TestGame(start: false);
+        var platform = new PlatformServices(new RepeatingTimer(), new LowestDraws(), TextResources.Embedded(), new DataDirectory(test.directory), new Log(),
+            new AdService { presentsCards = false });
+        var game = GameContext.Create(platform);
+        game.Start();
+
+        var offers = game.TransfermarketController.buyables;
+        Assert.Single(offers.Select(p => (p.playerRating, p.age)).Distinct());
+        // Made goalkeepers first, attackers last; a sort that is not stable would mix them.
+        string[] made = [.. Enumerable.Range(0, 80).Select(i => i < 10 ? "GK" : i < 40 ? "DEF" : i < 70 ? "MID" : "ATT")];
+        Assert.Equal(made, offers.Select(p => p.playerPosition));
     }
 
     [Fact]
