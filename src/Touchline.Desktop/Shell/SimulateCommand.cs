@@ -21,9 +21,10 @@ internal static class SimulateCommand
         try
         {
             var directory = new DataDirectory(dataDir ?? scratch!.FullName);
-            if (directory.Exists(SaveManager.FileName))
+            // The simulated club's saves would replace a save there and, a season later, its backup.
+            if (new[] { SaveManager.FileName, SaveManager.BackupName }.FirstOrDefault(directory.Exists) is { } taken)
             {
-                Console.Error.WriteLine("touchline: " + directory.FilePath(SaveManager.FileName) + " holds a saved club; simulate into an empty folder.");
+                Console.Error.WriteLine("touchline: " + directory.FilePath(taken) + " holds a saved club; simulate into an empty folder.");
                 return Refused;
             }
             var simulator = new SeasonSimulator(PlatformServices.Headless(seed, directory.path));

@@ -4,7 +4,7 @@ using Touchline.Platform.Ui;
 
 namespace Touchline.Persistence;
 
-/// <summary>A colour as the object {"r":…,"g":…,"b":…,"a":…}; reading needs all four channels as numbers.</summary>
+/// <summary>A colour as the object {"r":…,"g":…,"b":…,"a":…}; reading needs each of the four channels once, as a number.</summary>
 public sealed class RgbaJsonConverter : JsonConverter<Rgba>
 {
     private static readonly string[] Channels = ["r", "g", "b", "a"];
@@ -23,6 +23,7 @@ public sealed class RgbaJsonConverter : JsonConverter<Rgba>
                 continue;
             }
             if (reader.TokenType != JsonTokenType.Number) throw new JsonException("a colour channel is not a number");
+            if (values[channel] is not null) throw new JsonException("a colour channel appears twice");
             values[channel] = reader.GetSingle();
         }
         if (values.Any(v => v is null)) throw new JsonException("the club colour lacks a channel");

@@ -18,6 +18,8 @@ public sealed class SaveManager : Controller
     public const string FileName = "savedata.gdt";
     public const string BackupName = FileName + ".bak";
     public const string CorruptName = FileName + ".corrupt";
+    /// <summary>The backup beside a save that could not be loaded: the last sound copy of that club.</summary>
+    public const string KeptBackupName = CorruptName + ".bak";
 
     private readonly GameInitalization game;
     private readonly SquadManagement squad;
@@ -144,7 +146,7 @@ public sealed class SaveManager : Controller
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Warning("The save " + GetFilePath(name) + " could not be read (" + e.Message + "); a new game starts.");
+            SetAside(name, "it could not be read: " + e.Message);
             return;
         }
         if (Unusable(json) is { } problem)
@@ -166,18 +168,23 @@ public sealed class SaveManager : Controller
         {
             return e.Message;
         }
-        var check = new SaveDataCheck(squad.players.Length, upgrade.upgrades.Length, context.LeagueTable.views.Length);
+        int[] layout = [squad.numGK, squad.numDEF, squad.numMID, squad.numATT];
+        var check = new SaveDataCheck(layout, upgrade.upgrades.Length, context.LeagueTable.views.Length);
         return check.Problem(saveData);
     }
 
-    /// <summary>Moves an unusable save out of the way of the next season end's save, so it is never overwritten.</summary>
+    /// <summary>
+    /// Moves an unusable save, and the backup of the game before it, out of the way of the new club's saves, so
+    /// that neither is ever overwritten.
+    /// </summary>
     private void SetAside(string name, string problem)
     {
         saveData = new SaveData();
         try
         {
             string aside = directory.MoveAside(name, CorruptName);
-            log.Warning("The save could not be loaded (" + problem + "); it was kept as " + aside + " and a new game starts.");
+            string kept = directory.Exists(BackupName) ? " and its backup as " + directory.MoveAside(BackupName, KeptBackupName) : "";
+            log.Warning("The save could not be loaded (" + problem + "); it was kept as " + aside + kept + ", and a new game starts.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

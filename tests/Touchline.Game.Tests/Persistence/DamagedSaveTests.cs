@@ -53,7 +53,20 @@ public sealed class DamagedSaveTests
             { "a club in league 4", Damaged(s => s["clubs"]![0]!["league"] = 4) },
             { "an empty division", Damaged(s => Remove(s["clubs"]!.AsArray(), c => (int)c["league"]! == 3)) },
             { "a division past the table", Damaged(s => Repeat(s["clubs"]!.AsArray(), 30)) },
-            { "deep nesting", "{\"clubName\":" + new string('[', 100000) + new string(']', 100000) + "}" },
+            { "a colour channel twice", sound.Replace("\"a\":1}", "\"a\":1,\"r\":0}") },
+            { "an infinite colour", Damaged(s => s["clubColor"]!["r"] = JsonNode.Parse("1e40")) },
+            { "an infinite selection factor", Damaged(s => s["squad"]![7]!["selectedFactor"] = JsonNode.Parse("1e39")) },
+            { "position counts that overflow", Damaged(s => (s["numGk"], s["numDef"]) = (int.MaxValue, 1)) },
+            { "counts that fit the slots but not the layout", Damaged(s =>
+                {
+                    s["numGk"] = 0;
+                    s["numDef"] = 11;
+                    foreach (var slot in s["squad"]!.AsArray().Take(11)) slot!["playerPosition"] = "DEF";
+                }) },
+            { "a club rating past the scale", Damaged(s => s["clubs"]![5]!["clubRating"] = int.MaxValue - 3) },
+            { "a negative club rating", Damaged(s => s["clubs"]![5]!["clubRating"] = -1) },
+            // Under a key the game does not know, so that only the nesting limit stops the reader.
+            { "deep nesting", sound[..^1] + ",\"extra\":" + new string('[', 100000) + new string(']', 100000) + "}" },
         };
     }
 
@@ -90,6 +103,24 @@ public sealed class DamagedSaveTests
         game.SeasonController.ResetSeason();
         Assert.Equal(text, File.ReadAllText(Path.Combine(directory, SaveManager.CorruptName)));
         Assert.Contains("\"clubName\":\"Fresh Start\"", test.SaveText);
+    }
+
+    [Fact]
+    public void TheBackupOfTheDamagedGameIsSetAsideToo()
+    {
+        using var first = new TestGame().Found("Old Club");
+        first.game.SaveManager.Save();
+        first.game.SaveManager.Save();
+        File.WriteAllText(Path.Combine(first.directory, SaveManager.FileName), "{broken");
+
+        using var second = new TestGame(directory: first.directory);
+        second.Found("New Club");
+        second.game.SaveManager.Save();
+        second.game.SaveManager.Save();
+
+        Assert.Contains("\"clubName\":\"Old Club\"", File.ReadAllText(Path.Combine(first.directory, SaveManager.KeptBackupName)));
+        Assert.Equal("{broken", File.ReadAllText(Path.Combine(first.directory, SaveManager.CorruptName)));
+        Assert.Contains("\"clubName\":\"New Club\"", File.ReadAllText(Path.Combine(first.directory, SaveManager.BackupName)));
     }
 
     [Fact]

@@ -69,6 +69,7 @@ public sealed class SeasonEndTests
         Assert.Equal(division, game.DivisionController.currentDivision);
         Assert.False(game.ChampionsLeagueManager.inCL || game.EuropaLeagueController.inEL);
         Assert.Equal(0, game.SeasonController.titlesWon);
+        Assert.DoesNotContain("Promoted", game.SeasonController.leagueFinish.text);
         Assert.Equal(PrizeMoney.TvMoney(division), game.MoneyController.prizeMoney);
     }
 
@@ -147,6 +148,8 @@ public sealed class SeasonEndTests
         var game = test.game;
         var season = game.SeasonController;
         var player = new ScriptedPlayer(game);
+        game.Ads.reward.Click();
+        Assert.False(game.Ads.reward.interactable);
         while (player.AdvanceToLeagueMatch()) player.FinishLeagueMatch();
         string lastRecord = season.record.text;
         var (points, wins, draws, losses, place) = (season.points, season.wins, season.draws, season.losses, season.place);
