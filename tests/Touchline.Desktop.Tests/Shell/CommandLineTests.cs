@@ -34,6 +34,33 @@ public sealed class CommandLineTests(VirtualDisplay display)
     }
 
     [Fact]
+    public void Simulate_prints_a_line_a_season_and_a_summary_and_never_plays_over_a_saved_club()
+    {
+        var data = Directory.CreateTempSubdirectory("touchline-simulate-");
+        try
+        {
+            var run = TouchlineRun.Start(display, "simulate", "--seasons", "3", "--seed", "9", "--data-dir", data.FullName);
+            Assert.True(run.exitCode == 0, $"exit {run.exitCode}: {run.errors}");
+            var lines = run.output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            Assert.StartsWith("Season  Division", lines[0]);
+            Assert.Equal(["1", "2", "3"], lines[1..4].Select(l => l.Split(' ', StringSplitOptions.RemoveEmptyEntries)[0]));
+            Assert.Equal("3 seasons played", lines[4]);
+            Assert.Contains("\"season\":4", File.ReadAllText(Path.Combine(data.FullName, "savedata.gdt")));
+
+            // Only the backup left of a player's game: still refused, and nothing is written.
+            File.Move(Path.Combine(data.FullName, "savedata.gdt"), Path.Combine(data.FullName, "savedata.gdt.bak"), overwrite: true);
+            var refused = TouchlineRun.Start(display, "simulate", "--seasons", "1", "--seed", "9", "--data-dir", data.FullName);
+            Assert.Equal(2, refused.exitCode);
+            Assert.Contains("savedata.gdt.bak", refused.errors);
+            Assert.False(File.Exists(Path.Combine(data.FullName, "savedata.gdt")));
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
     public void Screenshot_of_an_unknown_screen_fails_and_lists_the_valid_ones()
     {
         var output = Path.Combine(Path.GetTempPath(), "touchline-never-written.png");
