@@ -14,4 +14,12 @@ public static class BenchGames
         game.platform.ads.Dismiss();
         return ScreenScenes.Found(game);
     }
+
+    /// <summary>A game brought to one of the screenshot scenes.</summary>
+    public static GameContext AtScene(string directory, string scene)
+    {
+        var game = GameContext.Create(PlatformServices.Headless(ScreenScenes.Seed, directory));
+        ScreenScenes.Play(game, scene);
+        return game;
+    }
 }

@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Touchline.Layout;
 using Touchline.Platform;
 
 namespace Touchline.Benchmarks;
@@ -15,8 +14,7 @@ public class FrameBenchmarks
     public void Setup()
     {
         directory = Directory.CreateTempSubdirectory("touchline-bench-").FullName;
-        game = GameContext.Create(PlatformServices.Headless(ScreenScenes.Seed, directory));
-        ScreenScenes.Play(game, "main-menu");
+        game = BenchGames.AtScene(directory, "main-menu");
     }
 
     [GlobalCleanup]
