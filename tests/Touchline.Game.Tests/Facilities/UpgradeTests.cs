@@ -100,6 +100,8 @@ public class UpgradeTests
             var bounds = market.buyableViews[k].Labels()[3].text.Split(" - ").Select(int.Parse).ToArray();
             Assert.Equal([market.buyables[k].playerPotential - 2, market.buyables[k].playerPotential + 2], bounds);
         }
+        // The squad's widths were taken when it was generated: even a redraw keeps them.
+        for (int i = 0; i < game.SquadManagement.players.Length; i++) game.SquadManagement.UpdatePlayerViews(i);
         Assert.Equal(squadTexts, game.SquadManagement.playerViews.Select(c => c.Labels()[3].text));
     }
 
