@@ -63,6 +63,25 @@ public sealed class LiveInputTests(VirtualDisplay display)
         }, data);
     }
 
+    [Fact]
+    public void Enter_leaves_the_season_summary_for_the_main_menu_of_the_new_season()
+    {
+        PlayLive(window =>
+        {
+            // The season end's sponsor card over the summary, then the summary's Continue.
+            foreach (var _ in Enumerable.Range(0, 2))
+            {
+                XDo("key", "--window", window, "Return");
+                Thread.Sleep(500);
+            }
+        }, picture =>
+        {
+            // The summary hides the bar; back on the main menu the season bar and the Next button wear the club red.
+            Assert.True(picture.ShareNear(new Region(16, 16, 376, 140), (192, 0, 2)) > 0.6, "the main menu's season bar is not shown");
+            Assert.True(picture.ShareNear(new Region(1004, 658, 1264, 710), (192, 0, 2)) > 0.6, "the Next button is not shown");
+        }, extraArguments: ["--scene", "season-overview"]);
+    }
+
     /// <summary>Dismisses the sponsor card, types the club name, does the rest of the founding and confirms with Return.</summary>
     private void FoundClub(string window, string name, Action beforeConfirming)
     {
@@ -75,10 +94,10 @@ public sealed class LiveInputTests(VirtualDisplay display)
     }
 
     /// <summary>Starts the game in its own data folder (a new one unless given), plays the keys and clicks, presses F12 and checks the picture.</summary>
-    private void PlayLive(Action<string> play, Action<CanvasPicture> check, DirectoryInfo? folder = null)
+    private void PlayLive(Action<string> play, Action<CanvasPicture> check, DirectoryInfo? folder = null, string[]? extraArguments = null)
     {
         var data = folder ?? Directory.CreateTempSubdirectory("touchline-live-");
-        using var game = Process.Start(new ProcessStartInfo(TouchlineRun.Executable(), ["--data-dir", data.FullName, "--seed", "3", "--frames", "4000"])
+        using var game = Process.Start(new ProcessStartInfo(TouchlineRun.Executable(), ["--data-dir", data.FullName, "--seed", "3", "--frames", "4000", .. extraArguments ?? []])
         {
             UseShellExecute = false,
             RedirectStandardError = true,
