@@ -63,7 +63,7 @@ public static class FacilitiesScreenBuilder
             button.interactable = !top;
             if (button.caption is { } caption) caption.text = top ? "Fully built" : "Upgrade";
             shortfall.text = !top && key.money < key.price ? "$" + MoneyText.Millions(key.price - key.money) + " million short" : "";
-        });
+        }, card);
         return card;
     }
 }

@@ -83,13 +83,18 @@ public sealed class ScreenLayout
     /// <summary>Runs each frame after the controllers; only cheap assignments.</summary>
     public void OnRefresh(Action refresher) => refreshers.Add(refresher);
 
-    /// <summary>Runs the update once at first and again each frame on which the watched key has changed.</summary>
-    public void Watch<T>(Func<T> key, Action<T> update)
+    /// <summary>
+    /// Runs the update once at first and again each frame on which the watched key has changed. With a view
+    /// given, the key is looked at only while that view is visible: a hidden screen costs the frame nothing and
+    /// catches up on the frame it is shown, before it is drawn.
+    /// </summary>
+    public void Watch<T>(Func<T> key, Action<T> update, View? onlyWhileVisible = null)
     {
         bool first = true;
         T last = default!;
         refreshers.Add(() =>
         {
+            if (onlyWhileVisible is { IsVisible: false } && !first) return;
             var now = key();
             if (!first && EqualityComparer<T>.Default.Equals(now, last)) return;
             first = false;

@@ -39,7 +39,7 @@ public static class SeasonOverviewBuilder
 
         var prize = Tile(panel, "overview-money", new Rect(Left, 352, TileWidth, 120), "PRIZE MONEY");
         var total = Label(prize, "overview-money-total", new Rect(20, 30, 360, 36), "", 28, Theme.Text);
-        layout.Watch(() => game.MoneyController.prizeMoney, amount => total.text = "$" + MoneyText.Millions(amount) + " Million");
+        layout.Watch(() => game.MoneyController.prizeMoney, amount => total.text = "$" + MoneyText.Millions(amount) + " Million", screen);
         season.priceMoney = Label(prize, "overview-money-value", new Rect(20, 70, 360, 44), "", 16, Theme.TextMuted);
         var points = Tile(panel, "overview-points", new Rect(Left + TileWidth + Gap, 352, TileWidth, 120), "POINTS");
         season.seasonOver = Label(points, "overview-points-value", new Rect(20, 34, 360, 70), "", 22, Theme.Text);
@@ -66,9 +66,9 @@ public static class SeasonOverviewBuilder
         season.league = Label(init.seasonOverviewBar, "overview-league", new Rect(40, 58, 420, 26), "", 19, Theme.Text);
         var club = Label(init.seasonOverviewBar, "overview-club", new Rect(460, 18, 400, 30), "", 22, Theme.Text, TextAlign.Right);
         var nextSeason = Label(init.seasonOverviewBar, "overview-next-season", new Rect(460, 58, 400, 26), "", 19, Theme.Text, TextAlign.Right);
-        layout.Watch(() => season.season, next => heading.text = "Season " + (next - 1) + " summary");
-        layout.Watch(() => init.clubName, name => club.text = name.ToUpperInvariant());
-        layout.Watch(() => season.seasonInfo.text, info => nextSeason.text = "Next: " + info);
+        layout.Watch(() => season.season, next => heading.text = "Season " + (next - 1) + " summary", panel);
+        layout.Watch(() => init.clubName, name => club.text = name.ToUpperInvariant(), panel);
+        layout.Watch(() => season.seasonInfo.text, info => nextSeason.text = "Next: " + info, panel);
         layout.OnRefresh(() =>
         {
             var text = ScreenLayout.ReadableOn(init.seasonOverviewBar.color);

@@ -29,7 +29,7 @@ public static class SquadScreenBuilder
         {
             hint.shown = empty;
             foreach (var caption in captions) caption.shown = !empty;
-        });
+        }, card);
     }
 
     /// <summary>A grid of player cards four across that scrolls between the given top and the foot of the content area.</summary>

@@ -36,16 +36,16 @@ public static class TransferMarketBuilder
             window.text = open
                 ? "Transfer window open: Buy signs a player into a free slot of his position"
                 : "Transfer window closed: no player can be bought or sold until it opens";
-        });
+        }, screen);
 
         var slots = Label(header, "market-free-slots", new Rect(630, 6, 330, 40), "", 17, Theme.TextMuted);
         var players = game.SquadManagement;
         layout.Watch(() => FreeSlots(players.players), free =>
-            slots.text = "Free slots   GK " + free.gk + "   DEF " + free.def + "   MID " + free.mid + "   ATT " + free.att);
+            slots.text = "Free slots   GK " + free.gk + "   DEF " + free.def + "   MID " + free.mid + "   ATT " + free.att, screen);
 
         var budget = Label(header, "market-budget", new Rect(970, 6, width - 970 - 18, 40), "", 20, Theme.Text, TextAlign.Right);
         var money = game.MoneyController;
-        layout.Watch(() => money.moneyText.text, text => budget.text = "Budget " + text);
+        layout.Watch(() => money.moneyText.text, text => budget.text = "Budget " + text, screen);
     }
 
     private static (int gk, int def, int mid, int att) FreeSlots(Core.Player[] players) =>

@@ -76,4 +76,22 @@ public class RetirementTests
         Assert.Equal(squad.players.Length, squad.retired.Count);
         Assert.All(test.game.TransfermarketController.buyables, offer => Assert.InRange(offer.playerRating, 25, 50));
     }
+
+    [Fact]
+    public void ASlotEmptiedWhileTheSquadIsHiddenShowsItsVacancyWhenTheSquadOpens()
+    {
+        using var test = new TestGame().Found();
+        var game = test.game;
+        var squad = game.SquadManagement;
+        var hint = test.Named<Touchline.Platform.Ui.TextLabel>(squad.playerViews[6].name + "-vacancy");
+        Assert.False(hint.shown);
+
+        SquadSlot.Empty(squad.players[6]);
+        squad.UpdatePlayerViews(6);
+        game.Frame();
+        game.Navigation.EnterSquad();
+        game.Frame();
+
+        Assert.True(hint.shown);
+    }
 }
