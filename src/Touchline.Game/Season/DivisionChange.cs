@@ -3,7 +3,6 @@ namespace Touchline.Season;
 /// <summary>Promotion and relegation of the own club by its final place; every other club keeps its division.</summary>
 public static class DivisionChange
 {
-    public const int TopDivision = 1;
     public const int BottomDivision = 4;
 
     /// <summary>The top three go up from divisions 2 to 4; places 22 and below go down from 2 and 3, 18 and below from 1.</summary>
