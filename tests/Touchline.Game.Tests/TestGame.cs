@@ -24,6 +24,16 @@ public sealed class TestGame : IDisposable
     public static TestGame InDivision(int division, ulong seed = 42) =>
         new(seed, config: new GameConfig { startDivision = division });
 
+    /// <summary>A game without cup or European days, for counts that only league matches may change.</summary>
+    public static GameConfig LeagueOnly(GameConfig? config = null)
+    {
+        config ??= new GameConfig();
+        config.cupDays = [];
+        config.CLDays = [];
+        config.ELDays = [];
+        return config;
+    }
+
     /// <summary>Founds a club through the creation screen's elements, then shows one frame.</summary>
     public TestGame Found(string name = "Test Town", float budget = 0.5f)
     {

@@ -72,7 +72,7 @@ internal sealed class DesktopApp(GameContext game, CanvasRenderer renderer, int?
     }
 
     private static (KeyboardKey, ButtonView)[] LetterShortcuts(GameContext game) =>
-        game.layout.root.FindNamed(MatchScreenBuilder.SkipButtonName) is ButtonView skip ? [(KeyboardKey.S, skip)] : [];
+        [.. MatchScreenBuilder.SkipButtonNames.Select(game.layout.root.FindNamed).OfType<ButtonView>().Select(skip => (KeyboardKey.S, skip))];
 
     private void SaveScreenshot()
     {

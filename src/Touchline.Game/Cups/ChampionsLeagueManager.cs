@@ -1,14 +1,28 @@
+using Touchline.Platform.Ui;
+
 namespace Touchline.Cups;
 
-/// <summary>The first European competition.</summary>
-public sealed class ChampionsLeagueManager : EuropeanCompetition
+/// <summary>The first European competition: the strongest pool, the richest income.</summary>
+public sealed class ChampionsLeagueManager() : EuropeanCompetition(Competition)
 {
-    public int[] CLDays = [];
-    public bool inCL;
-    public bool CLWon;
+    public static readonly EuropeanRules Competition = new(
+        "Champions League", 7_500_000,
+        [new(0, 1000, 1200), new(30, 900, 1100)],
+        highestKeyFirst: true, knockoutPosition: 8);
 
-    /// <summary>The new season's group draw.</summary>
-    public void ResetCL() { }
+    public bool inCL { get => playing; set => playing = value; }
+    public int[] CLDays { get => days; set => days = value; }
+    public int CLPoints { get => points; set => points = value; }
+    public string?[] CLhomeAway => venues;
+    public string nextCLOpponent => nextOpponent;
+    public int nextCLStrength => nextStrength;
+    public int CLMatchIndex { get => matchIndex; set => matchIndex = value; }
+    public bool CLWon { get => won; set => won = value; }
+
+    protected override ButtonView MatchButton => time.nextCL;
+    protected override void LeaveScreen() => nav.CLMatchdayOver();
 
     public void InitiateCLMatch() => InitiateMatch();
+
+    public void ResetCL() => Reset();
 }

@@ -1,14 +1,28 @@
+using Touchline.Platform.Ui;
+
 namespace Touchline.Cups;
 
-/// <summary>The second European competition.</summary>
-public sealed class EuropaLeagueController : EuropeanCompetition
+/// <summary>The second European competition: a larger, weaker pool, drawn from the low keys.</summary>
+public sealed class EuropaLeagueController() : EuropeanCompetition(Competition)
 {
-    public int[] ELDays = [];
-    public bool inEL;
-    public bool ELWon;
+    public static readonly EuropeanRules Competition = new(
+        "Europa League", 2_500_000,
+        [new(0, 950, 1100), new(40, 880, 1020), new(65, 780, 925)],
+        highestKeyFirst: false, knockoutPosition: 20);
 
-    /// <summary>The new season's group draw.</summary>
-    public void ResetEL() { }
+    public bool inEL { get => playing; set => playing = value; }
+    public int[] ELDays { get => days; set => days = value; }
+    public int ELPoints { get => points; set => points = value; }
+    public string?[] ELhomeAway => venues;
+    public string nextELOpponent => nextOpponent;
+    public int nextELStrength => nextStrength;
+    public int ELMatchIndex { get => matchIndex; set => matchIndex = value; }
+    public bool ELWon { get => won; set => won = value; }
+
+    protected override ButtonView MatchButton => time.nextEL;
+    protected override void LeaveScreen() => nav.ELMatchdayOver();
 
     public void InitiateELMatch() => InitiateMatch();
+
+    public void ResetEL() => Reset();
 }

@@ -1,3 +1,4 @@
+using Touchline.Cups;
 using Touchline.League;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
@@ -42,40 +43,52 @@ public static class MatchScreenBuilder
             league.caption.text = (DivisionController.DivisionName(key.currentDivision) ?? "League") + " - " + key.Item1);
 
         DimWhileRunning(layout, league.mainButton, () => match.matchStarted);
-        var skip = AddSkipButton(league);
-        skip.AddClickHandler(match.SkipToFullTime);
         // Only a picked fixture, started or not, has a rest to skip.
-        layout.Watch(() => match.teamSelected, live => skip.shown = live);
+        AddSkipButton(layout, league, match.SkipToFullTime, () => match.teamSelected);
 
         var cup = Build(layout, game, ui, "cup-match", "FA Cup");
-        DimWhileRunning(layout, cup.mainButton, () => game.CupMatches.matchStarted);
         nav.cupMatchdayView = cup.screen;
-        game.CupMatches.timer = cup.timer;
         time.nextCup = cup.mainButton;
+        WireCupStyle(layout, game.CupMatches, cup);
 
         var cl = Build(layout, game, ui, "cl-match", "Champions League");
         nav.CLMatchdayView = cl.screen;
-        game.ChampionsLeagueManager.timer = cl.timer;
         time.nextCL = cl.mainButton;
-        DimWhileRunning(layout, cl.mainButton, () => game.ChampionsLeagueManager.matchStarted);
+        WireCupStyle(layout, game.ChampionsLeagueManager, cl);
 
         var el = Build(layout, game, ui, "el-match", "Europa League");
         nav.ELMatchdayView = el.screen;
-        game.EuropaLeagueController.timer = el.timer;
         time.nextEL = el.mainButton;
-        DimWhileRunning(layout, el.mainButton, () => game.EuropaLeagueController.matchStarted);
+        WireCupStyle(layout, game.EuropaLeagueController, el);
+    }
+
+    /// <summary>Hands a cup or European screen's elements to its competition; the caption is the round's.</summary>
+    private static void WireCupStyle(ScreenLayout layout, CupStyleMatch competition, MatchScreenParts parts)
+    {
+        competition.timer = parts.timer;
+        competition.teamNameText = parts.teamNames;
+        competition.goalsText = parts.goals;
+        competition.selectionText = parts.lines;
+        competition.round = parts.caption;
+        DimWhileRunning(layout, parts.mainButton, () => competition.matchStarted);
+        AddSkipButton(layout, parts, competition.SkipToFullTime, () => competition.HasMatchToPlay);
     }
 
     public const string SkipButtonName = "league-match-skip";
 
-    /// <summary>A smaller, neutral button right of the main one that plays the rest of the match at once.</summary>
-    private static ButtonView AddSkipButton(MatchScreenParts parts)
+    /// <summary>The Skip button of each match screen; the S key presses whichever is shown.</summary>
+    public static readonly string[] SkipButtonNames = [SkipButtonName, "cup-match-skip", "cl-match-skip", "el-match-skip"];
+
+    /// <summary>A smaller, neutral button right of the main one that plays the rest of the match at once; shown while there is a rest.</summary>
+    private static void AddSkipButton(ScreenLayout layout, MatchScreenParts parts, Action skipToEnd, Func<bool> matchToPlay)
     {
         var main = parts.mainButton.frame;
-        var skip = Button(parts.screen, SkipButtonName, new Rect(main.Right + 16, main.y + 8, 140, main.height - 16), "Skip", Theme.PanelRaised, 20);
+        string name = parts.screen.name + "-skip";
+        var skip = Button(parts.screen, name, new Rect(main.Right + 16, main.y + 8, 140, main.height - 16), "Skip", Theme.PanelRaised, 20);
         if (skip.caption is { } caption) caption.frame = caption.frame with { x = 0, width = 100 };
-        Label(skip, SkipButtonName + "-hint", new Rect(100, 0, 28, skip.frame.height), "S", 13, Theme.TextMuted, TextAlign.Right);
-        return skip;
+        Label(skip, name + "-hint", new Rect(100, 0, 28, skip.frame.height), "S", 13, Theme.TextMuted, TextAlign.Right);
+        skip.AddClickHandler(skipToEnd);
+        layout.Watch(matchToPlay, live => skip.shown = live);
     }
 
     /// <summary>While the match runs its button has nothing to do, and shows it.</summary>

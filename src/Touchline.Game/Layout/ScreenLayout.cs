@@ -57,7 +57,11 @@ public sealed class ScreenLayout
         game.SquadManagement.numATT = config.numATT;
         game.SquadManagement.players = [.. Enumerable.Range(0, config.SquadSize).Select(_ => new Core.Player())];
         game.DivisionController.clubs = [.. config.clubs.Select(c => new Core.Club { clubName = c.name, league = c.league })];
-        // The configured cup and European days are not put in the calendar until their matches can be played.
+        game.CupMatches.cupDays = [.. config.cupDays];
+        game.ChampionsLeagueManager.CLDays = [.. config.CLDays];
+        game.ChampionsLeagueManager.eligibleTeams = [.. config.firstEuropeanClubs];
+        game.EuropaLeagueController.ELDays = [.. config.ELDays];
+        game.EuropaLeagueController.eligibleTeams = [.. config.secondEuropeanClubs];
         var market = game.TransfermarketController;
         market.buyableNumber = config.marketSize;
         market.buyables = [.. Enumerable.Range(0, config.marketSize).Select(_ => new Core.Player())];

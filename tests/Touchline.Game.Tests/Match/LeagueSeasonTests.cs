@@ -1,4 +1,5 @@
 using Touchline.Core;
+using Touchline.Layout;
 using Touchline.Match;
 
 namespace Touchline.Tests.Match;
@@ -41,7 +42,8 @@ public class LeagueSeasonTests
     [InlineData(1)]
     public void ASeasonMeetsEveryOtherClubOnceInEachHalfWithTheVenuesSwapped(int division)
     {
-        using var test = TestGame.InDivision(division, seed: 11);
+        // Cup matches credit games and goals too; this season is the league's alone.
+        using var test = new TestGame(seed: 11, config: TestGame.LeagueOnly(new GameConfig { startDivision = division }));
         test.Found();
         var game = test.game;
         var divisionClubs = game.DivisionController.DivisionClubs(division)!.Select(c => c.clubName).ToList();

@@ -55,7 +55,7 @@ public class TeamSelectionTests
     [Fact]
     public void ASquadOfExactlyElevenAlwaysFieldsEveryone()
     {
-        using var test = new TestGame(config: new GameConfig { numGK = 1, numDEF = 4, numMID = 3, numATT = 3 });
+        using var test = new TestGame(config: TestGame.LeagueOnly(new GameConfig { numGK = 1, numDEF = 4, numMID = 3, numATT = 3 }));
         test.Found();
         var players = test.game.SquadManagement.players;
         var match = test.game.MatchdayController;
@@ -71,7 +71,7 @@ public class TeamSelectionTests
     [Fact]
     public void PlacesTheSquadCannotFillStayEmptyAndAreNeverCredited()
     {
-        using var test = new TestGame(seed: 4);
+        using var test = new TestGame(seed: 4, config: TestGame.LeagueOnly());
         test.Found();
         var squad = test.game.SquadManagement;
         // No goalkeeper and two defenders left, as retirements can leave a squad.

@@ -1,0 +1,170 @@
+using Touchline.Core;
+using Touchline.Match;
+using Touchline.Platform;
+using Touchline.Platform.Ui;
+using Touchline.Screens;
+using Touchline.Squad;
+
+namespace Touchline.Cups;
+
+/// <summary>
+/// What the domestic cup and the European competitions share: the cup-style eleven, the live match on the league
+/// controller's score and clock, the per-minute chances, the score labels (home side first) and the button that
+/// leads off the screen. Each competition decides what happens at minutes 90 and 120.
+/// </summary>
+public abstract class CupStyleMatch : Controller
+{
+    public const int ExtraTimeEnd = 120;
+
+    public TextLabel[] selectionText = [];
+    public TextLabel[] goalsText = [new("home-goals", default), new("away-goals", default)];
+    public TextLabel timer = new("timer", default);
+    public TextLabel[] teamNameText = [new("home-name", default), new("away-name", default)];
+    public Picture[] numberOfGoalsSprites = [new("goal-1"), new("goal-2"), new("goal-3")];
+    public TextLabel round = new("round", default);
+    public int[] selectedTeamRatings = [];
+    public string[] selectedTeam = [];
+    public bool matchStarted;
+    public bool teamSelected;
+
+    protected MatchdayController match = null!;
+    protected SquadManagement sq = null!;
+    protected GameInitalization game = null!;
+    protected TimeController time = null!;
+    protected Navigation nav = null!;
+    protected MoneyController money = null!;
+    protected RandomSource random = null!;
+    protected Log log = null!;
+    private RepeatingTimer clock = null!;
+
+    public override void Begin(GameContext context)
+    {
+        match = context.MatchdayController;
+        sq = context.SquadManagement;
+        game = context.GameInitalization;
+        time = context.TimeController;
+        nav = context.Navigation;
+        money = context.MoneyController;
+        random = context.platform.random;
+        log = context.platform.log;
+        clock = context.platform.timer;
+    }
+
+    /// <summary>True from the day's kick-off preparations until the match is decided.</summary>
+    public abstract bool HasMatchToPlay { get; }
+
+    /// <summary>The strength of today's opponent, on the clubs' scale.</summary>
+    protected abstract int OpponentStrength { get; }
+
+    /// <summary>Whether the club plays today's match at home.</summary>
+    protected abstract bool PlaysAtHome { get; }
+
+    /// <summary>The match screen's button, re-armed to leave once the match is over.</summary>
+    protected abstract ButtonView MatchButton { get; }
+
+    protected abstract void LeaveScreen();
+
+    /// <summary>Refreshes the caption and, on the match day, the opponent and the score.</summary>
+    public abstract void UpdateMatchText();
+
+    /// <summary>The decisions of a minute, after its chances.</summary>
+    protected abstract void AfterMinute(int minute);
+
+    protected virtual void OwnGoalCounted() { }
+
+    protected virtual void OpponentGoalCounted() { }
+
+    /// <summary>Picks the eleven once per match and writes it on the screen.</summary>
+    public void SelectTeam()
+    {
+        if (teamSelected) return;
+        var eleven = CupTeamSelection.Pick(sq, random);
+        selectedTeam = eleven.names;
+        selectedTeamRatings = eleven.ratings;
+        for (int i = 0; i < selectedTeam.Length && i < selectionText.Length; i++)
+        {
+            selectionText[i].text = selectedTeam[i];
+            GoalPictures.Hide(selectionText[i]);
+        }
+        teamSelected = true;
+    }
+
+    public void StartMatch()
+    {
+        if (matchStarted) return;
+        // The period is read once: moving the slider during a match does not change its pace.
+        clock.Start(this, MatchdayController.TimerName, MatchTimer, 0, 1.0 / match.matchspeed.value);
+        matchStarted = true;
+    }
+
+    /// <summary>
+    /// Plays the rest of today's match at once through the same per-minute step as the timer, extra time
+    /// included, so a skipped match has the odds of a watched one.
+    /// </summary>
+    public void SkipToFullTime()
+    {
+        if (!HasMatchToPlay) return;
+        StartMatch();
+        while (matchStarted && match.matchTime < ExtraTimeEnd) MatchTimer();
+    }
+
+    private void MatchTimer()
+    {
+        match.matchTime += 1;
+        WillTeamScore();
+        WillOpponentScore();
+        timer.text = match.matchTime + "'";
+        AfterMinute(match.matchTime);
+    }
+
+    private void WillTeamScore()
+    {
+        bool home = PlaysAtHome;
+        int perPlayer = OpponentStrength / 11;
+        for (int i = 0; i < selectedTeamRatings.Length; i++)
+        {
+            if (!ScoringChances.OwnSlotCanScore(i)) continue;
+            float chance = ScoringChances.Own(i, selectedTeamRatings[i], perPlayer, home);
+            if (!(chance > random.Range(0f, 1f))) continue;
+            if (i < selectionText.Length) GoalPictures.AddGoal(selectionText[i], numberOfGoalsSprites);
+            match.teamGoals += 1;
+            OwnGoalCounted();
+            UpdateMatchText();
+            match.CountGoals(i);
+        }
+    }
+
+    private void WillOpponentScore()
+    {
+        bool opponentAtHome = !PlaysAtHome;
+        int perPlayer = OpponentStrength / 11;
+        for (int i = 0; i < selectedTeamRatings.Length; i++)
+        {
+            if (!ScoringChances.OpponentTargets(i)) continue;
+            float chance = ScoringChances.Opponent(i, selectedTeamRatings[i], perPlayer, opponentAtHome);
+            if (!(chance > random.Range(0f, 1f))) continue;
+            match.opponentGoals += 1;
+            OpponentGoalCounted();
+            UpdateMatchText();
+        }
+    }
+
+    protected void StopTimer() => clock.Cancel(this, MatchdayController.TimerName);
+
+    /// <summary>The button leads back to the main menu.</summary>
+    protected void UpdateButton() => MatchButton.Arm(LeaveScreen, Navigation.NextCaption);
+
+    /// <summary>Writes both sides on the scoreboard, the home side first.</summary>
+    protected void ShowScore(string opponent, bool clubAtHome, string clubScore, string opponentScore)
+    {
+        goalsText[0].text = clubAtHome ? clubScore : opponentScore;
+        goalsText[1].text = clubAtHome ? opponentScore : clubScore;
+        teamNameText[0].text = clubAtHome ? game.clubName : opponent;
+        teamNameText[1].text = clubAtHome ? opponent : game.clubName;
+    }
+
+    public void ResetGoalGraphics()
+    {
+        foreach (var line in selectionText) GoalPictures.Clear(line);
+    }
+}
