@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Touchline.Desktop.Shell;
 using Touchline.Layout;
+using Touchline.Simulation;
 
 namespace Touchline.Desktop;
 
@@ -43,8 +44,13 @@ internal static class DesktopCommandLine
         var seasons = new Option<int>("--seasons") { Description = "How many seasons to play.", Required = true };
         var seed = new Option<ulong>("--seed") { Description = "Seed of the game's random draws; the same seed plays the same seasons.", Required = true };
         var dataDir = new Option<string?>("--data-dir") { Description = "An empty folder to keep the season-end saves in (default: a scratch folder)." };
-        var command = new Command("simulate", "Found a club and play whole seasons without a window, one line a season.") { seasons, seed, dataDir };
-        command.SetAction(result => SimulateCommand.Run(result.GetRequiredValue(seasons), result.GetRequiredValue(seed), result.GetValue(dataDir)));
+        var europe = new Option<string?>("--europe")
+        {
+            Description = "Enter the new club in a European competition for its first season, as a saved qualified club would be: cl or el.",
+        };
+        europe.AcceptOnlyFromAmong(SeasonSimulator.EuropeanEntries);
+        var command = new Command("simulate", "Found a club and play whole seasons without a window, one line a season.") { seasons, seed, dataDir, europe };
+        command.SetAction(result => SimulateCommand.Run(result.GetRequiredValue(seasons), result.GetRequiredValue(seed), result.GetValue(dataDir), result.GetValue(europe)));
         return command;
     }
 

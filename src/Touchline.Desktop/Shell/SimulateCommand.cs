@@ -9,7 +9,7 @@ internal static class SimulateCommand
 {
     public const int Refused = 2;
 
-    public static int Run(int seasons, ulong seed, string? dataDir)
+    public static int Run(int seasons, ulong seed, string? dataDir, string? europe = null)
     {
         if (seasons < 1)
         {
@@ -28,6 +28,7 @@ internal static class SimulateCommand
                 return Refused;
             }
             var simulator = new SeasonSimulator(PlatformServices.Headless(seed, directory.path));
+            if (europe != null) simulator.EnterEurope(europe);
             var played = new List<SimulatedSeason>(seasons);
             Console.WriteLine(SimulationReport.Header());
             for (int i = 0; i < seasons; i++)

@@ -132,17 +132,22 @@ public sealed class CupMatches : CupStyleMatch
     private bool IsRoundDay =>
         cupMatchIndex < cupDays.Length - 1 && cupMatchIndex < cupOpponents.Length && time.day == cupDays[cupMatchIndex];
 
+    private static readonly string[] RoundCaptions =
+        [.. Enumerable.Range(1, 5).Select(n => "FA Cup - Round " + n), "FA Cup - Quarter-Final", "FA Cup - Semi-Final", "FA Cup - Final"];
+
+    /// <summary>The caption of a round index, or null past the final.</summary>
+    public static string? RoundCaption(int index) => index >= 0 && index < RoundCaptions.Length ? RoundCaptions[index] : null;
+
     private void RoundCalc()
     {
-        string? caption = cupMatchIndex switch
-        {
-            >= 0 and <= 4 => "FA Cup - Round " + (cupMatchIndex + 1),
-            5 => "FA Cup - Quarter-Final",
-            6 => "FA Cup - Semi-Final",
-            7 => "FA Cup - Final",
-            _ => null,
-        };
-        if (caption != null) round.text = caption;
+        if (RoundCaption(cupMatchIndex) is { } caption) round.text = caption;
+    }
+
+    /// <summary>The club's next cup round, while it is still in the cup and the round lies ahead.</summary>
+    public Fixture? NextFixture(int today)
+    {
+        if (!inCup || cupMatchIndex >= cupOpponents.Length || cupMatchIndex >= cupDays.Length || cupDays[cupMatchIndex] < today) return null;
+        return new Fixture(cupDays[cupMatchIndex], cupOpponents[cupMatchIndex], RoundVenue, RoundCaption(cupMatchIndex)!);
     }
 
     protected override void AfterMinute(int minute)

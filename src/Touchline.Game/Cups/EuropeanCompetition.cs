@@ -202,16 +202,31 @@ public abstract class EuropeanCompetition(EuropeanRules rules) : CupStyleMatch
 
     private void RoundCalc()
     {
-        string? stage = matchIndex switch
-        {
-            >= 0 and < GroupMatches => "Matchday " + (matchIndex + 1),
-            6 or 7 => "Round of 16",
-            8 or 9 => "Quarter-final",
-            10 or 11 => "Semi-final",
-            12 or 13 => "Final",
-            _ => null,
-        };
-        if (stage != null) round.text = rules.name + " - " + stage;
+        if (RoundCaption(matchIndex) is { } caption) round.text = caption;
+    }
+
+    private readonly string?[] captions = [.. Enumerable.Range(0, FinalIndex + 2).Select(index => RoundCaption(rules.name, index))];
+
+    /// <summary>The caption of a match index, or null past the final.</summary>
+    public string? RoundCaption(int index) => index >= 0 && index < captions.Length ? captions[index] : null;
+
+    private static string? RoundCaption(string competition, int index) => index switch
+    {
+        < GroupMatches => competition + " - Matchday " + (index + 1),
+        6 or 7 => competition + " - Round of 16",
+        8 or 9 => competition + " - Quarter-final",
+        10 or 11 => competition + " - Semi-final",
+        12 or 13 => competition + " - Final",
+        _ => null,
+    };
+
+    /// <summary>The club's next match in the competition while it plays on; a round not yet drawn has no opponent and is at home.</summary>
+    public Fixture? NextFixture(int today)
+    {
+        if (!playing || matchIndex > FinalIndex || matchIndex >= days.Length || days[matchIndex] < today) return null;
+        bool drawn = matchIndex < groupTeams.Length;
+        string? venue = drawn && matchIndex < venues.Length ? venues[matchIndex] : Venue.Home;
+        return new Fixture(days[matchIndex], drawn ? groupTeams[matchIndex] : null, venue, RoundCaption(matchIndex)!);
     }
 
     protected override void AfterMinute(int minute)

@@ -1,3 +1,4 @@
+using Touchline.Match;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using static Touchline.Layout.ViewFactory;
@@ -100,11 +101,16 @@ public static class MainMenuBuilder
         Label(panel, "fixture-caption", new Rect(20, 104, 320, 20), "NEXT FIXTURE", 14, Theme.TextMuted);
         var fixture = Label(panel, "next-fixture", new Rect(20, 128, 320, 30), "", 22, Theme.Text);
         var venue = Label(panel, "next-venue", new Rect(20, 160, 320, 22), "", 16, Theme.TextMuted);
-        layout.Watch(() => (match.opponentSelected, match.nextOpponent, match.CurrentVenue), key =>
+        venue.minFontSize = 12;
+        var time = game.TimeController;
+        var cup = game.CupMatches;
+        var cl = game.ChampionsLeagueManager;
+        var el = game.EuropaLeagueController;
+        layout.Watch(() => Fixture.Earliest(match.NextFixture(time.day), cup.NextFixture(time.day), cl.NextFixture(time.day), el.NextFixture(time.day)), next =>
         {
-            fixture.text = key.opponentSelected && key.nextOpponent.Length > 0 ? key.nextOpponent : "To be drawn";
-            venue.text = string.IsNullOrEmpty(key.Item3) ? "League" : "League - " + key.Item3;
-        });
+            fixture.text = next is { } f ? f.opponent ?? "To be drawn" : "Season complete";
+            venue.text = next is { } n ? n.competition + " (" + (n.venue is { } v ? v + ", day " : "day ") + n.day + ")" : "";
+        }, screen);
 
         Label(panel, "form-caption", new Rect(20, 204, 320, 20), "RECENT RESULTS", 14, Theme.TextMuted);
         var strip = new ImageView[game.config.recentResults];
@@ -115,7 +121,6 @@ public static class MainMenuBuilder
         Label(panel, "day-caption", new Rect(20, 300, 320, 20), "CALENDAR", 14, Theme.TextMuted);
         var dayText = Label(panel, "day", new Rect(20, 324, 320, 30), "", 22, Theme.Text);
         var dayHint = Label(panel, "day-hint", new Rect(20, 356, 320, 44), "", 16, Theme.TextMuted);
-        var time = game.TimeController;
         layout.Watch(() => time.day, day =>
         {
             dayText.text = "Day " + day;

@@ -155,6 +155,15 @@ public sealed partial class MatchdayController : Controller
         }
     }
 
+    /// <summary>The next league matchday (every even day from day 2) until the season's last match is played.</summary>
+    public Fixture? NextFixture(int today)
+    {
+        if (time.seasonOver) return null;
+        int day = Math.Max(2, today % 2 == 0 ? today + 2 : today + 1);
+        var competition = DivisionController.DivisionName(div.currentDivision) ?? "League";
+        return opponentSelected && nextOpponent.Length > 0 ? new Fixture(day, nextOpponent, CurrentVenue, competition) : new Fixture(day, null, null, competition);
+    }
+
     public void ResetMatchScreen()
     {
         teamGoals = 0;

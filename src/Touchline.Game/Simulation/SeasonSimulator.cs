@@ -17,6 +17,7 @@ public sealed class SeasonSimulator
 
     private readonly GameContext game;
     private readonly ScriptedPlayer player;
+    private string europe = "-";
 
     /// <summary>Starts the game and founds the simulated club; the data folder must not hold a save.</summary>
     public SeasonSimulator(PlatformServices platform, GameConfig? config = null)
@@ -25,17 +26,35 @@ public sealed class SeasonSimulator
         game.Start();
         if (game.GameInitalization.clubExists) throw new InvalidOperationException("the data folder already holds a saved club");
         platform.ads.Dismiss();
-        player = new ScriptedPlayer(game) { beforeEachDay = new SquadFiller(game).SignForEmptySlots };
+        var filler = new SquadFiller(game);
+        player = new ScriptedPlayer(game) { beforeEachDay = () => BeforeEachDay(filler) };
         player.FoundClub(ClubName, ClubSwatch, BudgetSlider);
     }
 
     public GameContext Game => game;
 
+    /// <summary>The competitions a new club can be entered in for its first season: "cl" or "el".</summary>
+    public static readonly string[] EuropeanEntries = ["cl", "el"];
+
+    /// <summary>Enters the new club in a European competition for this season, as a save of a qualified club would.</summary>
+    public void EnterEurope(string competition)
+    {
+        if (competition == EuropeanEntries[0]) game.ChampionsLeagueManager.inCL = true;
+        else if (competition == EuropeanEntries[1]) game.EuropaLeagueController.inEL = true;
+        else throw new ArgumentException("no European competition " + competition, nameof(competition));
+    }
+
+    // The last press of Next before the season end comes from the main menu, so this sees the whole European run.
+    private void BeforeEachDay(SquadFiller filler)
+    {
+        filler.SignForEmptySlots();
+        europe = EuropeanRun.Describe(game.ChampionsLeagueManager, game.EuropaLeagueController);
+    }
+
     /// <summary>Plays the current season to its end and reports it.</summary>
     public SimulatedSeason PlaySeason()
     {
         var season = game.SeasonController;
-        string europe = game.ChampionsLeagueManager.inCL ? "CL" : game.EuropaLeagueController.inEL ? "EL" : "-";
         player.PlayLeagueFixtures();
         int division = game.DivisionController.currentDivision;
         int tableSize = game.LeagueTable.clubsInLeague.Count;

@@ -17,13 +17,16 @@ public static class SimulationReport
         s.season, DivisionController.DivisionName(s.division), PlaceText.Ordinal(s.place), s.points, s.wins + "-" + s.draws + "-" + s.losses,
         s.goalsFor + "-" + s.goalsAgainst, "$" + MoneyText.Millions(s.budget) + " Million", s.cup, s.europe);
 
+    private static string Seasons(int n) => n + (n == 1 ? " season" : " seasons");
+
     public static IEnumerable<string> Summary(IReadOnlyList<SimulatedSeason> seasons)
     {
-        yield return seasons.Count + (seasons.Count == 1 ? " season" : " seasons") + " played";
+        yield return Seasons(seasons.Count) + " played";
         yield return "Titles:      " + seasons.Count(s => s.place == 1);
         yield return "Promotions:  " + seasons.Count(s => s.nextDivision < s.division);
         yield return "Relegations: " + seasons.Count(s => s.nextDivision > s.division);
         yield return "Cups won:    " + seasons.Count(s => s.cup == "WINNER");
+        yield return "In Europe:   " + Seasons(seasons.Count(s => s.europe != "-")) + ", " + seasons.Count(s => s.europe.EndsWith(EuropeanRun.Winner)) + " won";
         if (seasons.OrderBy(s => s.division).ThenBy(s => s.place).ThenBy(s => s.season).FirstOrDefault() is { } best)
             yield return "Best place:  " + PlaceText.Ordinal(best.place) + " in " + DivisionController.DivisionName(best.division) + " (season " + best.season + ")";
     }

@@ -70,6 +70,35 @@ public sealed class SimulatorTests : IDisposable
         Assert.StartsWith("Best place:  ", lines[^1]);
     }
 
+    [Theory]
+    [InlineData("cl", "CL ", 7_500_000)]
+    [InlineData("el", "EL ", 2_500_000)]
+    public void AClubEnteredInEuropeReportsHowFarItCame(string entry, string prefix, int income)
+    {
+        var simulator = new SeasonSimulator(PlatformServices.Headless(8, directory));
+        simulator.EnterEurope(entry);
+        var first = simulator.PlaySeason();
+        var second = simulator.PlaySeason();
+
+        Assert.StartsWith(prefix, first.europe);
+        Assert.Contains(first.europe[prefix.Length..], new[] { "group", "last 16", "quarter-final", "semi-final", "final", EuropeanRun.Winner });
+        // Six group matches at least, each paid whatever its result.
+        Assert.True(first.budget >= 6 * income, "the budget " + first.budget + " misses the European income");
+        // A fourth-division club qualifies again only as the cup winner.
+        Assert.Equal(first.cup == "WINNER" ? "EL" : "-", second.europe.Split(' ')[0]);
+        Assert.Contains(SimulationReport.Summary([first, second]), l => l.StartsWith("In Europe:   " + (second.europe == "-" ? "1 season," : "2 seasons,")));
+    }
+
+    [Theory]
+    [InlineData(6, false, "group")]
+    [InlineData(8, false, "last 16")]
+    [InlineData(10, false, "quarter-final")]
+    [InlineData(12, false, "semi-final")]
+    [InlineData(13, false, "final")]
+    [InlineData(13, true, "WINNER")]
+    public void TheEuropeanColumnNamesTheRoundTheClubWentOutIn(int matchIndex, bool won, string stage) =>
+        Assert.Equal(stage, EuropeanRun.Stage(matchIndex, won));
+
     [Fact]
     public void AFolderWithASavedClubIsRefused()
     {
