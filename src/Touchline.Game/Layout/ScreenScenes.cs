@@ -35,12 +35,13 @@ public static class ScreenScenes
         ["cup-match"] = game => StopCupStyleAtAnOwnGoal(Found(game), Cup(game)),
         ["cl-match"] = game =>
         {
-            // A club that finished top of the first division comes into the season in the Champions League.
+            // As a save of a club that finished in the first division's top four comes into its season.
             Found(game).ChampionsLeagueManager.inCL = true;
             StopCupStyleAtAnOwnGoal(game, ChampionsLeague(game));
         },
         ["el-match"] = game =>
         {
+            // Fifth or sixth in the first division.
             Found(game).EuropaLeagueController.inEL = true;
             StopCupStyleAtAnOwnGoal(game, EuropaLeague(game));
         },
@@ -126,8 +127,9 @@ public static class ScreenScenes
     private static CupStyleScreen EuropaLeague(GameContext game) =>
         new(game.Navigation.ELMatchdayView, game.EuropaLeagueController, game.TimeController.nextEL, () => game.EuropaLeagueController.inEL);
 
-    // Well past the last cup round (day 73) and the European final (day 81) of the first season.
-    private const int MaxDaysToACupStyleMatch = 90;
+    // A step is a press of Next or a whole match; a day takes at most two of them, and the first season's last
+    // cup or European day is the 81st.
+    private const int MaxStepsToACupStyleMatch = 200;
     private const int MaxCupStyleMatches = EuropeanCompetition.FinalIndex + 1;
 
     /// <summary>
@@ -139,7 +141,7 @@ public static class ScreenScenes
         var match = game.MatchdayController;
         for (int played = 0; played < MaxCupStyleMatches; played++)
         {
-            PlayUntil(game, () => !target.stillIn() || IsAboutToKickOff(target), MaxDaysToACupStyleMatch, "match on " + target.screen.name);
+            PlayUntil(game, () => !target.stillIn() || IsAboutToKickOff(target), "match on " + target.screen.name);
             if (!target.stillIn()) break;
             PlayCupStyleMinutes(game, target, () => match.teamGoals > 0 && match.matchTime >= HalfTime);
             if (target.competition.matchStarted) return;
@@ -170,8 +172,7 @@ public static class ScreenScenes
             squad.UpdatePlayerViews(i);
         }
         var target = ChampionsLeague(game);
-        PlayUntil(game, () => !cl.inCL || (IsAboutToKickOff(target) && cl.CLMatchIndex == SecondLegIndex), MaxDaysToACupStyleMatch,
-            "Champions League second leg");
+        PlayUntil(game, () => !cl.inCL || (IsAboutToKickOff(target) && cl.CLMatchIndex == SecondLegIndex), "Champions League second leg");
         if (!cl.inCL) throw new InvalidOperationException("the club went out of the Champions League before the round of 16's second leg");
         PlayCupStyleMinutes(game, target, () => game.MatchdayController.matchTime >= HalfTime);
     }
@@ -194,17 +195,17 @@ public static class ScreenScenes
     }
 
     /// <summary>
-    /// Goes on day by day as a player would, playing every league, cup and European match on the way to its end,
+    /// Goes on as a player would, playing every league, cup and European match on the way to its end,
     /// until the condition holds.
     /// </summary>
-    private static void PlayUntil(GameContext game, Func<bool> arrived, int maxDays, string what)
+    private static void PlayUntil(GameContext game, Func<bool> arrived, string what)
     {
         var player = new ScriptedPlayer(game);
         var nav = game.Navigation;
         CupStyleScreen[] others = [Cup(game), ChampionsLeague(game), EuropaLeague(game)];
-        for (int day = 0; !arrived(); day++)
+        for (int step = 0; !arrived(); step++)
         {
-            if (day == maxDays) throw new InvalidOperationException("no " + what + " within " + maxDays + " days");
+            if (step == MaxStepsToACupStyleMatch) throw new InvalidOperationException("no " + what + " within " + MaxStepsToACupStyleMatch + " presses and matches");
             if (game.TimeController.seasonOver || nav.seasonOverview.shown) throw new InvalidOperationException("the season ended before a " + what);
             if (nav.matchdayView.shown) player.FinishLeagueMatch();
             else if (others.FirstOrDefault(o => o.screen.shown) is { } other)
