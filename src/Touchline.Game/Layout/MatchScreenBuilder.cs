@@ -9,15 +9,19 @@ namespace Touchline.Layout;
 /// <summary>The four match screens: caption, scoreboard, the eleven on a pitch, and the match button.</summary>
 public static class MatchScreenBuilder
 {
-    private const float PitchX = 240, PitchY = 188, PitchWidth = 800, PitchHeight = 436;
-    private const float SpotWidth = 176, SpotHeight = 36;
+    // The pitch spans the scoreboard's width, so that the wide spots of the cup's full names fit four across.
+    private const float PitchX = 190, PitchY = 188, PitchWidth = 900, PitchHeight = 436;
+    private const float SpotWidth = 230, SpotHeight = 36;
+    // A line leaves room at its right for the goal picture, which hangs off the label's end.
+    private const float LineInset = 14, GoalSize = 26, LineWidth = SpotWidth - 2 * LineInset - GoalSize - 4;
 
-    // 4-3-3 by slot: goalkeeper at the bottom, then defenders, midfielders and attackers up the pitch.
+    // 4-3-3 by slot: goalkeeper at the bottom, then defenders, midfielders and attackers up the pitch. The
+    // full-backs stand higher than the centre-backs, so that the four spots may share their width.
     private static readonly (float x, float y)[] Spots =
     [
         (0.5f, 0.9f),
-        (0.125f, 0.7f), (0.375f, 0.73f), (0.625f, 0.73f), (0.875f, 0.7f),
-        (0.2f, 0.45f), (0.5f, 0.48f), (0.8f, 0.45f),
+        (0.14f, 0.64f), (0.36f, 0.76f), (0.64f, 0.76f), (0.86f, 0.64f),
+        (0.2f, 0.43f), (0.5f, 0.46f), (0.8f, 0.43f),
         (0.18f, 0.2f), (0.5f, 0.15f), (0.82f, 0.2f),
     ];
 
@@ -101,12 +105,15 @@ public static class MatchScreenBuilder
         var screen = layout.AddScreen(ui, Screen(ui, name, new Rect(0, 0, Theme.CanvasWidth, Theme.CanvasHeight), Theme.Background));
         var captionLabel = Label(screen, name + "-caption", new Rect(0, 12, Theme.CanvasWidth, 40), caption, 26, Theme.TextMuted, TextAlign.Center);
 
+        // The scores have room for a second leg's first-leg goals in brackets, "1 (2)", drawn smaller when they need it.
         var board = Panel(screen, name + "-scoreboard", new Rect(190, 60, 900, 112), Theme.Panel, 16);
-        var homeName = Label(board, name + "-home-name", new Rect(20, 14, 330, 56), "", 28, Theme.Text, TextAlign.Right);
-        var homeGoals = Label(board, name + "-home-goals", new Rect(360, 8, 80, 68), "0", 60, Theme.Text, TextAlign.Center);
+        var homeName = Label(board, name + "-home-name", new Rect(20, 14, 284, 56), "", 28, Theme.Text, TextAlign.Right);
+        var homeGoals = Label(board, name + "-home-goals", new Rect(318, 8, 108, 68), "0", 60, Theme.Text, TextAlign.Right);
         Label(board, name + "-dash", new Rect(440, 8, 20, 68), "-", 44, Theme.TextMuted, TextAlign.Center);
-        var awayGoals = Label(board, name + "-away-goals", new Rect(460, 8, 80, 68), "0", 60, Theme.Text, TextAlign.Center);
-        var awayName = Label(board, name + "-away-name", new Rect(550, 14, 330, 56), "", 28, Theme.Text);
+        var awayGoals = Label(board, name + "-away-goals", new Rect(474, 8, 108, 68), "0", 60, Theme.Text);
+        var awayName = Label(board, name + "-away-name", new Rect(596, 14, 284, 56), "", 28, Theme.Text);
+        foreach (var club in new[] { homeName, awayName }) club.minFontSize = 18;
+        foreach (var goals in new[] { homeGoals, awayGoals }) goals.minFontSize = 24;
         var pill = Panel(board, name + "-clock", new Rect(400, 76, 100, 28), clubColor, 14);
         layout.accents.Add(pill);
         var timer = Label(pill, name + "-timer", new Rect(0, 0, 100, 28), "0'", 18, Theme.Text, TextAlign.Center);
@@ -119,9 +126,9 @@ public static class MatchScreenBuilder
         {
             var (sx, sy) = Spots[i];
             var spot = Panel(pitch, name + "-spot-" + i, new Rect(sx * PitchWidth - SpotWidth / 2, sy * PitchHeight - SpotHeight / 2, SpotWidth, SpotHeight), Rgba.FromBytes(12, 30, 18, 200), SpotHeight / 2);
-            lines[i] = Label(spot, name + "-line-" + i, new Rect(10, 0, SpotWidth - 48, SpotHeight), "", 17, Theme.Text, TextAlign.Center);
+            lines[i] = Label(spot, name + "-line-" + i, new Rect(LineInset, 0, LineWidth, SpotHeight), "", 17, Theme.Text, TextAlign.Center);
             lines[i].minFontSize = 12;
-            lines[i].Add(new ImageView(name + "-goal-" + i, new Rect(SpotWidth - 44, 5, 26, 26), new Rgba(0.2f, 0.2f, 0.2f, 1f)) { shown = false });
+            lines[i].Add(new ImageView(name + "-goal-" + i, new Rect(LineWidth + 4, (SpotHeight - GoalSize) / 2, GoalSize, GoalSize), new Rgba(0.2f, 0.2f, 0.2f, 1f)) { shown = false });
             // A spot without a line (before the first pick) is not drawn as an empty blob.
             var line = lines[i];
             layout.Watch(() => line.text.Length > 0, filled => spot.shown = filled);

@@ -1,3 +1,4 @@
+using Touchline.Cups;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 
@@ -31,6 +32,20 @@ public static class ScreenScenes
             game.Ads.ShowAd();
         },
         ["league-match"] = game => StopAtAnOwnGoal(Found(game)),
+        ["cup-match"] = game => StopCupStyleAtAnOwnGoal(Found(game), Cup(game)),
+        ["cl-match"] = game =>
+        {
+            // As a save of a club that finished in the first division's top four comes into its season.
+            Found(game).ChampionsLeagueManager.inCL = true;
+            StopCupStyleAtAnOwnGoal(game, ChampionsLeague(game));
+        },
+        ["el-match"] = game =>
+        {
+            // Fifth or sixth in the first division.
+            Found(game).EuropaLeagueController.inEL = true;
+            StopCupStyleAtAnOwnGoal(game, EuropaLeague(game));
+        },
+        ["cl-second-leg"] = ShowAChampionsLeagueSecondLeg,
         ["season-overview"] = game => new ScriptedPlayer(Found(game)).PlaySeason(),
         ["new-season"] = game =>
         {
@@ -98,6 +113,114 @@ public static class ScreenScenes
             player.FinishLeagueMatch();
         }
         throw new InvalidOperationException("no own goal in " + MaxMatchesToAGoal + " league matches");
+    }
+
+    /// <summary>A cup or European match screen, the competition that fills it, its Start match / Next button, and whether the club is still in it.</summary>
+    private sealed record CupStyleScreen(Screen screen, CupStyleMatch competition, ButtonView button, Func<bool> stillIn);
+
+    private static CupStyleScreen Cup(GameContext game) =>
+        new(game.Navigation.cupMatchdayView, game.CupMatches, game.TimeController.nextCup, () => game.CupMatches.inCup);
+
+    private static CupStyleScreen ChampionsLeague(GameContext game) =>
+        new(game.Navigation.CLMatchdayView, game.ChampionsLeagueManager, game.TimeController.nextCL, () => game.ChampionsLeagueManager.inCL);
+
+    private static CupStyleScreen EuropaLeague(GameContext game) =>
+        new(game.Navigation.ELMatchdayView, game.EuropaLeagueController, game.TimeController.nextEL, () => game.EuropaLeagueController.inEL);
+
+    // A step is a press of Next or a whole match; a day takes at most two of them, and the first season's last
+    // cup or European day is the 81st.
+    private const int MaxStepsToACupStyleMatch = 200;
+    private const int MaxCupStyleMatches = EuropeanCompetition.FinalIndex + 1;
+
+    /// <summary>
+    /// Plays the competition's matches as they come, and stops the first in which the club scores at half time
+    /// or, when the goal comes later, in the minute of it.
+    /// </summary>
+    private static void StopCupStyleAtAnOwnGoal(GameContext game, CupStyleScreen target)
+    {
+        var match = game.MatchdayController;
+        for (int played = 0; played < MaxCupStyleMatches; played++)
+        {
+            PlayUntil(game, () => !target.stillIn() || IsAboutToKickOff(target), "match on " + target.screen.name);
+            if (!target.stillIn()) break;
+            PlayCupStyleMinutes(game, target, () => match.teamGoals > 0 && match.matchTime >= HalfTime);
+            if (target.competition.matchStarted) return;
+            Press(game, target.button);
+        }
+        throw new InvalidOperationException("the club scored in none of its matches on " + target.screen.name + " before it went out");
+    }
+
+    /// <summary>The screen is up with today's match still to start.</summary>
+    private static bool IsAboutToKickOff(CupStyleScreen target) =>
+        target.screen.shown && target.competition.HasMatchToPlay && !target.competition.matchStarted;
+
+    /// <summary>The rating the second-leg scene gives its whole squad, a match for the Champions League's clubs.</summary>
+    public const int StrongRating = 99;
+
+    /// <summary>
+    /// A club come into the Champions League with a squad strong enough to get through its group, stopped at half
+    /// time of the round of 16's second leg, the first leg's goals in brackets beside the score.
+    /// </summary>
+    private static void ShowAChampionsLeagueSecondLeg(GameContext game)
+    {
+        var cl = Found(game).ChampionsLeagueManager;
+        cl.inCL = true;
+        var squad = game.SquadManagement;
+        for (int i = 0; i < squad.players.Length; i++)
+        {
+            squad.players[i].playerRating = StrongRating;
+            squad.UpdatePlayerViews(i);
+        }
+        var target = ChampionsLeague(game);
+        PlayUntil(game, () => !cl.inCL || (IsAboutToKickOff(target) && cl.CLMatchIndex == SecondLegIndex), "Champions League second leg");
+        if (!cl.inCL) throw new InvalidOperationException("the club went out of the Champions League before the round of 16's second leg");
+        PlayCupStyleMinutes(game, target, () => game.MatchdayController.matchTime >= HalfTime);
+    }
+
+    /// <summary>The match index of the round of 16's second leg.</summary>
+    public const int SecondLegIndex = 7;
+
+    /// <summary>Presses Start match on the shown cup or European screen and runs the timer until the condition holds or the match is over.</summary>
+    private static void PlayCupStyleMinutes(GameContext game, CupStyleScreen target, Func<bool> stop)
+    {
+        var match = game.MatchdayController;
+        Press(game, target.button);
+        // Half-minute steps, as the league scene takes them: never two ticks at once.
+        for (int step = 0; target.competition.matchStarted && !stop(); step++)
+        {
+            if (step == 4 * CupStyleMatch.ExtraTimeEnd) throw new InvalidOperationException("a " + target.screen.name + " still running after " + step + " steps");
+            game.platform.timer.Advance(0.5 / match.matchspeed.value);
+        }
+        game.Frame();
+    }
+
+    /// <summary>
+    /// Goes on as a player would, playing every league, cup and European match on the way to its end,
+    /// until the condition holds.
+    /// </summary>
+    private static void PlayUntil(GameContext game, Func<bool> arrived, string what)
+    {
+        var player = new ScriptedPlayer(game);
+        var nav = game.Navigation;
+        CupStyleScreen[] others = [Cup(game), ChampionsLeague(game), EuropaLeague(game)];
+        for (int step = 0; !arrived(); step++)
+        {
+            if (step == MaxStepsToACupStyleMatch) throw new InvalidOperationException("no " + what + " within " + MaxStepsToACupStyleMatch + " presses and matches");
+            if (game.TimeController.seasonOver || nav.seasonOverview.shown) throw new InvalidOperationException("the season ended before a " + what);
+            if (nav.matchdayView.shown) player.FinishLeagueMatch();
+            else if (others.FirstOrDefault(o => o.screen.shown) is { } other)
+            {
+                PlayCupStyleMinutes(game, other, () => false);
+                Press(game, other.button);
+            }
+            else Press(game, nav.next);
+        }
+    }
+
+    private static void Press(GameContext game, ButtonView button)
+    {
+        button.Click();
+        game.Frame();
     }
 
     /// <summary>Sells a defender of the first row through his card's Sell button, then shows the squad with his slot empty.</summary>

@@ -69,6 +69,7 @@ public sealed class CommandLineTests(VirtualDisplay display)
         Assert.Contains("no-such-screen", run.errors);
         Assert.Contains("main-menu", run.errors);
         Assert.Contains("league-table", run.errors);
+        Assert.Contains("cl-second-leg", run.errors);
         Assert.False(File.Exists(output));
     }
 }

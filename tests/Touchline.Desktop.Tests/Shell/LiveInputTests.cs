@@ -44,6 +44,21 @@ public sealed class LiveInputTests(VirtualDisplay display)
     }
 
     [Fact]
+    public void S_plays_out_a_cup_match_under_way_and_its_button_reads_Next_again()
+    {
+        PlayLive(window =>
+        {
+            XDo("key", "--window", window, "s");
+            Thread.Sleep(500);
+        }, picture =>
+        {
+            // The scene's match runs on from the minute it stopped in; S ends it before the clock gets there.
+            Assert.True(picture.ShareNear(new Region(806, 648, 946, 692), (62, 64, 68), 30) < 0.2, "the Skip button is still drawn after the cup match was decided");
+            Assert.True(picture.ShareNear(new Region(500, 648, 780, 692), (192, 0, 2), 30) > 0.5, "the cup match's button is not lit in the club colour");
+        }, extraArguments: ["--scene", "cup-match"]);
+    }
+
+    [Fact]
     public void A_club_saved_at_a_season_end_is_there_when_the_game_starts_again()
     {
         var data = Directory.CreateTempSubdirectory("touchline-live-");
