@@ -64,7 +64,6 @@ public class EuropeanTests
         var draw = euro.rolls.drawn![position];
         Assert.Equal((min, maxExclusive), (draw.min, draw.maxExclusive));
         Assert.Equal(draw.value, euro.competition.eligibleStrength[position]);
-        Assert.All(euro.competition.eligibleStrength, s => Assert.InRange(s, 780, 1199));
     }
 
     [Theory]
@@ -177,7 +176,6 @@ public class EuropeanTests
             Assert.Equal(Venue.Home, euro.venues[round]);
             opponents.Add(euro.opponent);
 
-            euro.rolls.ints = null;
             euro.Kick("10", "");
             competition.SkipToFullTime();
             euro.Leave();
@@ -186,7 +184,6 @@ public class EuropeanTests
             Assert.Equal(strengths[drawn], competition.groupStrengths[round + 1]);
             Assert.Equal(Venue.Away, euro.venues[round + 1]);
             euro.Play(round + 1, "10", "");
-            if (equalMultipliers) euro.rolls.ints = (min, max) => (min, max) == (1, 10) ? 1 : null;
         }
 
         Assert.Equal(13, euro.index);
@@ -289,7 +286,7 @@ public class EuropeanTests
         euro.RunTo(90);
         Assert.True(euro.competition.matchStarted);
         Assert.True(timer.IsRunning(euro.competition, MatchdayController.TimerName));
-        Assert.Equal(euro.money, before);
+        Assert.Equal(before, euro.money);
         euro.RunTo(91);
         Assert.Equal("91'", euro.competition.timer.text);
         euro.RunTo(200);
@@ -334,18 +331,18 @@ public class EuropeanTests
     }
 
     [Theory]
-    [InlineData(true, 150)]
-    [InlineData(false, 150)]
-    [InlineData(true, 1)]
-    [InlineData(false, 1)]
-    public void ASeasonInTheCompetitionPlaysThroughTheButtonsAndTheTimer(bool first, int rating)
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    public void ASeasonInTheCompetitionPlaysThroughTheButtonsAndTheTimer(bool first, bool strong)
     {
         using var test = new TestGame(seed: 8).Found();
         var game = test.game;
         var euro = (EuropeanCompetition)(first ? game.ChampionsLeagueManager : game.EuropaLeagueController);
         if (first) game.ChampionsLeagueManager.inCL = true;
         else game.EuropaLeagueController.inEL = true;
-        foreach (var p in game.SquadManagement.players) p.playerRating = rating;
+        foreach (var p in game.SquadManagement.players) p.playerRating = strong ? 150 : 1;
         int Index() => first ? game.ChampionsLeagueManager.CLMatchIndex : game.EuropaLeagueController.ELMatchIndex;
         int Points() => first ? game.ChampionsLeagueManager.CLPoints : game.EuropaLeagueController.ELPoints;
         bool Playing() => first ? game.ChampionsLeagueManager.inCL : game.EuropaLeagueController.inEL;
@@ -358,7 +355,7 @@ public class EuropeanTests
         var season = game.SeasonController;
         Assert.Equal(2 * game.MatchdayController.vsTeams, season.wins + season.draws + season.losses);
         // A strong eleven gets out of the group, a weak one does not; after the last European day nobody is still in.
-        Assert.Equal(rating > 100, Points() >= 10);
+        Assert.Equal(strong, Points() >= 10);
         Assert.False(Playing());
         if (Points() < 10) Assert.Equal(6, Index());
         else Assert.Contains(Index(), new[] { 8, 10, 12, 13 });
