@@ -7,7 +7,7 @@ using Touchline.Platform.Ui;
 namespace Touchline.Tests.Cups;
 
 /// <summary>
-/// A founded top-division game on <see cref="EuropeanRolls"/>, taking part in one of the two European
+/// A founded top-division game on <see cref="EuropeanRolls"/>, that plays in one of the two European
 /// competitions, which it reads through that competition's own field names.
 /// </summary>
 public sealed class EuropeanGame : IDisposable
