@@ -1,6 +1,5 @@
 using Touchline.Core;
 using Touchline.Cups;
-using Touchline.Layout;
 using Touchline.Match;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
@@ -35,6 +34,7 @@ public class CupTests
     }
 
     [Theory]
+    // The key-order positions of rounds 1 to 8: the final's opponent has the highest key.
     [InlineData(false, new[] { 40, 20, 10, 5, 3, 2, 1, 0 })]
     [InlineData(true, new[] { 86, 38, 18, 8, 3, 2, 1, 0 })]
     public void EachRoundDrawsFromItsBandOfTheKeyOrderAndPlaysWithThePlainRating(bool topOfEachBand, int[] positions)
@@ -67,7 +67,6 @@ public class CupTests
             Assert.Equal(plain[cup.cupOpponents[k]], cup.cupOpponentsStrength[k]);
         }
         Assert.Equal(CupMatches.Rounds, cup.cupOpponents.Distinct().Count());
-        Assert.Equal(descending[0], key[cup.cupOpponents[CupMatches.Final]]);
         // Position 86 lies among the zero keys: a club can be drawn first with nothing but still play with its rating.
         if (topOfEachBand)
         {
@@ -180,6 +179,29 @@ public class CupTests
         Assert.Equal(["0", "0"], cup.goalsText.Select(t => t.text));
         Assert.Equal("0'", cup.timer.text);
         Assert.Equal(TimeController.StartMatchCaption, test.cupButton.caption!.text);
+    }
+
+    [Theory]
+    [InlineData("Home", 1, 0)]
+    [InlineData("Away", 0, 1)]
+    public void TheChancesTakeTheOpponentsStrengthPerPlayerAndTheVenue(string venue, int ownGoals, int oppGoals)
+    {
+        using var test = new CupGame();
+        foreach (var p in test.game.SquadManagement.players) p.playerRating = 35;
+        // 395 / 11 counts as 35 a player. The striker's chance is 0.00185 at home and 0.001775 away; the
+        // opponent's against a defender is 0.0003 away from its ground and 0.0004 on it.
+        test.cup.cupOpponentsStrength[1] = 395;
+        test.ShowRound(1, venue);
+        test.ScriptRolls((minute, draw) => (minute, draw) switch
+        {
+            (1, 8) => 0.00184f,
+            (1, 11) => 0.00035f,
+            _ => 1f,
+        });
+
+        test.PlayThroughTimer();
+
+        Assert.Equal((ownGoals, oppGoals), (test.match.teamGoals, test.match.opponentGoals));
     }
 
     [Theory]
