@@ -76,9 +76,9 @@ public sealed class CupGame : IDisposable
     /// Plays the first league fixture (so the league has an eleven the cup credits with games), then brings the
     /// club to the day of the given round, played at the given venue, with the league fixture at home.
     /// </summary>
-    public void ShowRound(int round, string venue)
+    public void ShowRound(int round, string venue, bool leagueFirst = true)
     {
-        if (game.TimeController.day < 2)
+        if (leagueFirst && game.TimeController.day < 2)
         {
             var player = new ScriptedPlayer(game);
             Assert.True(player.AdvanceToLeagueMatch());

@@ -287,6 +287,22 @@ public class CupTests
         AssertOverAndBackToTheMenu(test);
     }
 
+    [Fact]
+    public void ACupMatchBeforeTheLeaguesFirstPickRunsToItsEndAndCreditsNobody()
+    {
+        using var test = new CupGame();
+        test.ShowRound(0, Venue.Away, leagueFirst: false);
+        test.ScriptGoals([12, 40], [70]);
+
+        test.PlayThroughTimer();
+
+        Assert.Equal(1, test.cup.cupMatchIndex);
+        Assert.True(test.cup.inCup);
+        Assert.Equal(["1", "2"], test.cup.goalsText.Select(t => t.text));
+        Assert.All(test.game.SquadManagement.players, p => Assert.Equal((0, 0), (p.games, p.goals)));
+        AssertOverAndBackToTheMenu(test);
+    }
+
     private static void AssertOverAndBackToTheMenu(CupGame test)
     {
         var nav = test.game.Navigation;
