@@ -1,0 +1,151 @@
+using Touchline.Cups;
+using Touchline.Layout;
+using Touchline.Match;
+using Touchline.Platform;
+using Touchline.Platform.Ui;
+
+namespace Touchline.Tests.Cups;
+
+/// <summary>
+/// Seeded draws that a test can take over: queued values come first (and must lie in the range asked for),
+/// then the rules, then the seed.
+/// </summary>
+public sealed class CupRolls(ulong seed) : RandomSource
+{
+    private readonly SeededRandomSource seeded = new(seed);
+    public readonly Queue<int> ints = new();
+    public readonly Queue<float> floats = new();
+    /// <summary>Answers an integer draw (min, maxExclusive) unless it returns null.</summary>
+    public Func<int, int, int?>? intRule;
+    /// <summary>Answers a float draw unless it returns null.</summary>
+    public Func<float?>? floatRule;
+
+    public override int Range(int min, int maxExclusive)
+    {
+        if (ints.TryDequeue(out int queued))
+        {
+            if (queued < min || queued >= maxExclusive)
+                throw new InvalidOperationException($"scripted {queued} outside the draw [{min}, {maxExclusive})");
+            return queued;
+        }
+        return intRule?.Invoke(min, maxExclusive) ?? seeded.Range(min, maxExclusive);
+    }
+
+    public override float Range(float min, float maxInclusive)
+    {
+        if (floats.TryDequeue(out float queued))
+        {
+            if (queued < min || queued > maxInclusive)
+                throw new InvalidOperationException($"scripted {queued} outside the draw [{min}, {maxInclusive}]");
+            return queued;
+        }
+        return floatRule?.Invoke() ?? seeded.Range(min, maxInclusive);
+    }
+}
+
+/// <summary>A started headless game with a founded club, drawing from <see cref="CupRolls"/>.</summary>
+public sealed class CupGame : IDisposable
+{
+    public readonly CupRolls rolls;
+    public readonly GameContext game;
+    private readonly string directory;
+
+    public CupGame(ulong seed = 11)
+    {
+        directory = Directory.CreateTempSubdirectory("touchline-cup-").FullName;
+        rolls = new CupRolls(seed);
+        var platform = new PlatformServices(new RepeatingTimer(), rolls, TextResources.Embedded(), new DataDirectory(directory), new Log(), new AdService { presentsCards = false });
+        game = GameContext.Create(platform, GameConfig.CreateDefault());
+        game.Start();
+        game.GameInitalization.clubNameInput.Type("Cup Town");
+        ((ButtonView)game.GameInitalization.buttonColor).Click();
+        game.Frame();
+    }
+
+    public CupMatches cup => game.CupMatches;
+    public MatchdayController match => game.MatchdayController;
+    public ButtonView cupButton => game.TimeController.nextCup;
+
+    public void Press(ButtonView button)
+    {
+        button.Click();
+        game.Frame();
+    }
+
+    /// <summary>
+    /// Plays the first league fixture (so the league has an eleven the cup credits with games), then brings the
+    /// club to the day of the given round, played at the given venue, with the league fixture at home.
+    /// </summary>
+    public void ShowRound(int round, string venue, bool leagueFirst = true)
+    {
+        if (leagueFirst && game.TimeController.day < 2)
+        {
+            var player = new ScriptedPlayer(game);
+            Assert.True(player.AdvanceToLeagueMatch());
+            player.FinishLeagueMatch();
+        }
+        cup.cupMatchIndex = round;
+        cup.cupHomeAway[round] = venue;
+        game.TimeController.day = cup.cupDays[round] - 1;
+        Press(game.Navigation.next);
+        Assert.True(game.Navigation.cupMatchdayView.shown);
+        // The gate the cup collects is the league fixture's; at home it is never nothing.
+        match.homeOrAway[match.matchIndex] = Venue.Home;
+    }
+
+    /// <summary>What one gate brings today, measured by taking it and handing it back.</summary>
+    public int Gate()
+    {
+        int before = game.MoneyController.money;
+        match.MatchdayIncome();
+        int gate = game.MoneyController.money - before;
+        game.MoneyController.money = before;
+        return gate;
+    }
+
+    /// <summary>
+    /// The float draws of the cup match by minute and by draw within the minute: a minute draws once for each of
+    /// the club's slots 1 to 10 (draws 0 to 9), then once for each opponent target 0 to 7 (draws 10 to 17).
+    /// </summary>
+    public void ScriptRolls(Func<int, int, float> roll)
+    {
+        int minute = -1, draw = 0;
+        rolls.floatRule = () =>
+        {
+            if (!cup.matchStarted) return null;
+            if (match.matchTime != minute) (minute, draw) = (match.matchTime, 0);
+            return roll(minute, draw++);
+        };
+    }
+
+    /// <summary>Goals at the given minutes, the club's by the given slot, the opponent's against the goalkeeper; every other chance misses.</summary>
+    public void ScriptGoals(int[] ownMinutes, int[] oppMinutes, int ownSlot = 9) =>
+        ScriptRolls((minute, draw) =>
+            (draw == ownSlot - 1 && ownMinutes.Contains(minute)) || (draw == 10 && oppMinutes.Contains(minute)) ? 0f : 1f);
+
+    /// <summary>Starts the match with the screen's button and lets the timer run it out; each new clock reading in order.</summary>
+    public List<string> PlayThroughTimer(Action<int>? eachMinute = null)
+    {
+        Press(cupButton);
+        var readings = new List<string>();
+        // Half-minute steps: never two ticks at once.
+        double step = 0.5 / match.matchspeed.value;
+        for (int i = 0; cup.matchStarted; i++)
+        {
+            if (i == 1000) throw new InvalidOperationException("the cup match never ended");
+            game.platform.timer.Advance(step);
+            // A frame per step, as on screen: the button is dimmed while the match runs.
+            game.Frame();
+            if (readings.Count > 0 && readings[^1] == cup.timer.text) continue;
+            readings.Add(cup.timer.text);
+            eachMinute?.Invoke(match.matchTime);
+        }
+        return readings;
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(directory, recursive: true); }
+        catch (IOException) { }
+    }
+}
