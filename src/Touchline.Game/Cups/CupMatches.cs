@@ -45,7 +45,7 @@ public sealed class CupMatches : CupStyleMatch
 
     public override bool HasMatchToPlay => cupMatch || matchStarted;
     protected override int OpponentStrength => nextCupOpponentStrength;
-    protected override bool PlaysAtHome => RoundVenue == Venue.Home;
+    protected override string? CurrentVenue => RoundVenue;
     protected override ButtonView MatchButton => time.nextCup;
     protected override void LeaveScreen() => nav.CupMatchdayOver();
 

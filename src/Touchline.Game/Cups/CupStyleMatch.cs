@@ -56,8 +56,10 @@ public abstract class CupStyleMatch : Controller
     /// <summary>The strength of today's opponent, on the clubs' scale.</summary>
     protected abstract int OpponentStrength { get; }
 
-    /// <summary>Whether the club plays today's match at home.</summary>
-    protected abstract bool PlaysAtHome { get; }
+    /// <summary>"Home" or "Away" for today's match, seen from the club.</summary>
+    protected abstract string? CurrentVenue { get; }
+
+    protected bool PlaysAtHome => CurrentVenue == Venue.Home;
 
     /// <summary>The match screen's button, re-armed to leave once the match is over.</summary>
     protected abstract ButtonView MatchButton { get; }
@@ -125,7 +127,8 @@ public abstract class CupStyleMatch : Controller
         {
             if (!ScoringChances.OwnSlotCanScore(i)) continue;
             float chance = ScoringChances.Own(i, selectedTeamRatings[i], perPlayer, home);
-            if (!(chance > random.Range(0f, 1f))) continue;
+            // An empty slot fielded for want of players has nobody to shoot; its draw is still made.
+            if (!(chance > random.Range(0f, 1f)) || selectedTeam[i] == Player.EmptySlot) continue;
             if (i < selectionText.Length) GoalPictures.AddGoal(selectionText[i], numberOfGoalsSprites);
             match.teamGoals += 1;
             OwnGoalCounted();
@@ -136,7 +139,7 @@ public abstract class CupStyleMatch : Controller
 
     private void WillOpponentScore()
     {
-        bool opponentAtHome = !PlaysAtHome;
+        bool opponentAtHome = CurrentVenue == Venue.Away;
         int perPlayer = OpponentStrength / 11;
         for (int i = 0; i < selectedTeamRatings.Length; i++)
         {

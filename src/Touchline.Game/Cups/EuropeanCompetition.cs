@@ -50,7 +50,7 @@ public abstract class EuropeanCompetition(EuropeanRules rules) : CupStyleMatch
 
     public override bool HasMatchToPlay => teamSelected || matchStarted;
     protected override int OpponentStrength => nextStrength;
-    protected override bool PlaysAtHome => matchIndex < venues.Length && venues[matchIndex] == Venue.Home;
+    protected override string? CurrentVenue => matchIndex < venues.Length ? venues[matchIndex] : null;
 
     /// <summary>The new season: fresh strengths, the whole pool again and a new group.</summary>
     protected void Reset()
@@ -267,7 +267,8 @@ public abstract class EuropeanCompetition(EuropeanRules rules) : CupStyleMatch
         {
             EndOfMatch();
             playing = false;
-            won = match.teamGoals > match.opponentGoals;
+            // A drawn final is lost: it has no extra time.
+            if (match.teamGoals > match.opponentGoals) won = true;
             return;
         }
         if (!IsSecondLeg(matchIndex))

@@ -316,6 +316,26 @@ public class CupTests
     }
 
     [Fact]
+    public void AnEmptySlotFieldedForWantOfPlayersNeverScores()
+    {
+        using var test = new CupGame();
+        var squad = test.game.SquadManagement;
+        // Retirements have left two attackers: the third attacking line is an empty slot.
+        int firstAttacker = squad.numGK + squad.numDEF + squad.numMID;
+        for (int slot = firstAttacker + 2; slot < squad.players.Length; slot++) SquadSlot.Empty(squad.players[slot]);
+        test.ShowRound(0, Venue.Home);
+        Assert.Equal(Player.EmptySlot, test.cup.selectedTeam[10]);
+
+        // Every chance of the first minute goes in, then nothing more.
+        test.ScriptRolls((minute, draw) => minute == 1 && draw < 10 ? 0f : 1f);
+        test.PlayThroughTimer();
+
+        Assert.Equal(9, test.match.teamGoals);
+        Assert.All(Enumerable.Range(1, 9), slot => Assert.True(GoalPictures.Of(test.cup.selectionText[slot])!.shown));
+        Assert.False(GoalPictures.Of(test.cup.selectionText[10])!.shown);
+    }
+
+    [Fact]
     public void AFourthGoalOfOneLineShowsTheFirstPictureAgainInWhiteUntilTheNextDayClearsIt()
     {
         using var test = new CupGame();
