@@ -161,7 +161,12 @@ public sealed partial class MatchdayController : Controller
         if (time.seasonOver) return null;
         int day = Math.Max(2, today % 2 == 0 ? today + 2 : today + 1);
         var competition = DivisionController.DivisionName(div.currentDivision) ?? "League";
-        return opponentSelected && nextOpponent.Length > 0 ? new Fixture(day, nextOpponent, CurrentVenue, competition) : new Fixture(day, null, null, competition);
+        if (opponentSelected && nextOpponent.Length > 0) return new Fixture(day, nextOpponent, CurrentVenue, competition);
+        // The second half meets the first half's opponents again in the same order, each at the other venue.
+        int first = time.matchday - vsTeams;
+        if (first >= 0 && first < vsTeams && first < teamsPlayed.Count)
+            return new Fixture(day, teamsPlayed[first], homeOrAway[first] == Venue.Home ? Venue.Away : Venue.Home, competition);
+        return new Fixture(day, null, null, competition);
     }
 
     public void ResetMatchScreen()

@@ -1,3 +1,5 @@
+using Touchline.Layout;
+using Touchline.Platform;
 using Touchline.Platform.Ui;
 
 namespace Touchline.Tests.Screens;
@@ -33,5 +35,22 @@ public class NextFixtureTests
         cup.inCup = false;
         game.Frame();
         Assert.Equal(("To be drawn", "EFL League Two (day 6)"), (fixture.text, venue.text));
+    }
+
+    [Fact]
+    public void TheSecondHalfAnnouncesTheFirstHalfsOpponentAtTheOtherVenueBeforeItsDay()
+    {
+        using var test = new TestGame(seed: 5, config: TestGame.LeagueOnly(new GameConfig { startDivision = 1 })).Found();
+        var match = test.game.MatchdayController;
+        var player = new ScriptedPlayer(test.game);
+        Assert.True(player.PlayLeagueMatchdays(match.vsTeams));
+
+        var first = (opponent: match.teamsPlayed[0], venue: match.homeOrAway[0]);
+        Assert.Equal(first.opponent, test.Named<TextLabel>("next-fixture").text);
+        Assert.Equal("Premier League (" + (first.venue == "Home" ? "Away" : "Home") + ", day " + (test.game.TimeController.day + 2) + ")", test.Named<TextLabel>("next-venue").text);
+
+        // On the day the fixture is set as announced.
+        Assert.True(test.AdvanceToLeagueMatch());
+        Assert.Equal((first.opponent, first.venue == "Home" ? "Away" : "Home"), (match.nextOpponent, match.CurrentVenue));
     }
 }
