@@ -127,9 +127,6 @@ public static class ScreenScenes
     private static CupStyleScreen EuropaLeague(GameContext game) =>
         new(game.Navigation.ELMatchdayView, game.EuropaLeagueController, game.TimeController.nextEL, () => game.EuropaLeagueController.inEL);
 
-    // A step is a press of Next or a whole match; a day takes at most two of them, and the first season's last
-    // cup or European day is the 81st.
-    private const int MaxStepsToACupStyleMatch = 200;
     private const int MaxCupStyleMatches = EuropeanCompetition.FinalIndex + 1;
 
     /// <summary>
@@ -194,28 +191,7 @@ public static class ScreenScenes
         game.Frame();
     }
 
-    /// <summary>
-    /// Goes on as a player would, playing every league, cup and European match on the way to its end,
-    /// until the condition holds.
-    /// </summary>
-    private static void PlayUntil(GameContext game, Func<bool> arrived, string what)
-    {
-        var player = new ScriptedPlayer(game);
-        var nav = game.Navigation;
-        CupStyleScreen[] others = [Cup(game), ChampionsLeague(game), EuropaLeague(game)];
-        for (int step = 0; !arrived(); step++)
-        {
-            if (step == MaxStepsToACupStyleMatch) throw new InvalidOperationException("no " + what + " within " + MaxStepsToACupStyleMatch + " presses and matches");
-            if (game.TimeController.seasonOver || nav.seasonOverview.shown) throw new InvalidOperationException("the season ended before a " + what);
-            if (nav.matchdayView.shown) player.FinishLeagueMatch();
-            else if (others.FirstOrDefault(o => o.screen.shown) is { } other)
-            {
-                PlayCupStyleMinutes(game, other, () => false);
-                Press(game, other.button);
-            }
-            else Press(game, nav.next);
-        }
-    }
+    private static void PlayUntil(GameContext game, Func<bool> arrived, string what) => new ScriptedPlayer(game).PlayUntil(arrived, what);
 
     private static void Press(GameContext game, ButtonView button)
     {

@@ -14,6 +14,8 @@ public sealed class ScriptedPlayer(GameContext game)
     private const int MaxDaysToAMatch = 20;
     private const int MaxDaysToSeasonEnd = 40;
     private const int MaxMatchSeconds = 600;
+    // A step is a press of Next or a whole match; a day takes at most two, and a season's last match day is below 100.
+    private const int MaxStepsInASeason = 200;
 
     /// <summary>What the player does on the main menu before each press of Next, such as signing players.</summary>
     public Action? beforeEachDay;
@@ -32,6 +34,22 @@ public sealed class ScriptedPlayer(GameContext game)
             PlayDay();
         }
         return true;
+    }
+
+    /// <summary>
+    /// Plays on as a player would, every league, cup and European match on the way, until the condition holds;
+    /// throws when the season ends first.
+    /// </summary>
+    public void PlayUntil(Func<bool> arrived, string what)
+    {
+        var nav = game.Navigation;
+        for (int step = 0; !arrived(); step++)
+        {
+            if (step == MaxStepsInASeason) throw new InvalidOperationException("no " + what + " within " + MaxStepsInASeason + " presses and matches");
+            if (nav.seasonOverview.shown) throw new InvalidOperationException("the season ended before a " + what);
+            if (nav.matchdayView.shown) FinishLeagueMatch();
+            else PlayDay();
+        }
     }
 
     /// <summary>Fills the creation screen and presses its confirm button.</summary>
