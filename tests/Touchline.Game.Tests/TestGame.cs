@@ -12,10 +12,11 @@ public sealed class TestGame : IDisposable
     public readonly GameContext game;
 
     /// <param name="directory">The data folder of an earlier test game, to start from its save; a new folder when null.</param>
-    public TestGame(ulong seed = 42, bool start = true, GameConfig? config = null, string? directory = null)
+    /// <param name="random">Draws to use instead of the seeded ones.</param>
+    public TestGame(ulong seed = 42, bool start = true, GameConfig? config = null, string? directory = null, RandomSource? random = null)
     {
         this.directory = directory ?? Directory.CreateTempSubdirectory("touchline-test-").FullName;
-        platform = PlatformServices.Headless(seed, this.directory);
+        platform = random == null ? PlatformServices.Headless(seed, this.directory) : PlatformServices.Headless(random, this.directory);
         game = GameContext.Create(platform, config ?? GameConfig.CreateDefault());
         if (start) game.Start();
     }

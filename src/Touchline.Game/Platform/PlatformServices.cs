@@ -12,9 +12,11 @@ public sealed class PlatformServices(RepeatingTimer timer, RandomSource random, 
     public readonly AdService ads = ads;
 
     /// <summary>A host without a window: manual timer, seeded draws, recording log, sponsor cards not presented.</summary>
-    public static PlatformServices Headless(ulong seed, string dataDirectory) =>
-        new(new RepeatingTimer(), new SeededRandomSource(seed), TextResources.Embedded(), new DataDirectory(dataDirectory),
-            new Log(), new AdService { presentsCards = false });
+    public static PlatformServices Headless(ulong seed, string dataDirectory) => Headless(new SeededRandomSource(seed), dataDirectory);
+
+    /// <summary>A host without a window that draws from the given source, such as a test's scripted draws.</summary>
+    public static PlatformServices Headless(RandomSource random, string dataDirectory) =>
+        new(new RepeatingTimer(), random, TextResources.Embedded(), new DataDirectory(dataDirectory), new Log(), new AdService { presentsCards = false });
 
     /// <summary>The desktop host: the same services with the log echoed to stderr and sponsor cards shown.</summary>
     public static PlatformServices Desktop(ulong seed, DataDirectory dataDirectory) =>

@@ -1,5 +1,4 @@
 using Touchline.Cups;
-using Touchline.Layout;
 using Touchline.Match;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
@@ -48,18 +47,13 @@ public sealed class CupGame : IDisposable
 {
     public readonly CupRolls rolls;
     public readonly GameContext game;
-    private readonly string directory;
+    private readonly TestGame test;
 
     public CupGame(ulong seed = 11)
     {
-        directory = Directory.CreateTempSubdirectory("touchline-cup-").FullName;
         rolls = new CupRolls(seed);
-        var platform = new PlatformServices(new RepeatingTimer(), rolls, TextResources.Embedded(), new DataDirectory(directory), new Log(), new AdService { presentsCards = false });
-        game = GameContext.Create(platform, GameConfig.CreateDefault());
-        game.Start();
-        game.GameInitalization.clubNameInput.Type("Cup Town");
-        ((ButtonView)game.GameInitalization.buttonColor).Click();
-        game.Frame();
+        test = new TestGame(random: rolls).Found("Cup Town");
+        game = test.game;
     }
 
     public CupMatches cup => game.CupMatches;
@@ -143,9 +137,5 @@ public sealed class CupGame : IDisposable
         return readings;
     }
 
-    public void Dispose()
-    {
-        try { Directory.Delete(directory, recursive: true); }
-        catch (IOException) { }
-    }
+    public void Dispose() => test.Dispose();
 }

@@ -15,20 +15,14 @@ public sealed class EuropeanGame : IDisposable
     public readonly EuropeanRolls rolls;
     public readonly GameContext game;
     public readonly bool first;
-    private readonly string directory;
+    private readonly TestGame test;
 
     public EuropeanGame(bool first, ulong seed = 11)
     {
         this.first = first;
-        directory = Directory.CreateTempSubdirectory("touchline-euro-").FullName;
         rolls = new EuropeanRolls(seed);
-        var platform = new PlatformServices(new RepeatingTimer(), rolls, TextResources.Embedded(), new DataDirectory(directory),
-            new Log(), new AdService { presentsCards = false });
-        game = GameContext.Create(platform, new GameConfig { startDivision = 1 });
-        game.Start();
-        game.GameInitalization.clubNameInput.Type("Euro Town");
-        ((ButtonView)game.GameInitalization.buttonColor).Click();
-        game.Frame();
+        test = new TestGame(config: new GameConfig { startDivision = 1 }, random: rolls).Found("Euro Town");
+        game = test.game;
         // Every league fixture away: no gate money mixes into a European match's income.
         Array.Fill(game.MatchdayController.homeOrAway, Venue.Away);
         playing = true;
@@ -110,9 +104,5 @@ public sealed class EuropeanGame : IDisposable
     public static int[] Minutes(string minutes) =>
         [.. minutes.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse)];
 
-    public void Dispose()
-    {
-        try { Directory.Delete(directory, recursive: true); }
-        catch (IOException) { }
-    }
+    public void Dispose() => test.Dispose();
 }

@@ -21,8 +21,7 @@ public sealed class FixedRolls(ulong seed) : RandomSource
     /// <summary>A started headless game that draws from these rolls.</summary>
     public GameContext StartGame(string directory)
     {
-        var platform = new PlatformServices(new RepeatingTimer(), this, TextResources.Embedded(), new DataDirectory(directory), new Log(), new AdService { presentsCards = false });
-        var game = GameContext.Create(platform, GameConfig.CreateDefault());
+        var game = GameContext.Create(PlatformServices.Headless(this, directory), GameConfig.CreateDefault());
         game.Start();
         return game;
     }

@@ -59,9 +59,7 @@ public class TransferMarketTests
     public void OffersEqualInRatingAndAgeKeepTheOrderTheyWereMadeIn()
     {
         using var test = new TestGame(start: false);
-        var platform = new PlatformServices(new RepeatingTimer(), new LowestDraws(), TextResources.Embedded(), new DataDirectory(test.directory), new Log(),
-            new AdService { presentsCards = false });
-        var game = GameContext.Create(platform);
+        var game = GameContext.Create(PlatformServices.Headless(new LowestDraws(), test.directory));
         game.Start();
 
         var offers = game.TransfermarketController.buyables;
