@@ -5,7 +5,8 @@ using Touchline.Platform;
 namespace Touchline.Benchmarks;
 
 /// <summary>
-/// One whole league season, every match minute by minute through the timer, from a freshly founded club.
+/// One whole season, every league, cup and European match minute by minute through the timer, from a freshly
+/// founded club; entered in a European competition or not.
 /// A season is one invocation, so the warm-up is long enough for the code to reach its optimised tier.
 /// </summary>
 [MemoryDiagnoser]
@@ -19,6 +20,9 @@ public class SeasonBenchmarks
     [Params(4, 1)]
     public int division;
 
+    [Params("", "cl", "el")]
+    public string europe = "";
+
     [GlobalSetup]
     public void Setup() => directory = Directory.CreateTempSubdirectory("touchline-bench-").FullName;
 
@@ -29,6 +33,9 @@ public class SeasonBenchmarks
     public void FoundClub()
     {
         game = BenchGames.Founded(directory, new GameConfig { startDivision = division });
+        // As a save of a qualified club would enter it.
+        if (europe == "cl") game.ChampionsLeagueManager.inCL = true;
+        if (europe == "el") game.EuropaLeagueController.inEL = true;
         // The new game's screens are settled into the old generation before the clock starts, as they would be
         // long before a player reaches the first match.
         GC.Collect();
@@ -37,5 +44,5 @@ public class SeasonBenchmarks
     }
 
     [Benchmark]
-    public void LeagueSeason() => new ScriptedPlayer(game).PlaySeason();
+    public void Season() => new ScriptedPlayer(game).PlaySeason();
 }
