@@ -37,8 +37,6 @@ public abstract class EuropeanCompetition(EuropeanRules rules) : CupStyleMatch
     // The goals of the current tie's legs; every goal of the competition is counted, and they restart at each tie.
     private int teamHome, teamAway, oppHome, oppAway;
 
-    public EuropeanRules Rules => rules;
-
     /// <summary>The tie counters: the club's goals at home and away, the opponent's at its home and away.</summary>
     public (int teamHome, int teamAway, int oppHome, int oppAway) TieGoals => (teamHome, teamAway, oppHome, oppAway);
 
@@ -188,7 +186,7 @@ public abstract class EuropeanCompetition(EuropeanRules rules) : CupStyleMatch
 
     /// <summary>
     /// Orders the pool by a fresh key (strength times 1 to 9) and returns the pool position of the club at the
-    /// given place in that order. Nobody leaves the pool: a club can meet the club in several rounds.
+    /// given place in that order. Nobody leaves the pool: the same club can be drawn in several rounds.
     /// </summary>
     private int DrawFromPool(int place)
     {
