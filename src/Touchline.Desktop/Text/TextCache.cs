@@ -19,8 +19,18 @@ internal sealed class TextCache(FontSet fonts)
         if (fittedSizes.TryGetValue(owner, out var known) && known.size == fontSize && known.width == width &&
             string.Equals(known.text, text, StringComparison.Ordinal)) return known.fitted;
         var atlas = fonts.For(fontSize * scale);
-        float natural = 0;
-        foreach (var rune in text.EnumerateRunes()) natural += atlas.Advance(rune.Value, fontSize);
+        // The author's line feeds are kept, so the widest line is what must fit.
+        float natural = 0, line = 0;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (rune.Value == '\n')
+            {
+                natural = MathF.Max(natural, line);
+                line = 0;
+            }
+            else line += atlas.Advance(rune.Value, fontSize);
+        }
+        natural = MathF.Max(natural, line);
         // A little room to spare: the smaller size may come from another atlas with slightly wider glyphs.
         float fitted = natural > width ? MathF.Max(minSize, fontSize * width / natural * 0.97f) : fontSize;
         fittedSizes[owner] = (text, fontSize, width, fitted);

@@ -6,7 +6,7 @@ namespace Touchline.Cups;
 public sealed class ChampionsLeagueManager() : EuropeanCompetition(Competition)
 {
     public static readonly EuropeanRules Competition = new(
-        "Champions League", 7_500_000,
+        "Champions League", "CL", 7_500_000,
         [new(0, 1000, 1200), new(30, 900, 1100)],
         highestKeyFirst: true, knockoutPosition: 8);
 

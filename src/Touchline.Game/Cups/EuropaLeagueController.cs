@@ -6,7 +6,7 @@ namespace Touchline.Cups;
 public sealed class EuropaLeagueController() : EuropeanCompetition(Competition)
 {
     public static readonly EuropeanRules Competition = new(
-        "Europa League", 2_500_000,
+        "Europa League", "EL", 2_500_000,
         [new(0, 950, 1100), new(40, 880, 1020), new(65, 780, 925)],
         highestKeyFirst: false, knockoutPosition: 20);
 

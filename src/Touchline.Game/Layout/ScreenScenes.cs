@@ -47,6 +47,12 @@ public static class ScreenScenes
         },
         ["cl-second-leg"] = ShowAChampionsLeagueSecondLeg,
         ["season-overview"] = game => new ScriptedPlayer(Found(game)).PlaySeason(),
+        ["season-overview-europe"] = game =>
+        {
+            // A season played in the Champions League as well, as a save of a qualified club comes into it.
+            Found(game).ChampionsLeagueManager.inCL = true;
+            new ScriptedPlayer(game).PlaySeason();
+        },
         ["new-season"] = game =>
         {
             new ScriptedPlayer(Found(game)).PlaySeason();

@@ -31,11 +31,13 @@ public static class SeasonOverviewBuilder
             ("FA CUP", l => season.faCupFinish = l),
             ("GOALS (FOR - AGAINST)", l => season.goalDifference = l),
         ];
+        var tileViews = new ImageView[tiles.Length];
         for (int i = 0; i < tiles.Length; i++)
         {
-            var tile = Tile(panel, "overview-tile-" + i, new Rect(Left + i % 2 * (TileWidth + Gap), 120 + i / 2 * 116, TileWidth, 100), tiles[i].caption);
+            var tile = tileViews[i] = Tile(panel, "overview-tile-" + i, new Rect(Left + i % 2 * (TileWidth + Gap), 120 + i / 2 * 116, TileWidth, 100), tiles[i].caption);
             tiles[i].assign(Label(tile, "overview-value-" + i, new Rect(20, 36, 360, 52), "", 36, Theme.Text));
         }
+        BuildEurope(season, tileViews[2]);
 
         var prize = Tile(panel, "overview-money", new Rect(Left, 352, TileWidth, 120), "PRIZE MONEY");
         var total = Label(prize, "overview-money-total", new Rect(20, 30, 360, 36), "", 28, Theme.Text);
@@ -54,6 +56,17 @@ public static class SeasonOverviewBuilder
         layout.AddColouredButton(next);
         layout.router.mainActions.Insert(0, next);
         layout.router.backActions.Add(next);
+    }
+
+    /// <summary>The cup's tile also tells, on its right, how far the club came in Europe.</summary>
+    private static void BuildEurope(Season.SeasonController season, ImageView cupTile)
+    {
+        var cup = season.faCupFinish;
+        cup.frame = cup.frame with { width = 200 };
+        cup.minFontSize = 22;
+        Label(cupTile, "overview-europe-caption", new Rect(220, 10, 160, 20), "EUROPE", 14, Theme.TextMuted, TextAlign.Right);
+        season.europeanFinish = Label(cupTile, "overview-europe", new Rect(220, 36, 160, 52), "", 16, Theme.Text, TextAlign.Right);
+        season.europeanFinish.minFontSize = 12;
     }
 
     /// <summary>The club colour's bar: the finished season's division left, the club and its next season right.</summary>

@@ -63,6 +63,9 @@ public sealed partial class SeasonController
 
     private void EuropeanSeason()
     {
+        // Read before the titles are cleared and, later in the season end, the competitions are drawn anew.
+        europeanRun = EuropeanRun.Of(cl, el);
+        europeanFinish.text = europeanRun?.Summary ?? EuropeanRun.NotInEurope;
         if (el.ELWon)
         {
             elwins += 1;

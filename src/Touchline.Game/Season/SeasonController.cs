@@ -41,6 +41,10 @@ public sealed partial class SeasonController : Controller
     public TextLabel faCupFinish = new("cup-finish", default);
     public TextLabel priceMoney = new("prize-money", default);
     public TextLabel goalDifference = new("goal-difference", default);
+    /// <summary>How far the club came in Europe, shown with the summary.</summary>
+    public TextLabel europeanFinish = new("european-finish", default);
+    /// <summary>The European run of the season that ended last; null when the club played no European match.</summary>
+    public EuropeanRun? europeanRun;
     /// <summary>The players who retired at this season end, shown with the summary.</summary>
     public TextLabel retiredPlayers = new("retired-players", default);
 

@@ -17,7 +17,6 @@ public sealed class SeasonSimulator
 
     private readonly GameContext game;
     private readonly ScriptedPlayer player;
-    private string europe = "-";
 
     /// <summary>Starts the game and founds the simulated club; the data folder must not hold a save.</summary>
     public SeasonSimulator(PlatformServices platform, GameConfig? config = null)
@@ -26,8 +25,7 @@ public sealed class SeasonSimulator
         game.Start();
         if (game.GameInitalization.clubExists) throw new InvalidOperationException("the data folder already holds a saved club");
         platform.ads.Dismiss();
-        var filler = new SquadFiller(game);
-        player = new ScriptedPlayer(game) { beforeEachDay = () => BeforeEachDay(filler) };
+        player = new ScriptedPlayer(game) { beforeEachDay = new SquadFiller(game).SignForEmptySlots };
         player.FoundClub(ClubName, ClubSwatch, BudgetSlider);
     }
 
@@ -44,12 +42,6 @@ public sealed class SeasonSimulator
         else throw new ArgumentException("no European competition " + competition, nameof(competition));
     }
 
-    // The last press of Next before the season end comes from the main menu, so this sees the whole European run.
-    private void BeforeEachDay(SquadFiller filler)
-    {
-        filler.SignForEmptySlots();
-        europe = EuropeanRun.Describe(game.ChampionsLeagueManager, game.EuropaLeagueController);
-    }
 
     /// <summary>Plays the current season to its end and reports it.</summary>
     public SimulatedSeason PlaySeason()
@@ -61,7 +53,7 @@ public sealed class SeasonSimulator
         var finished = (season.season, season.place, season.points, season.wins, season.draws, season.losses, season.goalsFor, season.goalsAgainst);
         player.PlayToSeasonEnd();
         return new SimulatedSeason(finished.season, division, finished.place, finished.points, finished.wins, finished.draws, finished.losses,
-            finished.goalsFor, finished.goalsAgainst, game.MoneyController.money, season.faCupFinish.text, europe,
+            finished.goalsFor, finished.goalsAgainst, game.MoneyController.money, season.faCupFinish.text, season.europeanRun?.Short ?? "-",
             game.DivisionController.currentDivision, tableSize);
     }
 }

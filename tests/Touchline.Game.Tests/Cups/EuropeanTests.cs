@@ -1,6 +1,7 @@
 using Touchline.Cups;
 using Touchline.Match;
 using Touchline.Platform;
+using Touchline.Season;
 
 namespace Touchline.Tests.Cups;
 
@@ -362,9 +363,14 @@ public class EuropeanTests
         bool won = Won();
         Assert.True(!won || Index() == 13);
         Assert.Equal(0, first ? game.EuropaLeagueController.ELMatchIndex : game.ChampionsLeagueManager.CLMatchIndex);
+        string stage = EuropeanRun.Stage(Index(), won);
 
         player.PlayToSeasonEnd();
 
+        // The summary says how far the club came, read before the new season's draw.
+        Assert.Equal((first ? "Champions League" : "Europa League") + "\n" + stage, season.europeanFinish.text);
+        Assert.Equal(stage, season.europeanRun!.stage);
+        Assert.Equal(won, stage == EuropeanRun.Winner);
         Assert.Equal(won ? 1 : 0, first ? season.clwins : season.elwins);
         Assert.False(Won());
         Assert.Equal((0, 0), (Index(), Points()));

@@ -166,6 +166,7 @@ public sealed class SeasonEndTests
         Assert.Equal(wins + "-" + draws + "-" + losses, season.seasonRecord.text);
         Assert.Equal("Points: " + points + "\n Record: " + wins + "-" + draws + "-" + losses, season.seasonOver.text);
         Assert.Equal(goalsFor + " - " + goalsAgainst, season.goalDifference.text);
+        Assert.Equal(("Not in Europe", null), (season.europeanFinish.text, season.europeanRun));
         Assert.Equal(budget + game.MoneyController.prizeMoney, game.MoneyController.money);
         Assert.Equal(2, season.season);
         Assert.Equal(0, season.points + season.wins + season.draws + season.losses + season.goalsFor + season.goalsAgainst);

@@ -81,7 +81,7 @@ public sealed class SimulatorTests : IDisposable
         var second = simulator.PlaySeason();
 
         Assert.StartsWith(prefix, first.europe);
-        Assert.Contains(first.europe[prefix.Length..], new[] { "group", "last 16", "quarter-final", "semi-final", "final", EuropeanRun.Winner });
+        Assert.Contains(first.europe[prefix.Length..], new[] { "Group stage", "Round of 16", "Quarter-final", "Semi-final", "Final", EuropeanRun.Winner });
         // Six group matches at least, each paid whatever its result.
         Assert.True(first.budget >= 6 * income, "the budget " + first.budget + " misses the European income");
         // A fourth-division club qualifies again only as the cup winner.
@@ -90,11 +90,11 @@ public sealed class SimulatorTests : IDisposable
     }
 
     [Theory]
-    [InlineData(6, false, "group")]
-    [InlineData(8, false, "last 16")]
-    [InlineData(10, false, "quarter-final")]
-    [InlineData(12, false, "semi-final")]
-    [InlineData(13, false, "final")]
+    [InlineData(6, false, "Group stage")]
+    [InlineData(8, false, "Round of 16")]
+    [InlineData(10, false, "Quarter-final")]
+    [InlineData(12, false, "Semi-final")]
+    [InlineData(13, false, "Final")]
     [InlineData(13, true, "WINNER")]
     public void TheEuropeanColumnNamesTheRoundTheClubWentOutIn(int matchIndex, bool won, string stage) =>
         Assert.Equal(stage, EuropeanRun.Stage(matchIndex, won));
