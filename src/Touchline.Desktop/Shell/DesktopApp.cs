@@ -72,7 +72,7 @@ internal sealed class DesktopApp(GameContext game, CanvasRenderer renderer, int?
     }
 
     private static (KeyboardKey, ButtonView)[] LetterShortcuts(GameContext game) =>
-        [.. MatchScreenBuilder.SkipButtonNames.Select(game.layout.root.FindNamed).OfType<ButtonView>().Select(skip => (KeyboardKey.S, skip))];
+        [.. game.layout.skipButtons.Select(skip => (KeyboardKey.S, skip))];
 
     private void SaveScreenshot()
     {

@@ -19,7 +19,9 @@ public sealed class ChampionsLeagueManager() : EuropeanCompetition(Competition)
     public int CLMatchIndex { get => matchIndex; set => matchIndex = value; }
     public bool CLWon { get => won; set => won = value; }
 
-    protected override ButtonView MatchButton => time.nextCL;
+    public override Screen MatchScreen => nav.CLMatchdayView;
+    public override ButtonView MatchButton => time.nextCL;
+    public override bool StillIn => inCL;
     protected override void LeaveScreen() => nav.CLMatchdayOver();
 
     public void InitiateCLMatch() => InitiateMatch();

@@ -12,7 +12,7 @@ namespace Touchline.Cups;
 public sealed class CupMatches : CupStyleMatch
 {
     public const int Rounds = 8;
-    public const int Final = Rounds - 1;
+    public const int FinalIndex = Rounds - 1;
     public const int PrizePerRound = 3_000_000;
 
     /// <summary>True from the kick-off preparations until minute 90.</summary>
@@ -46,7 +46,9 @@ public sealed class CupMatches : CupStyleMatch
     public override bool HasMatchToPlay => cupMatch || matchStarted;
     protected override int OpponentStrength => nextCupOpponentStrength;
     protected override string? CurrentVenue => RoundVenue;
-    protected override ButtonView MatchButton => time.nextCup;
+    public override Screen MatchScreen => nav.cupMatchdayView;
+    public override ButtonView MatchButton => time.nextCup;
+    public override bool StillIn => inCup;
     protected override void LeaveScreen() => nav.CupMatchdayOver();
 
     private string? RoundVenue => cupMatchIndex < cupHomeAway.Length ? cupHomeAway[cupMatchIndex] : null;
@@ -122,10 +124,16 @@ public sealed class CupMatches : CupStyleMatch
     public override void UpdateMatchText()
     {
         RoundCalc();
+        ShowRound(match.teamGoals.ToString(), match.opponentGoals.ToString());
+    }
+
+    /// <summary>On the round's day: its opponent, and both sides with the given scores.</summary>
+    private void ShowRound(string clubScore, string opponentScore)
+    {
         if (!IsRoundDay) return;
         nextCupOpponent = cupOpponents[cupMatchIndex];
         nextCupOpponentStrength = cupOpponentsStrength[cupMatchIndex];
-        ShowScore(nextCupOpponent, PlaysAtHome, match.teamGoals.ToString(), match.opponentGoals.ToString());
+        ShowScore(nextCupOpponent, PlaysAtHome, clubScore, opponentScore);
     }
 
     /// <summary>Today is the current round's day, and the round has an opponent and a day after it.</summary>
@@ -138,13 +146,10 @@ public sealed class CupMatches : CupStyleMatch
     /// <summary>The caption of a round index, or null past the final.</summary>
     public static string? RoundCaption(int index) => index >= 0 && index < RoundCaptions.Length ? RoundCaptions[index] : null;
 
-    private void RoundCalc()
-    {
-        if (RoundCaption(cupMatchIndex) is { } caption) round.text = caption;
-    }
+    protected override string? CurrentCaption => RoundCaption(cupMatchIndex);
 
     /// <summary>The club's next cup round, while it is still in the cup and the round lies ahead.</summary>
-    public Fixture? NextFixture(int today)
+    public override Fixture? NextFixture(int today)
     {
         if (!inCup || cupMatchIndex >= cupOpponents.Length || cupMatchIndex >= cupDays.Length || cupDays[cupMatchIndex] < today) return null;
         return new Fixture(cupDays[cupMatchIndex], cupOpponents[cupMatchIndex], RoundVenue, RoundCaption(cupMatchIndex)!);
@@ -152,7 +157,7 @@ public sealed class CupMatches : CupStyleMatch
 
     protected override void AfterMinute(int minute)
     {
-        if (cupMatchIndex > Final) return;
+        if (cupMatchIndex > FinalIndex) return;
         if (minute == MatchdayController.FullTime)
         {
             CalculateCup();
@@ -185,7 +190,7 @@ public sealed class CupMatches : CupStyleMatch
         var (team, opp) = PenaltyShootout.Draw(random);
         UpdateMatchTextPens(team, opp);
         if (team <= opp) inCup = false;
-        else if (cupMatchIndex == Final) cupWin = true;
+        else if (cupMatchIndex == FinalIndex) cupWin = true;
         EndMatch();
     }
 
@@ -193,7 +198,7 @@ public sealed class CupMatches : CupStyleMatch
     private bool DecideOnGoals()
     {
         int team = match.teamGoals, opp = match.opponentGoals;
-        if (cupMatchIndex == Final)
+        if (cupMatchIndex == FinalIndex)
         {
             inCup = false;
             if (team > opp) cupWin = true;
@@ -213,11 +218,6 @@ public sealed class CupMatches : CupStyleMatch
     }
 
     /// <summary>The score labels with each side's shoot-out count in brackets: "1 (4)".</summary>
-    public void UpdateMatchTextPens(int team, int opp)
-    {
-        if (!IsRoundDay) return;
-        nextCupOpponent = cupOpponents[cupMatchIndex];
-        nextCupOpponentStrength = cupOpponentsStrength[cupMatchIndex];
-        ShowScore(nextCupOpponent, PlaysAtHome, match.teamGoals + " (" + team + ")", match.opponentGoals + " (" + opp + ")");
-    }
+    public void UpdateMatchTextPens(int team, int opp) =>
+        ShowRound(match.teamGoals + " (" + team + ")", match.opponentGoals + " (" + opp + ")");
 }

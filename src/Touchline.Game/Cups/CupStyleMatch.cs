@@ -61,8 +61,20 @@ public abstract class CupStyleMatch : Controller
 
     protected bool PlaysAtHome => CurrentVenue == Venue.Home;
 
-    /// <summary>The match screen's button, re-armed to leave once the match is over.</summary>
-    protected abstract ButtonView MatchButton { get; }
+    /// <summary>The competition's match screen.</summary>
+    public abstract Screen MatchScreen { get; }
+
+    /// <summary>The match screen's button: Start match, re-armed to leave once the match is over.</summary>
+    public abstract ButtonView MatchButton { get; }
+
+    /// <summary>The club is still in this season's competition.</summary>
+    public abstract bool StillIn { get; }
+
+    /// <summary>The club's next match in the competition while it lies ahead.</summary>
+    public abstract Fixture? NextFixture(int today);
+
+    /// <summary>The caption of the current round, or null when it has none.</summary>
+    protected abstract string? CurrentCaption { get; }
 
     protected abstract void LeaveScreen();
 
@@ -150,6 +162,11 @@ public abstract class CupStyleMatch : Controller
             OpponentGoalCounted();
             UpdateMatchText();
         }
+    }
+
+    protected void RoundCalc()
+    {
+        if (CurrentCaption is { } caption) round.text = caption;
     }
 
     protected void StopTimer() => clock.Cancel(this, MatchdayController.TimerName);

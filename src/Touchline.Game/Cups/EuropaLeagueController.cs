@@ -19,7 +19,9 @@ public sealed class EuropaLeagueController() : EuropeanCompetition(Competition)
     public int ELMatchIndex { get => matchIndex; set => matchIndex = value; }
     public bool ELWon { get => won; set => won = value; }
 
-    protected override ButtonView MatchButton => time.nextEL;
+    public override Screen MatchScreen => nav.ELMatchdayView;
+    public override ButtonView MatchButton => time.nextEL;
+    public override bool StillIn => inEL;
     protected override void LeaveScreen() => nav.ELMatchdayOver();
 
     public void InitiateELMatch() => InitiateMatch();

@@ -135,8 +135,6 @@ public abstract class EuropeanCompetition(EuropeanRules rules) : CupStyleMatch
         ShowScore(nextOpponent, home, club, opponent);
     }
 
-    private static bool IsSecondLeg(int index) => index is 7 or 9 or 11;
-
     /// <summary>On the day of a first leg or the final the round is drawn, then the screen filled; after the final the competition is over.</summary>
     private void PrepareRound()
     {
@@ -198,28 +196,38 @@ public abstract class EuropeanCompetition(EuropeanRules rules) : CupStyleMatch
         return order.ElementAt(place);
     }
 
-    private void RoundCalc()
-    {
-        if (RoundCaption(matchIndex) is { } caption) round.text = caption;
-    }
-
     private readonly string?[] captions = [.. Enumerable.Range(0, FinalIndex + 2).Select(index => RoundCaption(rules.name, index))];
+
+    protected override string? CurrentCaption => RoundCaption(matchIndex);
 
     /// <summary>The caption of a match index, or null past the final.</summary>
     public string? RoundCaption(int index) => index >= 0 && index < captions.Length ? captions[index] : null;
 
     private static string? RoundCaption(string competition, int index) => index switch
     {
+        < 0 or > FinalIndex + 1 => null,
         < GroupMatches => competition + " - Matchday " + (index + 1),
-        6 or 7 => competition + " - Round of 16",
-        8 or 9 => competition + " - Quarter-final",
-        10 or 11 => competition + " - Semi-final",
-        12 or 13 => competition + " - Final",
-        _ => null,
+        _ => competition + " - " + Stage(index),
     };
 
+    /// <summary>
+    /// The stage a match index belongs to: "Group stage" for the six matchdays, then "Round of 16", "Quarter-final"
+    /// and "Semi-final" (two legs each) and "Final" (the final, and the index after it).
+    /// </summary>
+    public static string Stage(int index) => index switch
+    {
+        < GroupMatches => "Group stage",
+        < 8 => "Round of 16",
+        < 10 => "Quarter-final",
+        < FinalIndex => "Semi-final",
+        _ => "Final",
+    };
+
+    /// <summary>The second legs of the three two-legged rounds.</summary>
+    public static bool IsSecondLeg(int index) => index is 7 or 9 or 11;
+
     /// <summary>The club's next match in the competition while it plays on; a round not yet drawn has no opponent and is at home.</summary>
-    public Fixture? NextFixture(int today)
+    public override Fixture? NextFixture(int today)
     {
         if (!playing || matchIndex > FinalIndex || matchIndex >= days.Length || days[matchIndex] < today) return null;
         bool drawn = matchIndex < groupTeams.Length;

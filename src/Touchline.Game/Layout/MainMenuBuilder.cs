@@ -102,11 +102,7 @@ public static class MainMenuBuilder
         var fixture = Label(panel, "next-fixture", new Rect(20, 128, 320, 30), "", 22, Theme.Text);
         var venue = Label(panel, "next-venue", new Rect(20, 160, 320, 22), "", 16, Theme.TextMuted);
         venue.minFontSize = 12;
-        var time = game.TimeController;
-        var cup = game.CupMatches;
-        var cl = game.ChampionsLeagueManager;
-        var el = game.EuropaLeagueController;
-        layout.Watch(() => Fixture.Earliest(match.NextFixture(time.day), cup.NextFixture(time.day), cl.NextFixture(time.day), el.NextFixture(time.day)), next =>
+        layout.Watch(() => NextFixture(game), next =>
         {
             fixture.text = next is { } f ? f.opponent ?? "To be drawn" : "Season complete";
             venue.text = next is { } n ? n.competition + " (" + (n.venue is { } v ? v + ", day " : "day ") + n.day + ")" : "";
@@ -121,11 +117,23 @@ public static class MainMenuBuilder
         Label(panel, "day-caption", new Rect(20, 300, 320, 20), "CALENDAR", 14, Theme.TextMuted);
         var dayText = Label(panel, "day", new Rect(20, 324, 320, 30), "", 22, Theme.Text);
         var dayHint = Label(panel, "day-hint", new Rect(20, 356, 320, 44), "", 16, Theme.TextMuted);
+        var time = game.TimeController;
         layout.Watch(() => time.day, day =>
         {
             dayText.text = "Day " + day;
             dayHint.text = day == 0 ? "Press Next to start the season" : "Press Next for the next day";
         });
+    }
+
+    /// <summary>The club's next match in any competition; on a shared day the one the calendar plays.</summary>
+    private static Fixture? NextFixture(GameContext game)
+    {
+        int today = game.TimeController.day;
+        Fixture? next = null;
+        // An indexed loop: the menu asks every frame, and an enumerator would be garbage each time.
+        var competitions = game.cupStyleCompetitions;
+        for (int i = 0; i < competitions.Count; i++) next = Fixture.Earliest(next, competitions[i].NextFixture(today));
+        return Fixture.Earliest(next, game.MatchdayController.NextFixture(today));
     }
 
     private static string SeasonHeader(GameContext game) =>

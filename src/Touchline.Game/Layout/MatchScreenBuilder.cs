@@ -78,11 +78,6 @@ public static class MatchScreenBuilder
         AddSkipButton(layout, parts, competition.SkipToFullTime, () => competition.HasMatchToPlay);
     }
 
-    public const string SkipButtonName = "league-match-skip";
-
-    /// <summary>The Skip button of each match screen; the S key presses whichever is shown.</summary>
-    public static readonly string[] SkipButtonNames = [SkipButtonName, "cup-match-skip", "cl-match-skip", "el-match-skip"];
-
     /// <summary>A smaller, neutral button right of the main one that plays the rest of the match at once; shown while there is a rest.</summary>
     private static void AddSkipButton(ScreenLayout layout, MatchScreenParts parts, Action skipToEnd, Func<bool> matchToPlay)
     {
@@ -92,6 +87,7 @@ public static class MatchScreenBuilder
         if (skip.caption is { } caption) caption.frame = caption.frame with { x = 0, width = 100 };
         Label(skip, name + "-hint", new Rect(100, 0, 28, skip.frame.height), "S", 13, Theme.TextMuted, TextAlign.Right);
         skip.AddClickHandler(skipToEnd);
+        layout.skipButtons.Add(skip);
         layout.Watch(matchToPlay, live => skip.shown = live);
     }
 

@@ -15,6 +15,8 @@ public sealed class ScreenLayout
     public readonly Dictionary<string, Screen> screens = [];
     /// <summary>Elements beyond the six that the club colour paints, tinted to follow it.</summary>
     public readonly List<ImageView> accents = [];
+    /// <summary>The Skip button of each match screen; the S key presses whichever is shown.</summary>
+    public readonly List<ButtonView> skipButtons = [];
     private readonly List<(ButtonView button, TextLabel[] labels)> colouredButtons = [];
     private readonly List<Action> refreshers = [];
     private readonly GameContext game;

@@ -31,19 +31,19 @@ public static class ScreenScenes
             game.platform.ads.presentsCards = true;
             game.Ads.ShowAd();
         },
-        ["league-match"] = game => StopAtAnOwnGoal(Found(game)),
-        ["cup-match"] = game => StopCupStyleAtAnOwnGoal(Found(game), Cup(game)),
+        ["league-match"] = game => StopAtAnOwnGoal(Found(game), MatchTarget.League(game)),
+        ["cup-match"] = game => StopAtAnOwnGoal(Found(game), MatchTarget.Of(game.CupMatches)),
         ["cl-match"] = game =>
         {
             // As a save of a club that finished in the first division's top four comes into its season.
             Found(game).ChampionsLeagueManager.inCL = true;
-            StopCupStyleAtAnOwnGoal(game, ChampionsLeague(game));
+            StopAtAnOwnGoal(game, MatchTarget.Of(game.ChampionsLeagueManager));
         },
         ["el-match"] = game =>
         {
             // Fifth or sixth in the first division.
             Found(game).EuropaLeagueController.inEL = true;
-            StopCupStyleAtAnOwnGoal(game, EuropaLeague(game));
+            StopAtAnOwnGoal(game, MatchTarget.Of(game.EuropaLeagueController));
         },
         ["cl-second-leg"] = ShowAChampionsLeagueSecondLeg,
         ["season-overview"] = game => new ScriptedPlayer(Found(game)).PlaySeason(),
@@ -102,63 +102,44 @@ public static class ScreenScenes
         return game;
     }
 
+    /// <summary>A match screen, its Start match / Next button, whether its match runs or is still to play, and whether the club is still in its competition.</summary>
+    private sealed record MatchTarget(Screen screen, ButtonView button, Func<bool> running, Func<bool> toPlay, Func<bool> stillIn)
+    {
+        public static MatchTarget League(GameContext game) => new(game.Navigation.matchdayView, game.TimeController.next,
+            () => game.MatchdayController.matchStarted, () => game.MatchdayController.teamSelected, () => !game.TimeController.seasonOver);
+
+        public static MatchTarget Of(CupStyleMatch competition) => new(competition.MatchScreen, competition.MatchButton,
+            () => competition.matchStarted, () => competition.HasMatchToPlay, () => competition.StillIn);
+
+        /// <summary>The screen is up with today's match still to start.</summary>
+        public bool AboutToKickOff => screen.shown && toPlay() && !running();
+    }
+
     /// <summary>
-    /// Plays league matches until one in which the own club scores, and stops it at half time or, when the goal
-    /// comes later, in the minute of it: a match under way with a goal picture on the pitch.
+    /// Plays the target's matches as they come, and everything on the way, and stops the first in which the club
+    /// scores at half time or, when the goal comes later, in the minute of it: a match under way with a goal
+    /// picture on the pitch.
     /// </summary>
-    private static void StopAtAnOwnGoal(GameContext game)
+    private static void StopAtAnOwnGoal(GameContext game, MatchTarget target)
     {
         var player = new ScriptedPlayer(game);
         var match = game.MatchdayController;
         for (int played = 0; played < MaxMatchesToAGoal; played++)
         {
-            if (!player.AdvanceToLeagueMatch()) break;
-            player.PlayMinutes(1);
-            while (match.matchStarted && (match.teamGoals == 0 || match.matchTime < HalfTime)) player.PlayMinutes(1);
-            if (match.matchStarted) return;
-            player.FinishLeagueMatch();
+            player.PlayUntil(() => !target.stillIn() || target.AboutToKickOff, "match on " + target.screen.name);
+            if (!target.stillIn()) throw new InvalidOperationException("the club was out before it scored on " + target.screen.name);
+            player.PlayMinutes(target.button, target.running, () => match.teamGoals > 0 && match.matchTime >= HalfTime);
+            if (target.running()) return;
+            player.Press(target.button);
         }
-        throw new InvalidOperationException("no own goal in " + MaxMatchesToAGoal + " league matches");
+        throw new InvalidOperationException("no own goal in " + MaxMatchesToAGoal + " matches on " + target.screen.name);
     }
-
-    /// <summary>A cup or European match screen, the competition that fills it, its Start match / Next button, and whether the club is still in it.</summary>
-    private sealed record CupStyleScreen(Screen screen, CupStyleMatch competition, ButtonView button, Func<bool> stillIn);
-
-    private static CupStyleScreen Cup(GameContext game) =>
-        new(game.Navigation.cupMatchdayView, game.CupMatches, game.TimeController.nextCup, () => game.CupMatches.inCup);
-
-    private static CupStyleScreen ChampionsLeague(GameContext game) =>
-        new(game.Navigation.CLMatchdayView, game.ChampionsLeagueManager, game.TimeController.nextCL, () => game.ChampionsLeagueManager.inCL);
-
-    private static CupStyleScreen EuropaLeague(GameContext game) =>
-        new(game.Navigation.ELMatchdayView, game.EuropaLeagueController, game.TimeController.nextEL, () => game.EuropaLeagueController.inEL);
-
-    private const int MaxCupStyleMatches = EuropeanCompetition.FinalIndex + 1;
-
-    /// <summary>
-    /// Plays the competition's matches as they come, and stops the first in which the club scores at half time
-    /// or, when the goal comes later, in the minute of it.
-    /// </summary>
-    private static void StopCupStyleAtAnOwnGoal(GameContext game, CupStyleScreen target)
-    {
-        var match = game.MatchdayController;
-        for (int played = 0; played < MaxCupStyleMatches; played++)
-        {
-            PlayUntil(game, () => !target.stillIn() || IsAboutToKickOff(target), "match on " + target.screen.name);
-            if (!target.stillIn()) break;
-            PlayCupStyleMinutes(game, target, () => match.teamGoals > 0 && match.matchTime >= HalfTime);
-            if (target.competition.matchStarted) return;
-            Press(game, target.button);
-        }
-        throw new InvalidOperationException("the club scored in none of its matches on " + target.screen.name + " before it went out");
-    }
-
-    /// <summary>The screen is up with today's match still to start.</summary>
-    private static bool IsAboutToKickOff(CupStyleScreen target) =>
-        target.screen.shown && target.competition.HasMatchToPlay && !target.competition.matchStarted;
 
     /// <summary>The rating the second-leg scene gives its whole squad, a match for the Champions League's clubs.</summary>
-    public const int StrongRating = 99;
+    private const int StrongRating = 99;
+
+    /// <summary>The match index of the round of 16's second leg.</summary>
+    public const int RoundOf16SecondLeg = 7;
 
     /// <summary>
     /// A club come into the Champions League with a squad strong enough to get through its group, stopped at half
@@ -174,35 +155,11 @@ public static class ScreenScenes
             squad.players[i].playerRating = StrongRating;
             squad.UpdatePlayerViews(i);
         }
-        var target = ChampionsLeague(game);
-        PlayUntil(game, () => !cl.inCL || (IsAboutToKickOff(target) && cl.CLMatchIndex == SecondLegIndex), "Champions League second leg");
+        var target = MatchTarget.Of(cl);
+        var player = new ScriptedPlayer(game);
+        player.PlayUntil(() => !cl.inCL || (target.AboutToKickOff && cl.CLMatchIndex == RoundOf16SecondLeg), "Champions League second leg");
         if (!cl.inCL) throw new InvalidOperationException("the club went out of the Champions League before the round of 16's second leg");
-        PlayCupStyleMinutes(game, target, () => game.MatchdayController.matchTime >= HalfTime);
-    }
-
-    /// <summary>The match index of the round of 16's second leg.</summary>
-    public const int SecondLegIndex = 7;
-
-    /// <summary>Presses Start match on the shown cup or European screen and runs the timer until the condition holds or the match is over.</summary>
-    private static void PlayCupStyleMinutes(GameContext game, CupStyleScreen target, Func<bool> stop)
-    {
-        var match = game.MatchdayController;
-        Press(game, target.button);
-        // Half-minute steps, as the league scene takes them: never two ticks at once.
-        for (int step = 0; target.competition.matchStarted && !stop(); step++)
-        {
-            if (step == 4 * CupStyleMatch.ExtraTimeEnd) throw new InvalidOperationException("a " + target.screen.name + " still running after " + step + " steps");
-            game.platform.timer.Advance(0.5 / match.matchspeed.value);
-        }
-        game.Frame();
-    }
-
-    private static void PlayUntil(GameContext game, Func<bool> arrived, string what) => new ScriptedPlayer(game).PlayUntil(arrived, what);
-
-    private static void Press(GameContext game, ButtonView button)
-    {
-        button.Click();
-        game.Frame();
+        player.PlayMinutes(target.button, target.running, () => game.MatchdayController.matchTime >= HalfTime);
     }
 
     /// <summary>Sells a defender of the first row through his card's Sell button, then shows the squad with his slot empty.</summary>

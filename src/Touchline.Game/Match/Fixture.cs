@@ -6,14 +6,7 @@ namespace Touchline.Match;
 /// <param name="competition">The competition and round, such as "FA Cup - Round 2".</param>
 public readonly record struct Fixture(int day, string? opponent, string? venue, string competition)
 {
-    /// <summary>The earliest of the given fixtures; on the same day the first given.</summary>
-    public static Fixture? Earliest(params ReadOnlySpan<Fixture?> fixtures)
-    {
-        Fixture? best = null;
-        foreach (var fixture in fixtures)
-        {
-            if (fixture is { } f && (best == null || f.day < best.Value.day)) best = f;
-        }
-        return best;
-    }
+    /// <summary>The earlier of two fixtures; on the same day the first.</summary>
+    public static Fixture? Earliest(Fixture? first, Fixture? second) =>
+        first is { } f && (second is not { } s || f.day <= s.day) ? first : second;
 }

@@ -40,6 +40,9 @@ public sealed class GameContext
     public Ads Ads { get; } = new();
     public Settings Settings { get; } = new();
 
+    /// <summary>The competitions with a cup-style match screen, in the order the calendar gives them a shared day.</summary>
+    public readonly IReadOnlyList<CupStyleMatch> cupStyleCompetitions;
+
     private readonly Controller[] allControllers;
     private readonly Controller[] beginOrder;
 
@@ -52,6 +55,7 @@ public sealed class GameContext
         this.config = config;
         SaveManager = new SaveManager(this);
         layout = ScreenLayout.Build(this);
+        cupStyleCompetitions = [ChampionsLeagueManager, EuropaLeagueController, CupMatches];
         allControllers = AllControllers();
         beginOrder = BeginSequence();
     }

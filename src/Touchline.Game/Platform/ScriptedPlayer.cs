@@ -1,3 +1,4 @@
+using Touchline.Cups;
 using Touchline.Layout;
 using Touchline.Platform.Ui;
 
@@ -14,6 +15,8 @@ public sealed class ScriptedPlayer(GameContext game)
     private const int MaxDaysToAMatch = 20;
     private const int MaxDaysToSeasonEnd = 40;
     private const int MaxMatchSeconds = 600;
+    // Half-minute steps through extra time, twice over.
+    private const int MaxMatchSteps = 4 * CupStyleMatch.ExtraTimeEnd;
     // A step is a press of Next or a whole match; a day takes at most two, and a season's last match day is below 100.
     private const int MaxStepsInASeason = 200;
 
@@ -70,7 +73,7 @@ public sealed class ScriptedPlayer(GameContext game)
     /// <summary>Plays the cup or European match on screen, leaves the season overview, or else presses Next for the next day.</summary>
     private void PlayDay()
     {
-        if (OtherMatchShown() is { } other) PlayMatch(other.button, other.running);
+        if (OtherMatchShown() is { } other) PlayMatch(other.MatchButton, () => other.matchStarted);
         else if (game.Navigation.seasonOverview.shown) Press((ButtonView)Named(SeasonOverviewBuilder.ContinueButtonName));
         else
         {
@@ -81,24 +84,27 @@ public sealed class ScriptedPlayer(GameContext game)
 
     private View Named(string name) => game.layout.root.FindNamed(name) ?? throw new InvalidOperationException("no element " + name);
 
-    private (ButtonView button, Func<bool> running)? OtherMatchShown()
-    {
-        var nav = game.Navigation;
-        var time = game.TimeController;
-        if (nav.cupMatchdayView.shown) return (time.nextCup, () => game.CupMatches.matchStarted);
-        if (nav.CLMatchdayView.shown) return (time.nextCL, () => game.ChampionsLeagueManager.matchStarted);
-        if (nav.ELMatchdayView.shown) return (time.nextEL, () => game.EuropaLeagueController.matchStarted);
-        return null;
-    }
+    private CupStyleMatch? OtherMatchShown() => game.cupStyleCompetitions.FirstOrDefault(c => c.MatchScreen.shown);
 
     /// <summary>Starts the shown league match if it is not running and lets the timer run the given minutes.</summary>
     public void PlayMinutes(int minutes)
     {
         var match = game.MatchdayController;
-        if (!match.matchStarted) Press(game.TimeController.next);
         int until = match.matchTime + minutes;
+        PlayMinutes(game.TimeController.next, () => match.matchStarted, () => match.matchTime >= until);
+    }
+
+    /// <summary>Starts the shown match with its button unless it runs, then lets the timer run until the condition holds or the match is over.</summary>
+    public void PlayMinutes(ButtonView button, Func<bool> running, Func<bool> stop)
+    {
+        var match = game.MatchdayController;
+        if (!running()) Press(button);
         // Half-minute steps: never two ticks at once, whatever the rounding in the timer's sums.
-        while (match.matchStarted && match.matchTime < until) game.platform.timer.Advance(0.5 / match.matchspeed.value);
+        for (int step = 0; running() && !stop(); step++)
+        {
+            if (step == MaxMatchSteps) throw new InvalidOperationException("a match still running after " + step + " half-minute steps");
+            game.platform.timer.Advance(0.5 / match.matchspeed.value);
+        }
     }
 
     /// <summary>Plays the shown league match to full time and presses Next back to the main menu.</summary>
@@ -152,7 +158,8 @@ public sealed class ScriptedPlayer(GameContext game)
         Press(button);
     }
 
-    private void Press(ButtonView button)
+    /// <summary>Clicks the button and shows a frame, as a player's click would be followed by one.</summary>
+    public void Press(ButtonView button)
     {
         button.Click();
         game.Frame();

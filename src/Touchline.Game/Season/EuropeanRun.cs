@@ -5,7 +5,7 @@ namespace Touchline.Season;
 /// <summary>How far the club came in Europe in a season: the competition it played and the stage it reached.</summary>
 public sealed record EuropeanRun(EuropeanRules competition, string stage)
 {
-    public const string Winner = "WINNER";
+    public const string Winner = SeasonController.Winner;
     public const string NotInEurope = "Not in Europe";
 
     /// <summary>The run of the season now ending; null for a season without a European match.</summary>
@@ -17,15 +17,9 @@ public sealed record EuropeanRun(EuropeanRules competition, string stage)
         return null;
     }
 
-    /// <summary>The round the club went out in, from the match index it stopped at.</summary>
-    public static string Stage(int matchIndex, bool won) => matchIndex switch
-    {
-        <= EuropeanCompetition.GroupMatches => "Group stage",
-        <= 8 => "Round of 16",
-        <= 10 => "Quarter-final",
-        <= 12 => "Semi-final",
-        _ => won ? Winner : "Final",
-    };
+    /// <summary>The stage of the club's last match, from the match index it stopped at; a won final is "WINNER".</summary>
+    public static string Stage(int matchIndex, bool won) =>
+        won && matchIndex > EuropeanCompetition.FinalIndex ? Winner : EuropeanCompetition.Stage(matchIndex - 1);
 
     /// <summary>"Champions League" over "Quarter-final", for the season summary.</summary>
     public string Summary => competition.name + "\n" + stage;

@@ -43,7 +43,7 @@ public sealed partial class SeasonController
         if (cup.cupWin)
         {
             cupsWon += 1;
-            faCupFinish.text = "WINNER";
+            faCupFinish.text = Winner;
             el.inEL = true;
             cup.cupWin = false;
             return;

@@ -16,6 +16,9 @@ namespace Touchline.Season;
 /// </summary>
 public sealed partial class SeasonController : Controller
 {
+    /// <summary>The summary's line for a won cup or European final.</summary>
+    public const string Winner = "WINNER";
+
     public int points;
     public int wins;
     public int draws;

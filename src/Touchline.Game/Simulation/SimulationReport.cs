@@ -25,7 +25,7 @@ public static class SimulationReport
         yield return "Titles:      " + seasons.Count(s => s.place == 1);
         yield return "Promotions:  " + seasons.Count(s => s.nextDivision < s.division);
         yield return "Relegations: " + seasons.Count(s => s.nextDivision > s.division);
-        yield return "Cups won:    " + seasons.Count(s => s.cup == "WINNER");
+        yield return "Cups won:    " + seasons.Count(s => s.cup == SeasonController.Winner);
         yield return "In Europe:   " + Seasons(seasons.Count(s => s.europe != "-")) + ", " + seasons.Count(s => s.europe.EndsWith(EuropeanRun.Winner)) + " won";
         if (seasons.OrderBy(s => s.division).ThenBy(s => s.place).ThenBy(s => s.season).FirstOrDefault() is { } best)
             yield return "Best place:  " + PlaceText.Ordinal(best.place) + " in " + DivisionController.DivisionName(best.division) + " (season " + best.season + ")";

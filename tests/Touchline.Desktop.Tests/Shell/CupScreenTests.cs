@@ -134,7 +134,7 @@ public sealed partial class CupScreenTests(VirtualDisplay display, SceneShots sh
         var game = Scene("cl-second-leg");
         var cl = game.ChampionsLeagueManager;
         var match = game.MatchdayController;
-        Assert.Equal(ScreenScenes.SecondLegIndex, cl.CLMatchIndex);
+        Assert.Equal(ScreenScenes.RoundOf16SecondLeg, cl.CLMatchIndex);
 
         // The first leg was at home, so the club plays the second away: the opponent's score is on the left.
         Assert.Equal(ScreenScenes.ClubName, Named<TextLabel>(game, "cl-match-away-name").text);

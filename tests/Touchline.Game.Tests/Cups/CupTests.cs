@@ -282,8 +282,8 @@ public class CupTests
         Assert.Empty(test.rolls.ints);
         Assert.Equal([homeLabel, awayLabel], cup.goalsText.Select(t => t.text));
         Assert.Equal(round + 1, cup.cupMatchIndex);
-        Assert.Equal(through && round < CupMatches.Final, cup.inCup);
-        Assert.Equal(through && round == CupMatches.Final, cup.cupWin);
+        Assert.Equal(through && round < CupMatches.FinalIndex, cup.inCup);
+        Assert.Equal(through && round == CupMatches.FinalIndex, cup.cupWin);
         AssertOverAndBackToTheMenu(test);
     }
 
