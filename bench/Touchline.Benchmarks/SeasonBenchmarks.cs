@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Touchline.Layout;
 using Touchline.Platform;
+using Touchline.Simulation;
 
 namespace Touchline.Benchmarks;
 
@@ -33,9 +34,7 @@ public class SeasonBenchmarks
     public void FoundClub()
     {
         game = BenchGames.Founded(directory, new GameConfig { startDivision = division });
-        // As a save of a qualified club would enter it.
-        if (europe == "cl") game.ChampionsLeagueManager.inCL = true;
-        if (europe == "el") game.EuropaLeagueController.inEL = true;
+        if (europe != "") SeasonSimulator.EnterEurope(game, europe);
         // The new game's screens are settled into the old generation before the clock starts, as they would be
         // long before a player reaches the first match.
         GC.Collect();

@@ -10,7 +10,7 @@ internal sealed class TextCache(FontSet fonts)
     private readonly Dictionary<View, (string text, float size, float width, float fitted)> fittedSizes = [];
 
     /// <summary>
-    /// The size a one-line text is drawn at so that it fits the width, no smaller than the minimum;
+    /// The size a text is drawn at so that its widest line fits the width, no smaller than the minimum;
     /// the full size when it fits or when the label does not shrink.
     /// </summary>
     public float FittedSize(View owner, string text, float fontSize, float minSize, float width, float scale)

@@ -37,6 +37,11 @@ public abstract class EuropeanCompetition(EuropeanRules rules) : CupStyleMatch
     // The goals of the current tie's legs; every goal of the competition is counted, and they restart at each tie.
     private int teamHome, teamAway, oppHome, oppAway;
 
+    public EuropeanRules Rules => rules;
+
+    /// <summary>Takes the club into this season's competition, as the season end of a qualified club or a loaded save does.</summary>
+    public void Enter() => playing = true;
+
     /// <summary>The tie counters: the club's goals at home and away, the opponent's at its home and away.</summary>
     public (int teamHome, int teamAway, int oppHome, int oppAway) TieGoals => (teamHome, teamAway, oppHome, oppAway);
 

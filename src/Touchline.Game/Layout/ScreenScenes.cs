@@ -46,6 +46,9 @@ public static class ScreenScenes
             StopAtAnOwnGoal(game, MatchTarget.Of(game.EuropaLeagueController));
         },
         ["cl-second-leg"] = ShowAChampionsLeagueSecondLeg,
+        // The first cup round's screen before its kick-off, for the Skip key: nothing happens there by itself.
+        ["cup-kick-off"] = game =>
+            new ScriptedPlayer(Found(game)).PlayUntil(() => MatchTarget.Of(game.CupMatches).AboutToKickOff, "cup match"),
         ["season-overview"] = game => new ScriptedPlayer(Found(game)).PlaySeason(),
         ["season-overview-europe"] = game =>
         {

@@ -24,20 +24,18 @@ public static class SeasonOverviewBuilder
         var panel = Panel(screen, "overview-panel", new Rect(190, 24, 900, 672), Theme.Panel, 18);
         BuildHeader(layout, game, panel);
 
-        (string caption, Action<TextLabel> assign)[] tiles =
+        (string caption, Action<TextLabel, ImageView> assign)[] tiles =
         [
-            ("FINAL PLACE", l => season.leagueFinish = l),
-            ("RECORD (W-D-L)", l => season.seasonRecord = l),
-            ("FA CUP", l => season.faCupFinish = l),
-            ("GOALS (FOR - AGAINST)", l => season.goalDifference = l),
+            ("FINAL PLACE", (l, _) => season.leagueFinish = l),
+            ("RECORD (W-D-L)", (l, _) => season.seasonRecord = l),
+            ("FA CUP", (l, tile) => BuildCupAndEurope(season, l, tile)),
+            ("GOALS (FOR - AGAINST)", (l, _) => season.goalDifference = l),
         ];
-        var tileViews = new ImageView[tiles.Length];
         for (int i = 0; i < tiles.Length; i++)
         {
-            var tile = tileViews[i] = Tile(panel, "overview-tile-" + i, new Rect(Left + i % 2 * (TileWidth + Gap), 120 + i / 2 * 116, TileWidth, 100), tiles[i].caption);
-            tiles[i].assign(Label(tile, "overview-value-" + i, new Rect(20, 36, 360, 52), "", 36, Theme.Text));
+            var tile = Tile(panel, "overview-tile-" + i, new Rect(Left + i % 2 * (TileWidth + Gap), 120 + i / 2 * 116, TileWidth, 100), tiles[i].caption);
+            tiles[i].assign(Label(tile, "overview-value-" + i, new Rect(20, 36, 360, 52), "", 36, Theme.Text), tile);
         }
-        BuildEurope(season, tileViews[2]);
 
         var prize = Tile(panel, "overview-money", new Rect(Left, 352, TileWidth, 120), "PRIZE MONEY");
         var total = Label(prize, "overview-money-total", new Rect(20, 30, 360, 36), "", 28, Theme.Text);
@@ -59,9 +57,9 @@ public static class SeasonOverviewBuilder
     }
 
     /// <summary>The cup's tile also tells, on its right, how far the club came in Europe.</summary>
-    private static void BuildEurope(Season.SeasonController season, ImageView cupTile)
+    private static void BuildCupAndEurope(Season.SeasonController season, TextLabel cup, ImageView cupTile)
     {
-        var cup = season.faCupFinish;
+        season.faCupFinish = cup;
         cup.frame = cup.frame with { width = 200 };
         cup.minFontSize = 22;
         Label(cupTile, "overview-europe-caption", new Rect(220, 10, 160, 20), "EUROPE", 14, Theme.TextMuted, TextAlign.Right);

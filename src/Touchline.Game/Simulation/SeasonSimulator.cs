@@ -1,3 +1,4 @@
+using Touchline.Cups;
 using Touchline.Layout;
 using Touchline.Platform;
 
@@ -31,17 +32,20 @@ public sealed class SeasonSimulator
 
     public GameContext Game => game;
 
-    /// <summary>The competitions a new club can be entered in for its first season: "cl" or "el".</summary>
-    public static readonly string[] EuropeanEntries = ["cl", "el"];
+    /// <summary>The competitions a new club can be entered in for its first season, by their initials: "cl" or "el".</summary>
+    public static readonly string[] EuropeanEntries =
+        [ChampionsLeagueManager.Competition.shortName.ToLowerInvariant(), EuropaLeagueController.Competition.shortName.ToLowerInvariant()];
 
-    /// <summary>Enters the new club in a European competition for this season, as a save of a qualified club would.</summary>
-    public void EnterEurope(string competition)
+    /// <summary>Enters the club in a European competition for this season, as a save of a qualified club would.</summary>
+    public static void EnterEurope(GameContext game, string entry)
     {
-        if (competition == EuropeanEntries[0]) game.ChampionsLeagueManager.inCL = true;
-        else if (competition == EuropeanEntries[1]) game.EuropaLeagueController.inEL = true;
-        else throw new ArgumentException("no European competition " + competition, nameof(competition));
+        var competition = game.cupStyleCompetitions.OfType<EuropeanCompetition>()
+            .FirstOrDefault(c => c.Rules.shortName.Equals(entry, StringComparison.OrdinalIgnoreCase))
+            ?? throw new ArgumentException("no European competition " + entry, nameof(entry));
+        competition.Enter();
     }
 
+    public void EnterEurope(string entry) => EnterEurope(game, entry);
 
     /// <summary>Plays the current season to its end and reports it.</summary>
     public SimulatedSeason PlaySeason()

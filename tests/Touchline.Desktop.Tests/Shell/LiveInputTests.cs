@@ -44,7 +44,7 @@ public sealed class LiveInputTests(VirtualDisplay display)
     }
 
     [Fact]
-    public void S_plays_out_a_cup_match_under_way_and_its_button_reads_Next_again()
+    public void S_plays_out_a_cup_match_and_its_button_reads_Next()
     {
         PlayLive(window =>
         {
@@ -52,10 +52,10 @@ public sealed class LiveInputTests(VirtualDisplay display)
             Thread.Sleep(500);
         }, picture =>
         {
-            // The scene's match runs on from the minute it stopped in; S ends it before the clock gets there.
+            // The scene waits before the kick-off, so only S can have played the match and taken Skip away.
             Assert.True(picture.ShareNear(new Region(806, 648, 946, 692), (62, 64, 68), 30) < 0.2, "the Skip button is still drawn after the cup match was decided");
             Assert.True(picture.ShareNear(new Region(500, 648, 780, 692), (192, 0, 2), 30) > 0.5, "the cup match's button is not lit in the club colour");
-        }, extraArguments: ["--scene", "cup-match"]);
+        }, extraArguments: ["--scene", "cup-kick-off"]);
     }
 
     [Fact]

@@ -41,7 +41,8 @@ public sealed class SeasonOverviewEuropeTests(VirtualDisplay display, SceneShots
         using var window = DesktopWindow.Open(hidden: true);
         using var fonts = FontSet.Find();
         var cache = new TextCache(fonts);
-        var game = GameContext.Create(PlatformServices.Headless(1, Path.GetTempPath()));
+        // Built, not started: the labels and their frames are all this measures.
+        var game = GameContext.Create(PlatformServices.Headless(1, Path.Combine(Path.GetTempPath(), "touchline-never-written")));
         var season = game.SeasonController;
 
         EuropeanRules[] competitions = [ChampionsLeagueManager.Competition, EuropaLeagueController.Competition];

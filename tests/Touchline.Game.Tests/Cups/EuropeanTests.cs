@@ -363,7 +363,14 @@ public class EuropeanTests
         bool won = Won();
         Assert.True(!won || Index() == 13);
         Assert.Equal(0, first ? game.EuropaLeagueController.ELMatchIndex : game.ChampionsLeagueManager.CLMatchIndex);
-        string stage = EuropeanRun.Stage(Index(), won);
+        string stage = won ? "WINNER" : Index() switch
+        {
+            6 => "Group stage",
+            8 => "Round of 16",
+            10 => "Quarter-final",
+            12 => "Semi-final",
+            _ => "Final",
+        };
 
         player.PlayToSeasonEnd();
 

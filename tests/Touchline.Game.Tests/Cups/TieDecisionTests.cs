@@ -18,6 +18,7 @@ public class TieDecisionTests
     // The aggregate beats away goals: more away goals do not save a lower total.
     [InlineData(0, 2, 3, 0, false, TieOutcome.Eliminated)]
     [InlineData(3, 0, 0, 2, false, TieOutcome.Through)]
+    // After extra time a lower total is out as well.
     [InlineData(0, 0, 1, 0, true, TieOutcome.Eliminated)]
     // Level totals: the away goals decide, either way, in regular and in extra time.
     [InlineData(0, 2, 2, 0, false, TieOutcome.Through)]

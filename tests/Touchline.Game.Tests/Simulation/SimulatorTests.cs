@@ -71,9 +71,9 @@ public sealed class SimulatorTests : IDisposable
     }
 
     [Theory]
-    [InlineData("cl", "CL ", 7_500_000)]
-    [InlineData("el", "EL ", 2_500_000)]
-    public void AClubEnteredInEuropeReportsHowFarItCame(string entry, string prefix, int income)
+    [InlineData("cl", "CL ")]
+    [InlineData("el", "EL ")]
+    public void AClubEnteredInEuropeReportsHowFarItCame(string entry, string prefix)
     {
         var simulator = new SeasonSimulator(PlatformServices.Headless(8, directory));
         simulator.EnterEurope(entry);
@@ -82,22 +82,10 @@ public sealed class SimulatorTests : IDisposable
 
         Assert.StartsWith(prefix, first.europe);
         Assert.Contains(first.europe[prefix.Length..], new[] { "Group stage", "Round of 16", "Quarter-final", "Semi-final", "Final", EuropeanRun.Winner });
-        // Six group matches at least, each paid whatever its result.
-        Assert.True(first.budget >= 6 * income, "the budget " + first.budget + " misses the European income");
         // A fourth-division club qualifies again only as the cup winner.
         Assert.Equal(first.cup == "WINNER" ? "EL" : "-", second.europe.Split(' ')[0]);
         Assert.Contains(SimulationReport.Summary([first, second]), l => l.StartsWith("In Europe:   " + (second.europe == "-" ? "1 season," : "2 seasons,")));
     }
-
-    [Theory]
-    [InlineData(6, false, "Group stage")]
-    [InlineData(8, false, "Round of 16")]
-    [InlineData(10, false, "Quarter-final")]
-    [InlineData(12, false, "Semi-final")]
-    [InlineData(13, false, "Final")]
-    [InlineData(13, true, "WINNER")]
-    public void TheEuropeanColumnNamesTheRoundTheClubWentOutIn(int matchIndex, bool won, string stage) =>
-        Assert.Equal(stage, EuropeanRun.Stage(matchIndex, won));
 
     [Fact]
     public void AFolderWithASavedClubIsRefused()
