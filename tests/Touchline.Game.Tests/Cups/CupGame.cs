@@ -61,8 +61,7 @@ public sealed class CupGame : IDisposable
     }
 
     /// <summary>
-    /// The float draws of the cup match by minute and by draw within the minute: a minute draws once for each of
-    /// the club's slots 1 to 10 (draws 0 to 9), then once for each opponent target 0 to 7 (draws 10 to 17).
+    /// The float draws of the cup match by minute and by draw within the minute, laid out as <see cref="MinuteRolls"/> says.
     /// </summary>
     public void ScriptRolls(Func<int, int, float> roll)
     {
@@ -78,7 +77,7 @@ public sealed class CupGame : IDisposable
     /// <summary>Goals at the given minutes, the club's by the given slot, the opponent's against the goalkeeper; every other chance misses.</summary>
     public void ScriptGoals(int[] ownMinutes, int[] oppMinutes, int ownSlot = 9) =>
         ScriptRolls((minute, draw) =>
-            (draw == ownSlot - 1 && ownMinutes.Contains(minute)) || (draw == 10 && oppMinutes.Contains(minute)) ? 0f : 1f);
+            (draw == MinuteRolls.Own(ownSlot) && ownMinutes.Contains(minute)) || (draw == MinuteRolls.Opponent(0) && oppMinutes.Contains(minute)) ? 0f : 1f);
 
     /// <summary>Starts the match with the screen's button and lets the timer run it out; each new clock reading in order.</summary>
     public List<string> PlayThroughTimer(Action<int>? eachMinute = null)

@@ -327,7 +327,7 @@ public class CupTests
         Assert.Equal(Player.EmptySlot, test.cup.selectedTeam[10]);
 
         // Every chance of the first minute goes in, then nothing more.
-        test.ScriptRolls((minute, draw) => minute == 1 && draw < 10 ? 0f : 1f);
+        test.ScriptRolls((minute, draw) => minute == 1 && draw < MinuteRolls.OwnChances ? 0f : 1f);
         test.PlayThroughTimer();
 
         Assert.Equal(9, test.match.teamGoals);

@@ -8,10 +8,9 @@ namespace Touchline.Tests.Cups;
 /// </summary>
 public sealed class EuropeanRolls(ulong seed) : RandomSource
 {
-    // Every minute rolls the club's slots 1 to 10, then the opponent's chances against slots 0 to 7.
-    private const int RollsPerMinute = 18;
-    private static readonly int[] ClubRolls = [8, 9, 7, 6];
-    private static readonly int[] OpponentRolls = [10, 11, 12, 13];
+    // A minute's first goal of the club falls to slot 9, the next to 10, 8, 7; the opponent's beat slots 0 to 3.
+    private static readonly int[] ClubRolls = [MinuteRolls.Own(9), MinuteRolls.Own(10), MinuteRolls.Own(8), MinuteRolls.Own(7)];
+    private static readonly int[] OpponentRolls = [MinuteRolls.Opponent(0), MinuteRolls.Opponent(1), MinuteRolls.Opponent(2), MinuteRolls.Opponent(3)];
 
     private readonly SeededRandomSource seeded = new(seed);
     private HashSet<int>? goalRolls;
@@ -51,5 +50,5 @@ public sealed class EuropeanRolls(ulong seed) : RandomSource
     public void Unscript() => goalRolls = null;
 
     private static IEnumerable<int> Rolls(int[] minutes, int[] slots) =>
-        minutes.GroupBy(m => m).SelectMany(g => g.Select((_, k) => (g.Key - 1) * RollsPerMinute + slots[k]));
+        minutes.GroupBy(m => m).SelectMany(g => g.Select((_, k) => (g.Key - 1) * MinuteRolls.PerMinute + slots[k]));
 }
