@@ -45,13 +45,11 @@ public sealed class CupMatches : CupStyleMatch
 
     public override bool HasMatchToPlay => cupMatch || matchStarted;
     protected override int OpponentStrength => nextCupOpponentStrength;
-    protected override string? CurrentVenue => RoundVenue;
+    protected override string? CurrentVenue => cupMatchIndex < cupHomeAway.Length ? cupHomeAway[cupMatchIndex] : null;
     public override Screen MatchScreen => nav.cupMatchdayView;
     public override ButtonView MatchButton => time.nextCup;
     public override bool StillIn => inCup;
     protected override void LeaveScreen() => nav.CupMatchdayOver();
-
-    private string? RoundVenue => cupMatchIndex < cupHomeAway.Length ? cupHomeAway[cupMatchIndex] : null;
 
     /// <summary>Every club of the four divisions with its rating at start-up; they stay the entrants of every season.</summary>
     public void InitiateEligibleTeams()
@@ -152,7 +150,7 @@ public sealed class CupMatches : CupStyleMatch
     public override Fixture? NextFixture(int today)
     {
         if (!inCup || cupMatchIndex >= cupOpponents.Length || cupMatchIndex >= cupDays.Length || cupDays[cupMatchIndex] < today) return null;
-        return new Fixture(cupDays[cupMatchIndex], cupOpponents[cupMatchIndex], RoundVenue, RoundCaption(cupMatchIndex)!);
+        return new Fixture(cupDays[cupMatchIndex], cupOpponents[cupMatchIndex], CurrentVenue, RoundCaption(cupMatchIndex)!);
     }
 
     protected override void AfterMinute(int minute)

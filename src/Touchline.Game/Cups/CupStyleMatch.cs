@@ -35,7 +35,6 @@ public abstract class CupStyleMatch : Controller
     protected MoneyController money = null!;
     protected RandomSource random = null!;
     protected Log log = null!;
-    private RepeatingTimer clock = null!;
 
     public override void Begin(GameContext context)
     {
@@ -47,7 +46,6 @@ public abstract class CupStyleMatch : Controller
         money = context.MoneyController;
         random = context.platform.random;
         log = context.platform.log;
-        clock = context.platform.timer;
     }
 
     /// <summary>True from the day's kick-off preparations until the match is decided.</summary>
@@ -106,8 +104,7 @@ public abstract class CupStyleMatch : Controller
     public void StartMatch()
     {
         if (matchStarted) return;
-        // The period is read once: moving the slider during a match does not change its pace.
-        clock.Start(this, MatchdayController.TimerName, MatchTimer, 0, 1.0 / match.matchspeed.value);
+        match.StartClock(this, MatchTimer);
         matchStarted = true;
     }
 
@@ -134,7 +131,7 @@ public abstract class CupStyleMatch : Controller
     private void WillTeamScore()
     {
         bool home = PlaysAtHome;
-        int perPlayer = OpponentStrength / 11;
+        int perPlayer = ScoringChances.PerPlayer(OpponentStrength);
         for (int i = 0; i < selectedTeamRatings.Length; i++)
         {
             if (!ScoringChances.OwnSlotCanScore(i)) continue;
@@ -152,7 +149,7 @@ public abstract class CupStyleMatch : Controller
     private void WillOpponentScore()
     {
         bool opponentAtHome = CurrentVenue == Venue.Away;
-        int perPlayer = OpponentStrength / 11;
+        int perPlayer = ScoringChances.PerPlayer(OpponentStrength);
         for (int i = 0; i < selectedTeamRatings.Length; i++)
         {
             if (!ScoringChances.OpponentTargets(i)) continue;
@@ -169,7 +166,7 @@ public abstract class CupStyleMatch : Controller
         if (CurrentCaption is { } caption) round.text = caption;
     }
 
-    protected void StopTimer() => clock.Cancel(this, MatchdayController.TimerName);
+    protected void StopTimer() => match.StopClock(this);
 
     /// <summary>The button leads back to the main menu.</summary>
     protected void UpdateButton() => MatchButton.Arm(LeaveScreen, Navigation.NextCaption);

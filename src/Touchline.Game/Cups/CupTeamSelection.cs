@@ -1,4 +1,5 @@
 using Touchline.Core;
+using Touchline.Match;
 using Touchline.Platform;
 using Touchline.Squad;
 
@@ -10,8 +11,6 @@ namespace Touchline.Cups;
 /// </summary>
 public static class CupTeamSelection
 {
-    public const int TeamSize = 11;
-
     public sealed record Eleven(string[] names, int[] ratings);
 
     private readonly record struct Candidate(string name, int rating);
@@ -23,7 +22,7 @@ public static class CupTeamSelection
         var midfielders = Block(sq.players, sq.numGK + sq.numDEF, sq.numMID);
         var attackers = Block(sq.players, sq.numGK + sq.numDEF + sq.numMID, sq.numATT);
 
-        var picked = new Candidate[TeamSize];
+        var picked = new Candidate[MatchdayController.TeamSize];
         picked[0] = Best(goalkeepers, 1);
         for (int k = 1; k <= 3; k++) picked[k] = Best(defenders, k);
         picked[4] = FromTheRest(defenders, random.Range(4, sq.numDEF + 1), 4);

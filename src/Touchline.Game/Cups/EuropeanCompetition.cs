@@ -236,7 +236,7 @@ public abstract class EuropeanCompetition(EuropeanRules rules) : CupStyleMatch
     {
         if (!playing || matchIndex > FinalIndex || matchIndex >= days.Length || days[matchIndex] < today) return null;
         bool drawn = matchIndex < groupTeams.Length;
-        string? venue = drawn && matchIndex < venues.Length ? venues[matchIndex] : Venue.Home;
+        string? venue = drawn ? CurrentVenue : Venue.Home;
         return new Fixture(days[matchIndex], drawn ? groupTeams[matchIndex] : null, venue, RoundCaption(matchIndex)!);
     }
 

@@ -8,10 +8,16 @@ public sealed partial class MatchdayController
     public void StartMatch()
     {
         if (matchStarted) return;
-        // The period is read once: moving the slider during a match does not change its pace.
-        clock.Start(this, TimerName, MatchTimer, 0, 1.0 / matchspeed.value);
+        StartClock(this, MatchTimer);
         matchStarted = true;
     }
+
+    /// <summary>Starts a competition's match minutes on the timer at the set match speed.</summary>
+    public void StartClock(object owner, Action minute) =>
+        // The period is read once: moving the slider during a match does not change its pace.
+        clock.Start(owner, TimerName, minute, 0, 1.0 / matchspeed.value);
+
+    public void StopClock(object owner) => clock.Cancel(owner, TimerName);
 
     /// <summary>
     /// Plays the rest of the picked fixture at once, minute by minute through the same step as the timer, so a
@@ -40,10 +46,10 @@ public sealed partial class MatchdayController
         matchStarted = false;
         opponentSelected = false;
         teamSelected = false;
-        clock.Cancel(this, TimerName);
+        StopClock(this);
     }
 
-    private int OpponentPerPlayer => strength[matchIndex] / 11;
+    private int OpponentPerPlayer => ScoringChances.PerPlayer(strength[matchIndex]);
 
     private void WillTeamScore()
     {

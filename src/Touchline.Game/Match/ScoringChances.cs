@@ -6,6 +6,9 @@ namespace Touchline.Match;
 /// </summary>
 public static class ScoringChances
 {
+    /// <summary>A club's strength on the scale of one player's rating: the strength divided by 11, truncated.</summary>
+    public static int PerPlayer(int strength) => strength / 11;
+
     /// <summary>The goalkeeper never scores.</summary>
     public static bool OwnSlotCanScore(int slot) => slot >= 1 && slot <= 10;
 
