@@ -1,6 +1,7 @@
 using Touchline.Cups;
 using Touchline.Match;
 using Touchline.Platform;
+using Touchline.Platform.Events;
 using Touchline.Platform.Ui;
 using Touchline.Screens;
 using Touchline.Season;
@@ -37,6 +38,7 @@ public sealed class TimeController : Controller
     private CupMatches cup = null!;
     private ChampionsLeagueManager cl = null!;
     private EuropaLeagueController el = null!;
+    private GameEvents events = null!;
 
     public override void Begin(GameContext game)
     {
@@ -48,10 +50,17 @@ public sealed class TimeController : Controller
         cup = game.CupMatches;
         cl = game.ChampionsLeagueManager;
         el = game.EuropaLeagueController;
+        events = game.Events;
         transferwindowOpen = true;
     }
 
     public void NextDay()
+    {
+        ProcessDay();
+        events.RaiseDayProcessed(day);
+    }
+
+    private void ProcessDay()
     {
         if (nav.mainMenu.shown) day += 1;
         if (el.inEL && cl.inCL) el.inEL = false;

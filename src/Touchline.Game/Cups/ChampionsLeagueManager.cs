@@ -1,3 +1,4 @@
+using Touchline.Platform.Events;
 using Touchline.Platform.Ui;
 
 namespace Touchline.Cups;
@@ -19,6 +20,7 @@ public sealed class ChampionsLeagueManager() : EuropeanCompetition(Competition)
     public int CLMatchIndex { get => matchIndex; set => matchIndex = value; }
     public bool CLWon { get => won; set => won = value; }
 
+    public override MatchKind Kind => MatchKind.ChampionsLeague;
     public override Screen MatchScreen => nav.CLMatchdayView;
     public override ButtonView MatchButton => time.nextCL;
     public override bool StillIn => inCL;

@@ -1,6 +1,7 @@
 using Touchline.League;
 using Touchline.Match;
 using Touchline.Platform;
+using Touchline.Platform.Events;
 using Touchline.Platform.Ui;
 
 namespace Touchline.Cups;
@@ -14,6 +15,8 @@ public sealed class CupMatches : CupStyleMatch
     public const int Rounds = 8;
     public const int FinalIndex = Rounds - 1;
     public const int PrizePerRound = 3_000_000;
+
+    public override MatchKind Kind => MatchKind.Cup;
 
     /// <summary>True from the kick-off preparations until minute 90.</summary>
     public bool cupMatch;
@@ -189,7 +192,7 @@ public sealed class CupMatches : CupStyleMatch
         UpdateMatchTextPens(team, opp);
         if (team <= opp) inCup = false;
         else if (cupMatchIndex == FinalIndex) cupWin = true;
-        EndMatch();
+        EndMatch(team, opp);
     }
 
     /// <summary>Ends the match when one side leads; false when it is level.</summary>
@@ -207,12 +210,13 @@ public sealed class CupMatches : CupStyleMatch
         return true;
     }
 
-    private void EndMatch()
+    private void EndMatch(int clubPenalties = -1, int opponentPenalties = -1)
     {
         UpdateButton();
         matchStarted = false;
         StopTimer();
         cupMatchIndex += 1;
+        RaiseMatchEnded(clubPenalties, opponentPenalties);
     }
 
     /// <summary>The score labels with each side's shoot-out count in brackets: "1 (4)".</summary>

@@ -1,6 +1,7 @@
 using Touchline.Core;
 using Touchline.Match;
 using Touchline.Platform;
+using Touchline.Platform.Events;
 using Touchline.Platform.Ui;
 using Touchline.Screens;
 using Touchline.Squad;
@@ -35,6 +36,7 @@ public abstract class CupStyleMatch : Controller
     protected MoneyController money = null!;
     protected RandomSource random = null!;
     protected Log log = null!;
+    protected GameEvents events = null!;
 
     public override void Begin(GameContext context)
     {
@@ -46,7 +48,11 @@ public abstract class CupStyleMatch : Controller
         money = context.MoneyController;
         random = context.platform.random;
         log = context.platform.log;
+        events = context.Events;
     }
+
+    /// <summary>The competition, as the events name it.</summary>
+    public abstract MatchKind Kind { get; }
 
     /// <summary>True from the day's kick-off preparations until the match is decided.</summary>
     public abstract bool HasMatchToPlay { get; }
@@ -106,6 +112,7 @@ public abstract class CupStyleMatch : Controller
         if (matchStarted) return;
         match.StartClock(this, MatchTimer);
         matchStarted = true;
+        events.RaiseMatchStarted(Kind);
     }
 
     /// <summary>
@@ -122,43 +129,59 @@ public abstract class CupStyleMatch : Controller
     private void MatchTimer()
     {
         match.matchTime += 1;
-        WillTeamScore();
-        WillOpponentScore();
+        float clubChance = WillTeamScore();
+        float opponentChance = WillOpponentScore();
         timer.text = match.matchTime + "'";
+        events.RaiseMinutePlayed(new MatchMinute(Kind, match.matchTime, clubChance, opponentChance, match.teamGoals, match.opponentGoals));
         AfterMinute(match.matchTime);
     }
 
-    private void WillTeamScore()
+    /// <summary>Tells the listeners the match is decided, with the shoot-out's kicks when there was one.</summary>
+    protected void RaiseMatchEnded(int clubPenalties = -1, int opponentPenalties = -1) =>
+        events.RaiseMatchEnded(new MatchEnded(Kind, match.matchTime, match.teamGoals, match.opponentGoals, clubPenalties, opponentPenalties));
+
+    /// <summary>The club's chances of the minute; returns their sum over the places that can score.</summary>
+    private float WillTeamScore()
     {
         bool home = PlaysAtHome;
         int perPlayer = ScoringChances.PerPlayer(OpponentStrength);
+        float sum = 0f;
         for (int i = 0; i < selectedTeamRatings.Length; i++)
         {
             if (!ScoringChances.OwnSlotCanScore(i)) continue;
             float chance = ScoringChances.Own(i, selectedTeamRatings[i], perPlayer, home);
+            bool empty = selectedTeam[i] == Player.EmptySlot;
+            if (!empty) sum += chance;
             // An empty slot fielded for want of players has nobody to shoot; its draw is still made.
-            if (!(chance > random.Range(0f, 1f)) || selectedTeam[i] == Player.EmptySlot) continue;
+            if (!(chance > random.Range(0f, 1f)) || empty) continue;
             if (i < selectionText.Length) GoalPictures.AddGoal(selectionText[i], numberOfGoalsSprites);
             match.teamGoals += 1;
             OwnGoalCounted();
             UpdateMatchText();
             match.CountGoals(i);
+            events.RaiseGoal(new GoalScored(Kind, match.matchTime, true, i, selectedTeam[i], match.teamGoals, match.opponentGoals));
         }
+        return sum;
     }
 
-    private void WillOpponentScore()
+    /// <summary>The opponent's chances of the minute; returns their sum.</summary>
+    private float WillOpponentScore()
     {
         bool opponentAtHome = CurrentVenue == Venue.Away;
         int perPlayer = ScoringChances.PerPlayer(OpponentStrength);
+        float sum = 0f;
         for (int i = 0; i < selectedTeamRatings.Length; i++)
         {
             if (!ScoringChances.OpponentTargets(i)) continue;
             float chance = ScoringChances.Opponent(i, selectedTeamRatings[i], perPlayer, opponentAtHome);
+            sum += chance;
             if (!(chance > random.Range(0f, 1f))) continue;
             match.opponentGoals += 1;
             OpponentGoalCounted();
             UpdateMatchText();
+            events.RaiseGoal(new GoalScored(Kind, match.matchTime, false, -1, null, match.teamGoals, match.opponentGoals));
         }
+        return sum;
     }
 
     protected void RoundCalc()

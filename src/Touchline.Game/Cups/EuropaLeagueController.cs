@@ -1,3 +1,4 @@
+using Touchline.Platform.Events;
 using Touchline.Platform.Ui;
 
 namespace Touchline.Cups;
@@ -19,6 +20,7 @@ public sealed class EuropaLeagueController() : EuropeanCompetition(Competition)
     public int ELMatchIndex { get => matchIndex; set => matchIndex = value; }
     public bool ELWon { get => won; set => won = value; }
 
+    public override MatchKind Kind => MatchKind.EuropaLeague;
     public override Screen MatchScreen => nav.ELMatchdayView;
     public override ButtonView MatchButton => time.nextEL;
     public override bool StillIn => inEL;

@@ -310,7 +310,7 @@ public abstract class EuropeanCompetition(EuropeanRules rules) : CupStyleMatch
         var (team, opp) = PenaltyShootout.Draw(random);
         log.Info(team + " - " + opp);
         if (team < opp) playing = false;
-        EndOfMatch();
+        EndOfMatch(team, opp);
     }
 
     private void ResetAwayGoals()
@@ -321,7 +321,7 @@ public abstract class EuropeanCompetition(EuropeanRules rules) : CupStyleMatch
     private void ClearTieGoals() => teamHome = teamAway = oppHome = oppAway = 0;
 
     /// <summary>Every match ends here once: appearances, gate and competition income, the next match index.</summary>
-    private void EndOfMatch()
+    private void EndOfMatch(int clubPenalties = -1, int opponentPenalties = -1)
     {
         UpdateButton();
         match.MatchdayIncome();
@@ -333,6 +333,7 @@ public abstract class EuropeanCompetition(EuropeanRules rules) : CupStyleMatch
         ResetGoalsAfterGroup();
         money.Credit(rules.income);
         money.UpdateMoneyText();
+        RaiseMatchEnded(clubPenalties, opponentPenalties);
     }
 
     private void ResetGoalsAfterGroup()

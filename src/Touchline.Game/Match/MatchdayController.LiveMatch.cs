@@ -1,4 +1,5 @@
 using Touchline.Core;
+using Touchline.Platform.Events;
 using Touchline.Screens;
 
 namespace Touchline.Match;
@@ -10,6 +11,7 @@ public sealed partial class MatchdayController
         if (matchStarted) return;
         StartClock(this, MatchTimer);
         matchStarted = true;
+        events.RaiseMatchStarted(MatchKind.League);
     }
 
     /// <summary>Starts a competition's match minutes on the timer at the set match speed.</summary>
@@ -33,9 +35,10 @@ public sealed partial class MatchdayController
     private void MatchTimer()
     {
         matchTime += 1;
-        WillTeamScore();
-        WillOpponentScore();
+        float clubChance = WillTeamScore();
+        float opponentChance = WillOpponentScore();
         timer.text = matchTime + "'";
+        events.RaiseMinutePlayed(new MatchMinute(MatchKind.League, matchTime, clubChance, opponentChance, teamGoals, opponentGoals));
         if (matchTime != FullTime) return;
         MatchdayIncome();
         matchIndex += 1;
@@ -47,41 +50,52 @@ public sealed partial class MatchdayController
         opponentSelected = false;
         teamSelected = false;
         StopClock(this);
+        events.RaiseMatchEnded(new MatchEnded(MatchKind.League, FullTime, teamGoals, opponentGoals, -1, -1));
     }
 
     private int OpponentPerPlayer => ScoringChances.PerPlayer(strength[matchIndex]);
 
-    private void WillTeamScore()
+    /// <summary>The club's chances of the minute; returns their sum.</summary>
+    private float WillTeamScore()
     {
         bool home = CurrentVenue == Venue.Home;
         int perPlayer = OpponentPerPlayer;
+        float sum = 0f;
         for (int i = 0; i < selectedTeam.Length; i++)
         {
             // An unfilled place has nobody to shoot.
             if (!ScoringChances.OwnSlotCanScore(i) || selectedTeam[i] is not { } player) continue;
             float chance = ScoringChances.Own(i, player.playerRating, perPlayer, home);
+            sum += chance;
             if (!(chance > random.Range(0f, 1f))) continue;
             if (i < selectionText.Length) GoalPictures.AddGoal(selectionText[i], numberOfGoalsSprites);
             teamGoals += 1;
             UpdateMatchText();
             CountGoals(i);
+            events.RaiseGoal(new GoalScored(MatchKind.League, matchTime, true, i, player.playerName, teamGoals, opponentGoals));
         }
+        return sum;
     }
 
-    private void WillOpponentScore()
+    /// <summary>The opponent's chances of the minute; returns their sum.</summary>
+    private float WillOpponentScore()
     {
         bool opponentAtHome = CurrentVenue == Venue.Away;
         int perPlayer = OpponentPerPlayer;
+        float sum = 0f;
         for (int i = 0; i < selectedTeam.Length; i++)
         {
             if (!ScoringChances.OpponentTargets(i)) continue;
             // An unfilled place defends like a player rated 0.
             int rating = selectedTeam[i]?.playerRating ?? 0;
             float chance = ScoringChances.Opponent(i, rating, perPlayer, opponentAtHome);
+            sum += chance;
             if (!(chance > random.Range(0f, 1f))) continue;
             opponentGoals += 1;
             UpdateMatchText();
+            events.RaiseGoal(new GoalScored(MatchKind.League, matchTime, false, -1, null, teamGoals, opponentGoals));
         }
+        return sum;
     }
 
     /// <summary>One goal for the squad record picked in slot j; nobody is credited before the first pick.</summary>

@@ -2,6 +2,7 @@ using Touchline.Core;
 using Touchline.Facilities;
 using Touchline.League;
 using Touchline.Platform;
+using Touchline.Platform.Events;
 using Touchline.Platform.Ui;
 using Touchline.Screens;
 using Touchline.Season;
@@ -57,6 +58,7 @@ public sealed partial class MatchdayController : Controller
     private LeagueTable tab = null!;
     private RandomSource random = null!;
     private RepeatingTimer clock = null!;
+    private GameEvents events = null!;
 
     public override void Begin(GameContext context)
     {
@@ -72,6 +74,7 @@ public sealed partial class MatchdayController : Controller
         tab = context.LeagueTable;
         random = context.platform.random;
         clock = context.platform.timer;
+        events = context.Events;
         UpdateTeams();
         tab.InitiateLeague();
         matchIndex = time.matchday;

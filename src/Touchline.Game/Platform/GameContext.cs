@@ -5,6 +5,7 @@ using Touchline.Layout;
 using Touchline.League;
 using Touchline.Match;
 using Touchline.Persistence;
+using Touchline.Platform.Events;
 using Touchline.Platform.Ui;
 using Touchline.Screens;
 using Touchline.Season;
@@ -39,6 +40,9 @@ public sealed class GameContext
     public Navigation Navigation { get; } = new();
     public Ads Ads { get; } = new();
     public Settings Settings { get; } = new();
+
+    /// <summary>What the core tells the features beyond it.</summary>
+    public GameEvents Events { get; } = new();
 
     /// <summary>The competitions with a cup-style match screen, in the order the calendar gives them a shared day.</summary>
     public readonly IReadOnlyList<CupStyleMatch> cupStyleCompetitions;

@@ -2,17 +2,21 @@ namespace Touchline.Platform;
 
 // Named PlatformServices, not Platform: a type may not share its name with the Touchline.Platform namespace.
 /// <summary>Everything the game takes from the outside world, bundled so that a host can swap any of it.</summary>
-public sealed class PlatformServices(RepeatingTimer timer, RandomSource random, TextResources resources, DataDirectory dataDirectory, Log log, AdService ads)
+public sealed class PlatformServices(RepeatingTimer timer, RandomSource random, TextResources resources, DataDirectory dataDirectory, Log log, AdService ads, RandomSource? featureRandom = null)
 {
     public readonly RepeatingTimer timer = timer;
+    /// <summary>The design's draws, in the design's order; nothing else draws from it.</summary>
     public readonly RandomSource random = random;
+    /// <summary>Every draw of a feature beyond the design (scorelines of other clubs, prospects, ...).</summary>
+    public readonly RandomSource featureRandom = featureRandom ?? SeededRandomSource.ForFeatures(0);
     public readonly TextResources resources = resources;
     public readonly DataDirectory dataDirectory = dataDirectory;
     public readonly Log log = log;
     public readonly AdService ads = ads;
 
     /// <summary>A host without a window: manual timer, seeded draws, recording log, sponsor cards not presented.</summary>
-    public static PlatformServices Headless(ulong seed, string dataDirectory) => Headless(new SeededRandomSource(seed), dataDirectory);
+    public static PlatformServices Headless(ulong seed, string dataDirectory) =>
+        new(new RepeatingTimer(), new SeededRandomSource(seed), TextResources.Embedded(), new DataDirectory(dataDirectory), new Log(), new AdService { presentsCards = false }, SeededRandomSource.ForFeatures(seed));
 
     /// <summary>A host without a window that draws from the given source, such as a test's scripted draws.</summary>
     public static PlatformServices Headless(RandomSource random, string dataDirectory) =>
@@ -20,5 +24,5 @@ public sealed class PlatformServices(RepeatingTimer timer, RandomSource random, 
 
     /// <summary>The desktop host: the same services with the log echoed to stderr and sponsor cards shown.</summary>
     public static PlatformServices Desktop(ulong seed, DataDirectory dataDirectory) =>
-        new(new RepeatingTimer(), new SeededRandomSource(seed), TextResources.Embedded(), dataDirectory, new Log(Console.Error), new AdService());
+        new(new RepeatingTimer(), new SeededRandomSource(seed), TextResources.Embedded(), dataDirectory, new Log(Console.Error), new AdService(), SeededRandomSource.ForFeatures(seed));
 }

@@ -5,12 +5,32 @@ public sealed class SeededRandomSource : RandomSource
 {
     private uint s0, s1, s2, s3;
 
-    public SeededRandomSource(ulong seed)
+    public SeededRandomSource(ulong seed) : this(seed, skippedSteps: 0) { }
+
+    private SeededRandomSource(ulong seed, int skippedSteps)
     {
         ulong x = seed;
+        for (int i = 0; i < skippedSteps; i++) SplitMix(ref x);
         ulong a = SplitMix(ref x), b = SplitMix(ref x);
         s0 = (uint)a; s1 = (uint)(a >> 32); s2 = (uint)b; s3 = (uint)(b >> 32);
         if ((s0 | s1 | s2 | s3) == 0) s0 = 1;
+    }
+
+    /// <summary>
+    /// The second source of a game: the same seed, two SplitMix steps further on, so features beyond the design
+    /// never take a draw from the design's source and never repeat its numbers.
+    /// </summary>
+    public static SeededRandomSource ForFeatures(ulong seed) => new(seed, skippedSteps: 2);
+
+    /// <summary>The generator's whole state, so a resumed game goes on with the same numbers.</summary>
+    public (uint, uint, uint, uint) State
+    {
+        get => (s0, s1, s2, s3);
+        set
+        {
+            (s0, s1, s2, s3) = value;
+            if ((s0 | s1 | s2 | s3) == 0) s0 = 1;
+        }
     }
 
     private static ulong SplitMix(ref ulong x)

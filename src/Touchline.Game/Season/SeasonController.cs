@@ -4,6 +4,7 @@ using Touchline.League;
 using Touchline.Match;
 using Touchline.Persistence;
 using Touchline.Platform;
+using Touchline.Platform.Events;
 using Touchline.Platform.Ui;
 using Touchline.Screens;
 using Touchline.Squad;
@@ -65,6 +66,7 @@ public sealed partial class SeasonController : Controller
     private EuropaLeagueController el = null!;
     private History history = null!;
     private Ads ad = null!;
+    private GameEvents events = null!;
 
     public override void Begin(GameContext context)
     {
@@ -82,6 +84,7 @@ public sealed partial class SeasonController : Controller
         el = context.EuropaLeagueController;
         history = context.History;
         ad = context.Ads;
+        events = context.Events;
         points = wins = draws = losses = 0;
         if (!game.clubExists) season = 1;
     }
@@ -92,6 +95,7 @@ public sealed partial class SeasonController : Controller
         ad.ShowAd();
         squad.PlayerAgeUp();
         EndOfSeasonPopup();
+        events.RaiseSeasonEnding(season);
         points = wins = draws = losses = goalsFor = goalsAgainst = 0;
         season += 1;
         cup.cupMatchIndex = 0;
@@ -119,6 +123,7 @@ public sealed partial class SeasonController : Controller
         history.UpdateAllTimeRecord();
         save.Save();
         ad.reward.interactable = true;
+        events.RaiseSeasonEnded(season - 1);
     }
 
     /// <summary>The title, the division change and the European places of the finished season.</summary>

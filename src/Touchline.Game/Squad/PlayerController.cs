@@ -1,6 +1,7 @@
 using Touchline.Core;
 using Touchline.Facilities;
 using Touchline.Platform;
+using Touchline.Platform.Events;
 
 namespace Touchline.Squad;
 
@@ -11,6 +12,7 @@ namespace Touchline.Squad;
 public sealed class PlayerController : Controller
 {
     private TransfermarketController transfer = null!;
+    private GameEvents events = null!;
     private SquadManagement squad = null!;
     private MoneyController money = null!;
     private UpgradeManager up = null!;
@@ -25,6 +27,7 @@ public sealed class PlayerController : Controller
         up = game.UpgradeManager;
         time = game.TimeController;
         random = game.platform.random;
+        events = game.Events;
     }
 
     /// <summary>A squad card's Sell button: sells slot i unless its position would fall below the minimum.</summary>
@@ -40,6 +43,7 @@ public sealed class PlayerController : Controller
         var player = squad.players[i];
         money.Credit(player.playerValue);
         money.UpdateMoneyText();
+        events.RaiseSquadChanged(SquadChanges.Of(i, SquadChangeReason.Sold, player));
         SquadSlot.Empty(player);
         squad.UpdatePlayerViews(i);
     }
@@ -65,6 +69,7 @@ public sealed class PlayerController : Controller
             squad.PositionCalc(s);
             squad.ValueCalc(s);
             squad.UpdatePlayerViews(s);
+            events.RaiseSquadChanged(SquadChanges.Of(s, SquadChangeReason.Bought, slot));
             transfer.ReplaceBought(j);
             return;
         }

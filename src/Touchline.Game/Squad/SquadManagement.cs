@@ -1,6 +1,7 @@
 using Touchline.Core;
 using Touchline.Facilities;
 using Touchline.Platform;
+using Touchline.Platform.Events;
 using Touchline.Platform.Ui;
 using Touchline.Screens;
 
@@ -25,6 +26,7 @@ public sealed class SquadManagement : Controller
     private UpgradeManager up = null!;
     public List<string> retired = [];
     private RandomSource random = null!;
+    private GameEvents events = null!;
 
     public static readonly Rgba EmptySlotColor = new(0.5f, 0.5f, 0.5f, 1f);
     public const int RetirementAge = 35;
@@ -33,6 +35,7 @@ public sealed class SquadManagement : Controller
     public override void Prepare(GameContext game)
     {
         random = game.platform.random;
+        events = game.Events;
         voornamen = SplitLines(game.platform.resources.Text("Firstnames"));
         achternamen = SplitLines(game.platform.resources.Text("Lastnames"));
     }
@@ -141,6 +144,7 @@ public sealed class SquadManagement : Controller
     private void PlayerRetired(int i)
     {
         retired.Add(players[i].playerName ?? "");
+        events.RaiseSquadChanged(SquadChanges.Of(i, SquadChangeReason.Retired, players[i]));
         SquadSlot.Empty(players[i]);
         UpdatePlayerViews(i);
     }

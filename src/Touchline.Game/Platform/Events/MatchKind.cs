@@ -1,0 +1,4 @@
+namespace Touchline.Platform.Events;
+
+/// <summary>The competition a match belongs to.</summary>
+public enum MatchKind { League, Cup, ChampionsLeague, EuropaLeague }

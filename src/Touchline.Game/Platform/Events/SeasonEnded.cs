@@ -1,0 +1,4 @@
+namespace Touchline.Platform.Events;
+
+/// <summary>The number of the season that ended.</summary>
+public readonly record struct SeasonEnded(int season);

@@ -1,0 +1,10 @@
+namespace Touchline.Platform.Events;
+
+/// <summary>Why a squad slot changed hands.</summary>
+public enum SquadChangeReason { Bought, Sold, Retired }
+
+/// <summary>
+/// A squad slot got a player or lost one. For a departure the player's record is copied before the slot is
+/// emptied, so a listener sees who left.
+/// </summary>
+public readonly record struct SquadChange(int slot, SquadChangeReason reason, string name, string? position, int rating, int age, int games, int goals, int value);
