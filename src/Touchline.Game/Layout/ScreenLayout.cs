@@ -41,6 +41,7 @@ public sealed class ScreenLayout
         BarBuilder.Build(layout, game, ui);
         SettingsScreenBuilder.Build(layout, game, ui);
         SponsorOverlayBuilder.Build(layout, game);
+        NoticeBannerBuilder.Build(layout, game);
         layout.SetInitialVisibility(creation);
         return layout;
     }

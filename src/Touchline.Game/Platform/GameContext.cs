@@ -4,6 +4,7 @@ using Touchline.Facilities;
 using Touchline.Layout;
 using Touchline.League;
 using Touchline.Match;
+using Touchline.Notices;
 using Touchline.Persistence;
 using Touchline.Platform.Events;
 using Touchline.Platform.Ui;
@@ -43,6 +44,9 @@ public sealed class GameContext
 
     /// <summary>What the core tells the features beyond it.</summary>
     public GameEvents Events { get; } = new();
+
+    /// <summary>Messages for the player, shown in the window one at a time.</summary>
+    public PlayerNotices Notices { get; } = new();
 
     /// <summary>The competitions with a cup-style match screen, in the order the calendar gives them a shared day.</summary>
     public readonly IReadOnlyList<CupStyleMatch> cupStyleCompetitions;
