@@ -40,7 +40,7 @@ internal sealed class CanvasRenderer : IDisposable
     {
         Prepare(transform, seconds);
         signature.Reset();
-        signature.Add(transform.scale, transform.offsetX, transform.offsetY, 0);
+        signature.Add(transform.scale, transform.offsetX, transform.offsetY, transform.canvasWidth * 7919 + transform.canvasHeight);
         painter.signature = signature;
         try
         {
@@ -62,7 +62,7 @@ internal sealed class CanvasRenderer : IDisposable
 
     private void DrawTree(View root)
     {
-        painter.Rectangle(new Rect(0, 0, CanvasTransform.CanvasWidth, CanvasTransform.CanvasHeight), Theme.Background);
+        painter.Rectangle(new Rect(0, 0, root.frame.width, root.frame.height), Theme.Background);
         tree.Draw(root);
     }
 

@@ -36,11 +36,12 @@ internal sealed class DesktopApp(GameContext game, CanvasRenderer renderer, int?
         {
             double start = clock.Elapsed.TotalSeconds;
             var transform = CanvasTransform.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            game.layout.Resize(transform.canvasWidth, transform.canvasHeight);
             keys.Drain();
             input.Poll(game.router, transform, keys);
             var request = ShortcutKeys.Poll(game.router, keys, letters);
             if (request.HasFlag(ShellRequest.ToggleFullscreen)) Raylib.ToggleBorderlessWindowed();
-            if (request.HasFlag(ShellRequest.Screenshot)) SaveScreenshot();
+            if (request.HasFlag(ShellRequest.Screenshot)) SaveScreenshot(transform);
             cursor.Follow(game.router);
 
             game.platform.timer.Advance(Math.Min(start - last, LongestFrame));
@@ -74,11 +75,12 @@ internal sealed class DesktopApp(GameContext game, CanvasRenderer renderer, int?
     private static (KeyboardKey, ButtonView)[] LetterShortcuts(GameContext game) =>
         [.. game.layout.skipButtons.Select(skip => (KeyboardKey.S, skip))];
 
-    private void SaveScreenshot()
+    /// <summary>The picture at the window's real size, laid out as the window shows it.</summary>
+    private void SaveScreenshot(CanvasTransform transform)
     {
         try
         {
-            var png = ScreenshotWriter.RenderPng(renderer, game.layout.root, Raylib.GetTime());
+            var png = ScreenshotWriter.RenderPng(renderer, game.layout.root, transform, Raylib.GetTime());
             game.platform.log.Info("screenshot saved to " + ScreenshotWriter.SaveNumbered(game.platform.dataDirectory, png));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)

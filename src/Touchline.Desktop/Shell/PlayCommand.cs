@@ -14,22 +14,31 @@ internal static class PlayCommand
             Console.Error.WriteLine($"touchline: unknown scene '{scene}'. Valid scenes: {string.Join(", ", ScreenScenes.Names)}.");
             return ScreenshotCommand.UnknownScreen;
         }
+        // Each session draws differently unless a seed is asked for; the shell may read the clock.
+        ulong gameSeed = seed ?? (ulong)DateTime.UtcNow.Ticks;
+        using var window = DesktopWindow.Open(hidden: false);
         // A scene plays a scripted club: it must never touch the player's own save unless a folder is named.
-        var scratch = scene != null && dataDir == null ? Directory.CreateTempSubdirectory("touchline-scene-") : null;
-        try
+        using var folders = new SceneFolders(dataDir, "touchline-scene-");
+        GameContext game;
+        if (scene != null)
         {
-            // Each session draws differently unless a seed is asked for; the shell may read the clock.
-            var platform = PlatformServices.Desktop(seed ?? (ulong)DateTime.UtcNow.Ticks, DataDirectory.Resolve(dataDir ?? scratch?.FullName));
-            var game = GameContext.Create(platform);
-            using var window = DesktopWindow.Open(hidden: false);
-            using var renderer = new CanvasRenderer(game.router);
-            if (scene != null) ScreenScenes.Play(game, scene);
-            else game.Start();
-            return new DesktopApp(game, renderer, frames).Run();
+            try
+            {
+                game = ScreenScenes.Start(scene, gameSeed, (s, attempt) =>
+                    GameContext.Create(PlatformServices.Desktop(s, DataDirectory.Resolve(folders.For(attempt)))));
+            }
+            catch (SceneUnreachedException e)
+            {
+                Console.Error.WriteLine($"touchline: the scene '{scene}' was not reached in {ScreenScenes.MaxAttempts} games: {e.Message}.");
+                return 1;
+            }
         }
-        finally
+        else
         {
-            scratch?.Delete(recursive: true);
+            game = GameContext.Create(PlatformServices.Desktop(gameSeed, DataDirectory.Resolve(dataDir)));
+            game.Start();
         }
+        using var renderer = new CanvasRenderer(game.router);
+        return new DesktopApp(game, renderer, frames).Run();
     }
 }

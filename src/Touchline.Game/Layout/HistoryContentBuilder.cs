@@ -12,6 +12,7 @@ public static class HistoryContentBuilder
         var history = game.History;
         var init = game.GameInitalization;
         var panel = Panel(screen, "history-panel", new Rect(140, 96, 1000, 520), Theme.Panel, 18);
+        panel.anchors = Anchors.Centre;
         init.historyBar = Panel(panel, "history-bar", new Rect(0, 0, 1000, 84), init.clubColor, 18);
         var heading = Label(init.historyBar, "history-heading", new Rect(40, 0, 920, 84), "All-time record", 32, Theme.Text);
         layout.OnRefresh(() => heading.color = ScreenLayout.ReadableOn(init.historyBar.color));

@@ -34,7 +34,9 @@ public static class LeagueTableBuilder
     public static void Build(ScreenLayout layout, GameContext game, Screen screen)
     {
         var table = game.LeagueTable;
+        // A wider window centres the table and its key; a taller one shows more rows.
         var header = Panel(screen, "league-header", new Rect(TableX, HeaderY, RowWidth, HeaderHeight), Theme.Bar, 8);
+        header.anchors = Anchors.TopCentre;
         string[] captions = ["#", "Club", "P", "Pts"];
         for (int c = 0; c < captions.Length; c++)
         {
@@ -42,7 +44,7 @@ public static class LeagueTableBuilder
             Label(header, "league-header-" + c, new Rect(x, 0, width, HeaderHeight), captions[c], 15, Theme.TextMuted, align);
         }
 
-        var scroll = screen.Add(new ScrollView("league-scroll", new Rect(TableX, ScrollY, TableWidth, Theme.ContentHeight - ScrollY - 12)));
+        var scroll = screen.Add(new ScrollView("league-scroll", new Rect(TableX, ScrollY, TableWidth, Theme.ContentHeight - ScrollY - 12)) { anchors = new Anchors(0.5f, 0.5f, 0, 1) });
         table.content = scroll.content;
         var rows = new Row[Rows];
         for (int i = 0; i < Rows; i++) rows[i] = AddRow(scroll.content, i);
@@ -55,8 +57,9 @@ public static class LeagueTableBuilder
         });
 
         // The table opens with the own club's row in view, as near the middle as the ends allow.
-        layout.Watch(() => screen.shown, shown =>
+        layout.Watch(() => (screen.shown, scroll.frame.height), key =>
         {
+            bool shown = key.shown;
             int own = table.MyClub is { } club ? table.clubsInLeague.IndexOf(club) : -1;
             if (!shown || own < 0 || own >= rows.Length) return;
             var row = rows[own].panel.frame;
@@ -108,6 +111,7 @@ public static class LeagueTableBuilder
     {
         var div = game.DivisionController;
         var panel = Panel(screen, "league-key", new Rect(KeyX, HeaderY, KeyWidth, 0), Theme.Panel, 16);
+        panel.anchors = Anchors.TopCentre;
         Label(panel, "league-key-division-caption", new Rect(24, 20, KeyWidth - 48, 18), "DIVISION", 13, Theme.TextMuted);
         var division = Label(panel, "league-key-division", new Rect(24, 40, KeyWidth - 48, 36), "", 26, Theme.Text);
         division.minFontSize = 18;

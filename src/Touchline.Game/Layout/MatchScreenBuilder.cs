@@ -84,7 +84,12 @@ public static class MatchScreenBuilder
         var main = parts.mainButton.frame;
         string name = parts.screen.name + "-skip";
         var skip = Button(parts.screen, name, new Rect(main.Right + 16, main.y + 8, 140, main.height - 16), "Skip", Theme.PanelRaised, 20);
-        if (skip.caption is { } caption) caption.frame = caption.frame with { x = 0, width = 100 };
+        skip.anchors = parts.mainButton.anchors;
+        if (skip.caption is { } caption)
+        {
+            caption.frame = caption.frame with { x = 0, width = 100 };
+            caption.anchors = Anchors.TopLeft;
+        }
         Label(skip, name + "-hint", new Rect(100, 0, 28, skip.frame.height), "S", 13, Theme.TextMuted, TextAlign.Right);
         skip.AddClickHandler(skipToEnd);
         layout.skipButtons.Add(skip);
@@ -100,9 +105,11 @@ public static class MatchScreenBuilder
         var clubColor = game.GameInitalization.clubColor;
         var screen = layout.AddScreen(ui, Screen(ui, name, new Rect(0, 0, Theme.CanvasWidth, Theme.CanvasHeight), Theme.Background));
         var captionLabel = Label(screen, name + "-caption", new Rect(0, 12, Theme.CanvasWidth, 40), caption, 26, Theme.TextMuted, TextAlign.Center);
+        captionLabel.anchors = Anchors.FillWidth;
 
         // The scores have room for a second leg's first-leg goals in brackets, "1 (2)", drawn smaller when they need it.
         var board = Panel(screen, name + "-scoreboard", new Rect(190, 60, 900, 112), Theme.Panel, 16);
+        board.anchors = Anchors.TopCentre;
         var homeName = Label(board, name + "-home-name", new Rect(20, 14, 284, 56), "", 28, Theme.Text, TextAlign.Right);
         var homeGoals = Label(board, name + "-home-goals", new Rect(318, 8, 108, 68), "0", 60, Theme.Text, TextAlign.Right);
         Label(board, name + "-dash", new Rect(440, 8, 20, 68), "-", 44, Theme.TextMuted, TextAlign.Center);
@@ -117,11 +124,14 @@ public static class MatchScreenBuilder
 
         var pitch = Picture(screen, name + "-pitch", new Rect(PitchX, PitchY, PitchWidth, PitchHeight), "pitch", Theme.Pitch);
         pitch.cornerRadius = 12;
+        // A taller window gives a taller pitch, the eleven spread over it at their spots.
+        pitch.anchors = new Anchors(0.5f, 0.5f, 0, 1);
         var lines = new TextLabel[Spots.Length];
         for (int i = 0; i < Spots.Length; i++)
         {
             var (sx, sy) = Spots[i];
             var spot = Panel(pitch, name + "-spot-" + i, new Rect(sx * PitchWidth - SpotWidth / 2, sy * PitchHeight - SpotHeight / 2, SpotWidth, SpotHeight), Rgba.FromBytes(12, 30, 18, 200), SpotHeight / 2);
+            spot.anchors = Anchors.At(sx, sy);
             lines[i] = Label(spot, name + "-line-" + i, new Rect(LineInset, 0, LineWidth, SpotHeight), "", 17, Theme.Text, TextAlign.Center);
             lines[i].minFontSize = 12;
             lines[i].Add(new ImageView(name + "-goal-" + i, new Rect(LineWidth + 4, (SpotHeight - GoalSize) / 2, GoalSize, GoalSize), new Rgba(0.2f, 0.2f, 0.2f, 1f)) { shown = false });
@@ -131,6 +141,7 @@ public static class MatchScreenBuilder
         }
 
         var button = Button(screen, name + "-button", new Rect(490, 640, 300, 60), "Start match", clubColor, 26);
+        button.anchors = Anchors.BottomCentre;
         layout.accents.Add(button);
         layout.AddColouredButton(button);
         layout.router.mainActions.Insert(0, button);

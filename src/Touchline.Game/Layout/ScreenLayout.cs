@@ -5,7 +5,8 @@ namespace Touchline.Layout;
 
 /// <summary>
 /// Builds every screen on the 1280 x 720 canvas, hands the elements to the controllers' fields, and keeps the
-/// few purely visual details (club-colour accents, readable captions, the day) in step each frame.
+/// few purely visual details (club-colour accents, readable captions, the day) in step each frame. A larger
+/// window gives a larger canvas, which the screens fill as their views' anchors say (<see cref="Resize"/>).
 /// </summary>
 public sealed class ScreenLayout
 {
@@ -32,7 +33,7 @@ public sealed class ScreenLayout
         var layout = new ScreenLayout(game);
         ConfigureControllers(game);
         var creation = CreationScreenBuilder.Build(layout, game);
-        var ui = layout.AddScreen(layout.root, new Screen("ui", new Rect(0, 0, Theme.CanvasWidth, Theme.CanvasHeight)));
+        var ui = layout.AddScreen(layout.root, new Screen("ui", new Rect(0, 0, Theme.CanvasWidth, Theme.CanvasHeight)) { anchors = Anchors.Fill });
         game.GameInitalization.UI = ui;
         MainMenuBuilder.Build(layout, game, ui);
         SubScreenBuilder.BuildAll(layout, game, ui);
@@ -40,7 +41,6 @@ public sealed class ScreenLayout
         SeasonOverviewBuilder.Build(layout, game, ui);
         BarBuilder.Build(layout, game, ui);
         SettingsScreenBuilder.Build(layout, game, ui);
-        SponsorOverlayBuilder.Build(layout, game);
         NoticeBannerBuilder.Build(layout, game);
         layout.SetInitialVisibility(creation);
         return layout;
@@ -72,6 +72,20 @@ public sealed class ScreenLayout
         market.ratingMid = [.. config.ratingMid];
         market.ratingMax = [.. config.ratingMax];
         game.UpgradeManager.upgrades = [.. config.facilities.Select(f => new Core.Upgrade { name = f.name, price = f.price, level = 0, description = f.description })];
+    }
+
+    /// <summary>
+    /// Lays the screens out on a canvas of the given size, never smaller than 1280 x 720: lists and grids get more
+    /// room and show more rows and cards. Back at 1280 x 720 every frame is where it was built.
+    /// </summary>
+    public void Resize(float width, float height)
+    {
+        width = MathF.Max(width, Theme.CanvasWidth);
+        height = MathF.Max(height, Theme.CanvasHeight);
+        var before = root.frame;
+        if (before.width == width && before.height == height) return;
+        root.frame = before with { width = width, height = height };
+        root.Grow(width - before.width, height - before.height);
     }
 
     public Screen AddScreen(View parent, Screen screen)

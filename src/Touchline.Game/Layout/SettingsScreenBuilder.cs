@@ -18,6 +18,7 @@ public static class SettingsScreenBuilder
         game.GameInitalization.back = back;
 
         var panel = Panel(screen, "speed-panel", new Rect(190, 100, 900, 190), Theme.Panel, 18);
+        panel.anchors = Anchors.TopCentre;
         Label(panel, "speed-caption", new Rect(40, 28, 500, 30), "Match speed", 26, Theme.Text);
         Label(panel, "speed-help", new Rect(40, 62, 600, 22), "How many match minutes pass each second of a live match.", 16, Theme.TextMuted);
         var amount = Label(panel, "speed-amount", new Rect(540, 24, 320, 36), "", 26, Theme.Text, TextAlign.Right);
@@ -28,6 +29,7 @@ public static class SettingsScreenBuilder
         layout.OnRefresh(() => speed.fillColor = game.GameInitalization.clubColor);
 
         var keys = Panel(screen, "controls-panel", new Rect(190, 310, 900, 300), Theme.Panel, 18);
+        keys.anchors = Anchors.TopCentre;
         Label(keys, "controls-caption", new Rect(40, 24, 500, 30), "Controls", 26, Theme.Text);
         (string key, string action)[] controls =
         [

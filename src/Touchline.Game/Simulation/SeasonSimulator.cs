@@ -25,7 +25,6 @@ public sealed class SeasonSimulator
         game = GameContext.Create(platform, config ?? GameConfig.CreateDefault());
         game.Start();
         if (game.GameInitalization.clubExists) throw new InvalidOperationException("the data folder already holds a saved club");
-        platform.ads.Dismiss();
         player = new ScriptedPlayer(game) { beforeEachDay = new SquadFiller(game).SignForEmptySlots };
         player.FoundClub(ClubName, ClubSwatch, BudgetSlider);
     }

@@ -10,7 +10,7 @@ public sealed class LiveInputTests(VirtualDisplay display)
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     [Fact]
-    public void A_player_dismisses_the_sponsor_types_a_name_picks_a_colour_founds_the_club_and_saves_a_screenshot()
+    public void A_player_types_a_name_picks_a_colour_founds_the_club_and_saves_a_screenshot()
     {
         PlayLive(window => FoundClub(window, "harbour town", () => Click(window, 472, 346)), picture =>
         {
@@ -65,12 +65,8 @@ public sealed class LiveInputTests(VirtualDisplay display)
         var simulated = TouchlineRun.Start(display, "simulate", "--seasons", "2", "--seed", "3", "--data-dir", data.FullName);
         Assert.True(simulated.exitCode == 0, simulated.errors);
 
-        PlayLive(window =>
-        {
-            // The sponsor card of the start, then straight to the main menu: no creation screen on the way.
-            XDo("key", "--window", window, "Return");
-            Thread.Sleep(500);
-        }, picture =>
+        // No sponsor card at the start and no creation screen: straight to the saved club's main menu.
+        PlayLive(_ => { }, picture =>
         {
             var seasonBar = new Region(16, 16, 376, 140);
             Assert.True(picture.ShareNear(seasonBar, (0, 188, 62)) > 0.6, "the season bar is not in the saved club's green");
@@ -83,12 +79,9 @@ public sealed class LiveInputTests(VirtualDisplay display)
     {
         PlayLive(window =>
         {
-            // The season end's sponsor card over the summary, then the summary's Continue.
-            foreach (var _ in Enumerable.Range(0, 2))
-            {
-                XDo("key", "--window", window, "Return");
-                Thread.Sleep(500);
-            }
+            // No sponsor card over the summary: Return is its Continue.
+            XDo("key", "--window", window, "Return");
+            Thread.Sleep(500);
         }, picture =>
         {
             // The summary hides the bar; back on the main menu the season bar and the Next button wear the club red.
@@ -97,11 +90,9 @@ public sealed class LiveInputTests(VirtualDisplay display)
         }, extraArguments: ["--scene", "season-overview"]);
     }
 
-    /// <summary>Dismisses the sponsor card, types the club name, does the rest of the founding and confirms with Return.</summary>
+    /// <summary>Types the club name, does the rest of the founding and confirms with Return.</summary>
     private void FoundClub(string window, string name, Action beforeConfirming)
     {
-        XDo("key", "--window", window, "Return");
-        Thread.Sleep(400);
         XDo("type", "--delay", "30", "--window", window, name);
         beforeConfirming();
         XDo("key", "--window", window, "Return");
