@@ -6,8 +6,11 @@ using Touchline.Platform.Ui;
 namespace Touchline.Desktop.Input;
 
 /// <summary>Turns the mouse and typed characters of a frame into router calls in canvas units.</summary>
-internal sealed class InputMapper
+internal sealed class InputMapper : IDisposable
 {
+    private readonly ClickEdges clicks = new();
+    private readonly RawButtonEvents? raw = RawButtonEvents.TryOpen();
+
     // Typed characters of the loaded ranges reuse one string each instead of allocating per key press.
     private readonly string?[] typed = new string?[384];
 
@@ -15,8 +18,10 @@ internal sealed class InputMapper
     {
         var point = transform.ToCanvas(Raylib.GetMousePosition());
         router.PointerMove(point.X, point.Y);
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) router.PointerDown(point.X, point.Y);
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) router.PointerUp(point.X, point.Y);
+        // The raw queue is read every frame so that it never holds a click from long ago.
+        bool clickedBetween = raw?.DrainClick() == true && Raylib.IsCursorOnScreen();
+        clicks.Apply(router, point.X, point.Y,
+            Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left), clickedBetween);
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0) router.Wheel(point.X, point.Y, wheel);
 
@@ -26,6 +31,8 @@ internal sealed class InputMapper
         }
         if (keys.Contains(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) router.Backspace();
     }
+
+    public void Dispose() => raw?.Dispose();
 
     private string Typed(int codepoint) =>
         codepoint < typed.Length ? typed[codepoint] ??= char.ConvertFromUtf32(codepoint) : char.ConvertFromUtf32(codepoint);

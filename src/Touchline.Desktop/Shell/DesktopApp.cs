@@ -12,7 +12,7 @@ namespace Touchline.Desktop.Shell;
 /// The frame loop: input to the router, game time, the game's frame, the drawing. A frame that would draw
 /// exactly what is already on screen is not drawn again, only now and then, so an idle menu costs little.
 /// </summary>
-internal sealed class DesktopApp(GameContext game, CanvasRenderer renderer, int? frameLimit)
+internal sealed class DesktopApp(GameContext game, CanvasRenderer renderer, int? frameLimit) : IDisposable
 {
     /// <summary>A longer pause (a dragged window, a debugger) counts as this much game time, not more.</summary>
     private const double LongestFrame = 0.25;
@@ -71,6 +71,8 @@ internal sealed class DesktopApp(GameContext game, CanvasRenderer renderer, int?
         }
         return 0;
     }
+
+    public void Dispose() => input.Dispose();
 
     private static (KeyboardKey, ButtonView)[] LetterShortcuts(GameContext game) =>
         [.. game.layout.skipButtons.Select(skip => (KeyboardKey.S, skip))];

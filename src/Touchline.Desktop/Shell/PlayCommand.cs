@@ -39,6 +39,7 @@ internal static class PlayCommand
             game.Start();
         }
         using var renderer = new CanvasRenderer(game.router);
-        return new DesktopApp(game, renderer, frames).Run();
+        using var app = new DesktopApp(game, renderer, frames);
+        return app.Run();
     }
 }

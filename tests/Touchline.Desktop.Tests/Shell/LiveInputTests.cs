@@ -21,6 +21,14 @@ public sealed class LiveInputTests(VirtualDisplay display)
     }
 
     [Fact]
+    public void A_click_whose_press_and_release_fall_between_two_frames_still_picks_the_colour()
+    {
+        // xdotool's click sends the press and the release at once, as a touchpad tap does.
+        PlayLive(window => FoundClub(window, "tap town", () => QuickClick(window, 472, 346)), picture =>
+            Assert.True(picture.ShareNear(new Region(16, 16, 376, 140), (192, 0, 2)) > 0.6, "the quick click on the red swatch was lost"));
+    }
+
+    [Fact]
     public void Space_starts_the_first_league_match_and_S_skips_it_to_the_final_whistle()
     {
         PlayLive(window =>
@@ -140,6 +148,15 @@ public sealed class LiveInputTests(VirtualDisplay display)
         XDo("mousedown", "1");
         Thread.Sleep(250);
         XDo("mouseup", "1");
+        Thread.Sleep(250);
+    }
+
+    /// <summary>A press and release sent together, with no frame between them.</summary>
+    private void QuickClick(string window, int x, int y)
+    {
+        XDo("mousemove", "--window", window, x.ToString(), y.ToString());
+        Thread.Sleep(150);
+        XDo("click", "1");
         Thread.Sleep(250);
     }
 
