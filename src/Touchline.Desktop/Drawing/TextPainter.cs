@@ -22,15 +22,15 @@ internal sealed class TextPainter(Painter painter, TextCache cache)
     public TextLayout Layout(View owner, string text, float fontSize, Rect box) =>
         cache.For(owner, text, fontSize, box.width, box.height, painter.Scale);
 
-    public void Draw(TextLayout layout, Rect box, TextAlign align, Rgba color)
+    public void Draw(TextLayout layout, Rect box, TextAlign align, Rgba color, bool fromTop = false)
     {
         var tint = painter.ToColor(color);
         if (tint.A == 0 || layout.codepoints.Length == 0) return;
         SmallestPixels = MathF.Min(SmallestPixels, layout.fontSize * painter.transform.ShownScale);
         // A layout is rebuilt whenever its text changes, so its identity stands for its glyphs.
-        if (painter.Recorded(9, box.x, box.y, box.width, box.height, System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(layout) + (int)align * 7919, color)) return;
+        if (painter.Recorded(9, box.x, box.y, box.width, box.height, System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(layout) + (int)align * 7919 + (fromTop ? 1 : 0), color)) return;
         var transform = painter.transform;
-        float top = box.y + (box.height - layout.BlockHeight) / 2;
+        float top = fromTop ? box.y : box.y + (box.height - layout.BlockHeight) / 2;
         for (int i = 0; i < layout.lines.Length; i++)
         {
             var line = layout.lines[i];
@@ -57,6 +57,6 @@ internal sealed class TextPainter(Painter painter, TextCache cache)
         float wanted = MathF.Max(label.fontSize, floor);
         float smallest = label.minFontSize > 0 ? MathF.Max(label.minFontSize, floor) : 0;
         float size = cache.FittedSize(label, label.text, wanted, smallest, box.width, painter.Scale);
-        Draw(Layout(label, label.text, size, box), box, label.align, label.color);
+        Draw(Layout(label, label.text, size, box), box, label.align, label.color, label.fromTop);
     }
 }

@@ -11,6 +11,9 @@ internal sealed class InputMapper : IDisposable
     private readonly ClickEdges clicks = new();
     private readonly RawButtonEvents? raw = RawButtonEvents.TryOpen();
 
+    /// <summary>A "?" was typed this frame while no text field had the focus.</summary>
+    public bool HelpTyped { get; private set; }
+
     // Typed characters of the loaded ranges reuse one string each instead of allocating per key press.
     private readonly string?[] typed = new string?[384];
 
@@ -25,9 +28,12 @@ internal sealed class InputMapper : IDisposable
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0) router.Wheel(point.X, point.Y, wheel);
 
+        HelpTyped = false;
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
         {
-            if (Rune.IsValid(c)) router.TypeText(Typed(c));
+            // Outside a text field "?" asks for the help; in one it is typed.
+            if (c == '?' && router.focused == null) HelpTyped = true;
+            else if (Rune.IsValid(c)) router.TypeText(Typed(c));
         }
         if (keys.Contains(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) router.Backspace();
     }

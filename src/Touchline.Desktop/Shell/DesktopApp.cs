@@ -39,7 +39,8 @@ internal sealed class DesktopApp(GameContext game, CanvasRenderer renderer, int?
             game.layout.Resize(transform.canvasWidth, transform.canvasHeight);
             keys.Drain();
             input.Poll(game.router, transform, keys);
-            var request = ShortcutKeys.Poll(game.router, keys, letters);
+            var request = ShortcutKeys.Poll(game.router, keys, letters, game.layout.help.IsShown);
+            if (request.HasFlag(ShellRequest.ToggleHelp) || input.HelpTyped) game.layout.help.Toggle();
             if (request.HasFlag(ShellRequest.ToggleFullscreen)) Raylib.ToggleBorderlessWindowed();
             if (request.HasFlag(ShellRequest.Screenshot)) SaveScreenshot(transform);
             cursor.Follow(game.router);

@@ -1,3 +1,4 @@
+using Touchline.Help;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 
@@ -18,6 +19,8 @@ public sealed class ScreenLayout
     public readonly List<ImageView> accents = [];
     /// <summary>The Skip button of each match screen; the S key presses whichever is shown.</summary>
     public readonly List<ButtonView> skipButtons = [];
+    /// <summary>The keys and what the numbers of the screen beneath mean (F1 or ?).</summary>
+    public HelpOverlay help { get; private set; } = null!;
     private readonly List<(ButtonView button, TextLabel[] labels)> colouredButtons = [];
     private readonly List<Action> refreshers = [];
     private readonly GameContext game;
@@ -42,6 +45,7 @@ public sealed class ScreenLayout
         BarBuilder.Build(layout, game, ui);
         SettingsScreenBuilder.Build(layout, game, ui);
         NoticeBannerBuilder.Build(layout, game);
+        layout.help = HelpOverlay.Build(layout, game);
         layout.SetInitialVisibility(creation);
         return layout;
     }

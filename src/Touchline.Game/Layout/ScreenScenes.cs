@@ -18,6 +18,11 @@ public static class ScreenScenes
         ["creation"] = FillCreation,
         ["main-menu"] = game => Advance(PlayLeagueMatchdays(Found(game), PlayedMatchdays), 1),
         ["squad"] = game => Found(game).Navigation.EnterSquad(),
+        ["help"] = game =>
+        {
+            Found(game).Navigation.EnterSquad();
+            game.layout.help.Show();
+        },
         ["youth"] = game => Found(game).Navigation.EnterYouth(),
         ["squad-empty-slot"] = SellADefender,
         ["facilities"] = BuildSomeFacilities,
