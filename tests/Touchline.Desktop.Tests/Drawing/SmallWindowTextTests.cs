@@ -1,6 +1,5 @@
 using Raylib_cs;
 using Touchline.Desktop.Drawing;
-using Touchline.Desktop.Shell;
 using Touchline.Desktop.Tests.Support;
 using Touchline.Layout;
 using Touchline.Platform;
@@ -14,8 +13,7 @@ public sealed class SmallWindowTextTests(VirtualDisplay display)
     [Fact]
     public void No_text_of_any_scene_is_drawn_below_12_pixels_in_a_960_by_540_window()
     {
-        display.ShareWithThisProcess();
-        using var window = DesktopWindow.Open(hidden: true);
+        display.OpenHiddenWindow();
         var transform = CanvasTransform.Fit(960, 540);
         var target = Raylib.LoadRenderTexture(960, 540);
         var folder = Directory.CreateTempSubdirectory("touchline-small-");

@@ -11,8 +11,7 @@ public sealed class FontSetTests(VirtualDisplay display)
     [Fact]
     public void Loads_the_latin_ranges_at_the_size_drawn_and_replaces_what_it_lacks()
     {
-        display.ShareWithThisProcess();
-        using var window = DesktopWindow.Open(hidden: true);
+        display.OpenHiddenWindow();
         using var fonts = FontSet.Find();
         Assert.True(fonts.path != null, "no TrueType font found on this machine (install fonts-dejavu-core)");
 
