@@ -74,7 +74,7 @@ public sealed class ChosenEleven
         if (!SquadSlot.IsFilled(player)) return "That squad slot is empty: sign a player for it first.";
         var wanted = Formation.PositionOf(place);
         if (player.playerPosition != wanted)
-            return player.playerName + " is a " + Formation.Noun(player.playerPosition) + ": this place needs a " + Formation.Noun(wanted) + ".";
+            return player.playerName + " is " + Formation.WithArticle(player.playerPosition) + ": this place needs " + Formation.WithArticle(wanted) + ".";
         return null;
     }
 

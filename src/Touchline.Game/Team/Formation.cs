@@ -26,6 +26,9 @@ public static class Formation
         }
     }
 
+    /// <summary>"a goalkeeper", "an attacker", ... for the messages.</summary>
+    public static string WithArticle(string? position) => (position == Positions.Attacker ? "an " : "a ") + Noun(position);
+
     /// <summary>"goalkeeper", "defender", ... for the messages.</summary>
     public static string Noun(string? position) => position switch
     {

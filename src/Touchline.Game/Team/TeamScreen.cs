@@ -52,7 +52,7 @@ public sealed class TeamScreen(ChosenEleven eleven, SquadManagement sq)
         else
         {
             selectedPlace = selectedPlace == place ? -1 : place;
-            message = selectedPlace >= 0 ? "Now pick a " + Formation.Noun(Formation.PositionOf(place)) + " from the squad, or Clear place." : Hint;
+            message = selectedPlace >= 0 ? "Now pick " + Formation.WithArticle(Formation.PositionOf(place)) + " from the squad, or Clear place." : Hint;
         }
         version++;
     }
@@ -65,7 +65,7 @@ public sealed class TeamScreen(ChosenEleven eleven, SquadManagement sq)
         else
         {
             selectedSlot = selectedSlot == slot ? -1 : slot;
-            message = selectedSlot >= 0 ? "Now pick a " + Formation.Noun(sq.players[slot].playerPosition) + " place for " + sq.players[slot].playerName + "." : Hint;
+            message = selectedSlot >= 0 ? "Now pick a " + sq.players[slot].playerPosition + " place for " + sq.players[slot].playerName + "." : Hint;
         }
         version++;
     }
@@ -119,7 +119,7 @@ public sealed class TeamScreen(ChosenEleven eleven, SquadManagement sq)
     {
         message = eleven.Assign(place, slot) is { } refusal
             ? refusal
-            : sq.players[slot].playerName + " plays as " + Formation.Noun(Formation.PositionOf(place)) + ".";
+            : sq.players[slot].playerName + " plays as " + Formation.WithArticle(Formation.PositionOf(place)) + ".";
         selectedPlace = selectedSlot = -1;
     }
 }
