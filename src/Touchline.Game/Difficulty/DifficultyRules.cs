@@ -13,7 +13,7 @@ public static class DifficultyRules
     /// <summary>Points added to every starting rating.</summary>
     public static int RatingLift(DifficultyLevel level) => level switch
     {
-        DifficultyLevel.Normal => 8,
+        DifficultyLevel.Normal => 9,
         DifficultyLevel.Easy => 14,
         _ => 0,
     };

@@ -7,18 +7,19 @@ namespace Touchline.Layout;
 
 /// <summary>
 /// The creation screen's difficulty: three segmented buttons under the budget, Classic chosen until another is
-/// pressed, and the squad's rating range of the chosen one. The panel grows to make room; the rest keeps its place.
+/// pressed, and the squad's rating range of the chosen one. The panel grows downward to make room, so only the
+/// confirm button and its hint move.
 /// </summary>
 public static class CreationDifficultyBuilder
 {
-    private const float Room = 84;
+    private const float Room = 52;
     private const float RowY = 446;
 
     public static void Build(ScreenLayout layout, GameContext game)
     {
         var creation = game.Navigation.preGameScreen;
         var panel = (ImageView)Named(creation, "creation-panel");
-        panel.frame = panel.frame with { y = panel.frame.y - Room / 2, height = panel.frame.height + Room };
+        panel.frame = panel.frame with { height = panel.frame.height + Room };
         foreach (var below in new[] { "confirm", "confirm-hint" })
         {
             var view = Named(creation, below);
@@ -34,7 +35,7 @@ public static class CreationDifficultyBuilder
         for (int i = 0; i < levels.Length; i++)
         {
             var level = levels[i];
-            var button = Button(panel, "difficulty-" + level.ToString().ToLowerInvariant(), new Rect(40 + i * (width + gap), RowY + 28, width, 44), DifficultyRules.Name(level), Theme.PanelRaised, 19);
+            var button = Button(panel, "difficulty-" + level.ToString().ToLowerInvariant(), new Rect(40 + i * (width + gap), RowY + 26, width, 42), DifficultyRules.Name(level), Theme.PanelRaised, 19);
             button.AddClickHandler(() => difficulty.Choose(level));
             layout.AddColouredButton(button);
             layout.OnRefresh(() => button.color = difficulty.level == level ? init.clubColor : Theme.PanelRaised);
