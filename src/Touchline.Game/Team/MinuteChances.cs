@@ -1,6 +1,5 @@
 using System.Globalization;
 using Touchline.Match;
-using Touchline.Screens;
 
 namespace Touchline.Team;
 

@@ -17,7 +17,7 @@ public sealed partial class InputRouter
         SetKeyFocus(buttons[next]);
     }
 
-    /// <summary>An arrow: the nearest shown button in that direction, straight lines preferred.</summary>
+    /// <summary>An arrow: the nearest shown button in that direction, by distance, a step across counting double.</summary>
     public void FocusToward(int dx, int dy)
     {
         var buttons = FocusableButtons();
@@ -36,7 +36,7 @@ public sealed partial class InputRouter
             float along = dx != 0 ? (Mid(to.x, to.width) - Mid(from.x, from.width)) * dx : (Mid(to.y, to.height) - Mid(from.y, from.height)) * dy;
             float across = dx != 0 ? MathF.Abs(Mid(to.y, to.height) - Mid(from.y, from.height)) : MathF.Abs(Mid(to.x, to.width) - Mid(from.x, from.width));
             if (along <= 1f) continue;
-            float score = along + 2 * across;
+            float score = along * along + 4 * across * across;
             if (score < bestScore)
             {
                 bestScore = score;
