@@ -92,7 +92,7 @@ public sealed class YouthAcademy
     public string? SignRefusal(int i)
     {
         if (i < 0 || i >= waiting.Count) return "That prospect is no longer in the academy.";
-        if (FreeSlotFor(i) < 0) return "No empty " + waiting[i].position + " slot in the squad: sell a " + Formation.Noun(waiting[i].position) + " first.";
+        if (FreeSlotFor(i) < 0) return "No empty " + waiting[i].position + " slot in the squad: sell " + Formation.WithArticle(waiting[i].position) + " first.";
         return null;
     }
 

@@ -36,8 +36,9 @@ public sealed class ManagerHabits(GameContext game, SimulatedManager habit)
     }
 
     /// <summary>
-    /// While the window is open, each offer from the strongest down that would beat the weakest of its position
-    /// is bought: into an empty slot, or else after selling that weakest player when the sale pays for the rest.
+    /// While the window is open, each offer from the strongest down that would play (he beats the weakest of the
+    /// best eleven in his group) is bought: into an empty slot, or else after selling the weakest player of his
+    /// position when the sale pays for the rest.
     /// </summary>
     private void SignStrongerOffers()
     {
@@ -50,19 +51,28 @@ public sealed class ManagerHabits(GameContext game, SimulatedManager habit)
         {
             var offer = market.buyables[i];
             var position = offer.playerPosition;
+            if (offer.playerRating <= WeakestStarter(squad.players, position)) continue;
             bool room = SquadSlot.CountEmpty(squad.players, position) > 0;
-            int weakest = Weakest(squad.players, position);
             if (room)
             {
                 if (money.money >= offer.playerValue) market.buyableViews[i].Buttons()[0].Click();
                 continue;
             }
-            if (weakest < 0 || squad.players[weakest].playerRating >= offer.playerRating) continue;
+            int weakest = Weakest(squad.players, position);
+            if (weakest < 0) continue;
             if (money.money + squad.players[weakest].playerValue < offer.playerValue) continue;
             if (!SaleMinimums.Allows(position, SquadSlot.CountFilled(squad.players, position))) continue;
             squad.playerViews[weakest].Buttons()[0].Click();
             market.buyableViews[i].Buttons()[0].Click();
         }
+    }
+
+    /// <summary>The rating of the last of a group's best eleven, or -1 while the group cannot fill its places.</summary>
+    private static int WeakestStarter(Player[] players, string? position)
+    {
+        int places = Team.Formation.PlacesOf(position).Count();
+        var ratings = players.Where(p => p.playerPosition == position && SquadSlot.IsFilled(p)).Select(p => p.playerRating).OrderDescending().ToArray();
+        return ratings.Length < places ? -1 : ratings[places - 1];
     }
 
     private static int Weakest(Player[] players, string? position)
