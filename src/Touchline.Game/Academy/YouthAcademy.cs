@@ -1,6 +1,5 @@
 using Touchline.Core;
 using Touchline.Facilities;
-using Touchline.Notices;
 using Touchline.Platform;
 using Touchline.Platform.Events;
 using Touchline.Screens;
@@ -20,7 +19,6 @@ public sealed class YouthAcademy
     private readonly SquadManagement sq;
     private readonly UpgradeManager up;
     private readonly Navigation nav;
-    private readonly PlayerNotices notices;
     private readonly List<Prospect> waiting = [];
 
     /// <summary>The season's intake day, drawn on the first day it is needed; 0 until then.</summary>
@@ -37,13 +35,15 @@ public sealed class YouthAcademy
 
     public IReadOnlyList<Prospect> prospects => waiting;
 
-    public YouthAcademy(RandomSource random, SquadManagement sq, UpgradeManager up, Navigation nav, GameEvents events, PlayerNotices notices)
+    /// <summary>What last came or went without the manager (the intake, the season end's departures), in plain words.</summary>
+    public string lastNews { get; private set; } = "";
+
+    public YouthAcademy(RandomSource random, SquadManagement sq, UpgradeManager up, Navigation nav, GameEvents events)
     {
         this.random = random;
         this.sq = sq;
         this.up = up;
         this.nav = nav;
-        this.notices = notices;
         events.DayProcessed += OnDay;
         events.SeasonEnding += _ => SeasonEnd();
     }
@@ -59,7 +59,7 @@ public sealed class YouthAcademy
         waiting.AddRange(AcademyRules.Intake(random, sq.voornamen, sq.achternamen, up.upgrades[TrainingGround].level));
         intakeDone = true;
         intakeArrivedToday = true;
-        notices.Post(waiting.Count + " youngsters have joined the youth academy: see them on the Youth tile.");
+        lastNews = waiting.Count + " youngsters joined the academy on day " + processed.day + ".";
         IntakeArrived?.Invoke(waiting.Count);
     }
 
@@ -68,8 +68,8 @@ public sealed class YouthAcademy
 
     private void SeasonEnd()
     {
-        if (waiting.Count > 0)
-            notices.Post(waiting.Count + (waiting.Count == 1 ? " academy prospect you did not sign has" : " academy prospects you did not sign have") + " left the club.");
+        lastNews = waiting.Count == 0 ? ""
+            : waiting.Count + (waiting.Count == 1 ? " prospect you did not sign" : " prospects you did not sign") + " left the club at the season end.";
         waiting.Clear();
         intakeDay = 0;
         intakeDone = false;
@@ -155,6 +155,7 @@ public sealed class YouthAcademy
         intakeDay = state!.intakeDay;
         intakeDone = state.intakeDone;
         intakeArrivedToday = false;
+        lastNews = "";
         waiting.Clear();
         waiting.AddRange(state.prospects.Select(p => new Prospect { name = p.name, position = p.position, age = p.age, rating = p.rating, potential = p.potential }));
         return true;

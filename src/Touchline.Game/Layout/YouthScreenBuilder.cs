@@ -57,11 +57,26 @@ public static class YouthScreenBuilder
                 ? "This season's prospects have all been signed or released."
                 : "Youngsters join on an ordinary day of the first transfer window.";
             status.text = message.Length > 0 ? message
-                : prospects.Count > 0 ? prospects.Count + (prospects.Count == 1 ? " prospect" : " prospects") + " in the academy this season."
-                : "";
+                : prospects.Count > 0 ? prospects.Count + (prospects.Count == 1 ? " prospect" : " prospects") + " in the academy this season. " + academy.lastNews
+                : academy.lastNews;
         }, screen);
+        TellTheMainMenu(layout, game);
         // A new visit starts without the last visit's news.
         layout.Watch(() => screen.IsVisible, _ => message = "");
+    }
+
+    /// <summary>The Youth tile says when prospects are waiting, in gold, so the main menu tells of an intake.</summary>
+    private static void TellTheMainMenu(ScreenLayout layout, GameContext game)
+    {
+        var academy = game.YouthAcademy;
+        var subtitle = (TextLabel)(game.Navigation.mainMenu.FindNamed("tile-youth-subtitle") ?? throw new InvalidOperationException("no Youth tile"));
+        string usual = subtitle.text;
+        var usualColor = subtitle.color;
+        layout.Watch(() => academy.prospects.Count, waiting =>
+        {
+            subtitle.text = waiting == 0 ? usual : waiting + (waiting == 1 ? " prospect waiting" : " prospects waiting");
+            subtitle.color = waiting == 0 ? usualColor : Theme.Gold;
+        });
     }
 
     /// <summary>Which positions have an empty squad slot, as bits, so the cards follow sales made elsewhere.</summary>

@@ -80,7 +80,7 @@ public sealed class GameContext
         ChosenEleven = new ChosenEleven(SquadManagement, MatchdayController, cupStyleCompetitions, Events, Notices);
         MatchApproach = new MatchApproach(MatchdayController);
         ClubDifficulty = new ClubDifficulty(SquadManagement);
-        YouthAcademy = new YouthAcademy(platform.featureRandom, SquadManagement, UpgradeManager, Navigation, Events, Notices);
+        YouthAcademy = new YouthAcademy(platform.featureRandom, SquadManagement, UpgradeManager, Navigation, Events);
         layout = ScreenLayout.Build(this);
         allControllers = AllControllers();
         beginOrder = BeginSequence();

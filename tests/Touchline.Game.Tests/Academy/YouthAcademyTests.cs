@@ -54,7 +54,9 @@ public class YouthAcademyTests
             Assert.InRange(p.potential, 45 + 2 * trainingLevel, 85 + 2 * trainingLevel);
             Assert.Contains(p.name.Split(' ')[0], test.game.SquadManagement.voornamen);
         });
-        Assert.Contains(prospects.Count + " youngsters have joined the youth academy: see them on the Youth tile.", test.game.Notices.posted);
+        // The main menu tells of them on the Youth tile.
+        test.game.Frame();
+        Assert.Equal(prospects.Count + " prospects waiting", test.Named<TextLabel>("tile-youth-subtitle").text);
 
         test.game.Navigation.next.Click();
         Assert.False(academy.intakeArrivedToday);
@@ -111,9 +113,10 @@ public class YouthAcademyTests
         player.PlaySeason();
         Assert.Empty(academy.prospects);
         Assert.False(academy.intakeDone);
-        Assert.Contains(left + " academy prospects you did not sign have left the club.", test.game.Notices.posted);
         OpenYouth(test);
         Assert.True(test.Named<ImageView>("youth-empty").IsVisible);
+        Assert.Equal(left + " prospects you did not sign left the club at the season end.", test.Named<TextLabel>("youth-status").text);
+        Assert.Equal("Academy prospects", test.Named<TextLabel>("tile-youth-subtitle").text);
         test.ClickOn(test.Named<ButtonView>("youth-back"));
 
         PlayToTheIntake(test);
