@@ -156,11 +156,11 @@ public static class TeamScreenBuilder
     public static void AddMenuButton(ScreenLayout layout, GameContext game, TeamScreen team)
     {
         var panel = game.MainMenu.topBar;
-        var button = Button(panel, "menu-team", new Rect(20, panel.frame.height - 84, panel.frame.width - 40, 64), "Team", Theme.PanelRaised, 22);
+        var button = Button(panel, "menu-team", new Rect(20, panel.frame.height - 78, panel.frame.width - 40, 60), "Team", Theme.PanelRaised, 22);
         var title = button.caption!;
-        title.frame = new Rect(20, 4, button.frame.width - 40, 34);
+        title.frame = new Rect(20, 2, button.frame.width - 40, 34);
         title.align = TextAlign.Left;
-        var line = Label(button, "menu-team-mode", new Rect(20, 36, button.frame.width - 40, 20), "", 14, Theme.TextMuted);
+        var line = Label(button, "menu-team-mode", new Rect(20, 34, button.frame.width - 40, 20), "", 14, Theme.TextMuted);
         button.AddClickHandler(team.Open);
         var eleven = game.ChosenEleven;
         var approach = game.MatchApproach;
