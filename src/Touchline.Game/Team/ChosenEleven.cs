@@ -60,10 +60,31 @@ public sealed class ChosenEleven
     public int[] Shown()
     {
         if (IsChosen) return [.. places];
+        foreach (var cup in cups)
+        {
+            if (cup.teamSelected && cup.selectedTeam.Length == Formation.Places) return SlotsByName(cup.selectedTeam);
+        }
         var picked = match.selectedTeam;
         if (picked.Length == Formation.Places && picked.Any(p => p != null))
             return [.. picked.Select(p => p == null ? Cleared : Array.IndexOf(sq.players, p))];
         return BestSlots();
+    }
+
+    /// <summary>A cup-style eleven, which names its players, as squad slots: each name takes the first slot of that name not yet taken.</summary>
+    private int[] SlotsByName(string[] names)
+    {
+        var slots = new int[Formation.Places];
+        for (int place = 0; place < slots.Length; place++)
+        {
+            slots[place] = Cleared;
+            for (int s = 0; s < sq.players.Length; s++)
+            {
+                if (sq.players[s].playerName != names[place] || !SquadSlot.IsFilled(sq.players[s]) || Array.IndexOf(slots, s, 0, place) >= 0) continue;
+                slots[place] = s;
+                break;
+            }
+        }
+        return slots;
     }
 
     /// <summary>Why the player in a squad slot cannot play in a place, or null when he can.</summary>

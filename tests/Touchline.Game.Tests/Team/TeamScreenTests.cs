@@ -144,6 +144,20 @@ public class TeamScreenTests
     }
 
     [Fact]
+    public void UnderRotateTheCupScreensTeamButtonShowsTheCupsOwnPick()
+    {
+        using var test = new TestGame(seed: 3).Found();
+        new ScriptedPlayer(test.game).PlayUntil(() => test.game.Navigation.cupMatchdayView.shown, "cup match");
+        Press(test, "cup-match-team");
+        var cup = test.game.CupMatches;
+        for (int place = 0; place < Formation.Places; place++)
+            Assert.StartsWith(cup.selectedTeam[place].Split(' ')[0][0] + ". ", test.Named<TextLabel>("team-place-" + place + "-line").text);
+        Assert.Equal(cup.selectedTeam, Enumerable.Range(0, Formation.Places).Select(p => test.game.SquadManagement.players[test.game.ChosenEleven.SlotAtShown(p)].playerName));
+        Press(test, "team-back");
+        Assert.True(test.game.Navigation.cupMatchdayView.IsVisible);
+    }
+
+    [Fact]
     public void ACupMatchFieldsTheChosenEleven()
     {
         using var test = new TestGame(seed: 3).Found();
