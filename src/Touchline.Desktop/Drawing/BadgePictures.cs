@@ -18,7 +18,8 @@ internal sealed class BadgePictures(Painter painter, TextPainter text)
         float side = MathF.Min(box.width, box.height);
         var centre = new Vector2(box.x + box.width / 2, box.y + box.height / 2);
         painter.Circle(centre, side / 2, face);
-        var layout = text.cache.ForWord(letter, MathF.Round(side * 0.48f), painter.Scale);
+        // Small badges (a table's form) keep a readable letter by filling more of the circle.
+        var layout = text.cache.ForWord(letter, MathF.Round(MathF.Max(side * 0.48f, MathF.Min(16, side * 0.6f))), painter.Scale);
         text.Draw(layout, box, TextAlign.Center, Letter);
     }
 

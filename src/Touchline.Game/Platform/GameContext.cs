@@ -3,6 +3,7 @@ using Touchline.Cups;
 using Touchline.Facilities;
 using Touchline.Layout;
 using Touchline.League;
+using Touchline.League.Records;
 using Touchline.Match;
 using Touchline.Notices;
 using Touchline.Persistence;
@@ -48,6 +49,9 @@ public sealed class GameContext
     /// <summary>Messages for the player, shown in the window one at a time.</summary>
     public PlayerNotices Notices { get; } = new();
 
+    /// <summary>Every table club's wins, draws, losses, goals and form.</summary>
+    public LeagueRecords LeagueRecords { get; }
+
     /// <summary>The competitions with a cup-style match screen, in the order the calendar gives them a shared day.</summary>
     public readonly IReadOnlyList<CupStyleMatch> cupStyleCompetitions;
 
@@ -62,6 +66,7 @@ public sealed class GameContext
         this.platform = platform;
         this.config = config;
         SaveManager = new SaveManager(this);
+        LeagueRecords = new LeagueRecords(this);
         layout = ScreenLayout.Build(this);
         cupStyleCompetitions = [ChampionsLeagueManager, EuropaLeagueController, CupMatches];
         allControllers = AllControllers();
