@@ -22,6 +22,7 @@ public static class ScreenScenes
         ["squad-empty-slot"] = SellADefender,
         ["facilities"] = BuildSomeFacilities,
         ["transfer-market"] = game => Found(game).Navigation.EnterTransfermarket(),
+        ["market-closed"] = TryToBuyWithTheWindowClosed,
         ["league-table"] = game => PlayLeagueMatchdays(Found(game), PlayedMatchdays).Navigation.EnterLeague(),
         ["history"] = game => PlayLeagueMatchdays(Found(game), PlayedMatchdays).Navigation.EnterHistory(),
         ["settings"] = game => Found(game).Navigation.EnterSettings(),
@@ -171,6 +172,17 @@ public static class ScreenScenes
         Found(game).Navigation.EnterSquad();
         game.SquadManagement.playerViews[SoldSlot].Buttons()[0].Click();
         game.Frame();
+    }
+
+    /// <summary>The market after the first window has closed, the pointer on a Buy button that was just pressed.</summary>
+    private static void TryToBuyWithTheWindowClosed(GameContext game)
+    {
+        new ScriptedPlayer(Found(game)).PlayUntil(() => !game.TimeController.transferwindowOpen && game.Navigation.mainMenu.shown, "closed window");
+        game.Navigation.EnterTransfermarket();
+        game.Frame();
+        var buy = game.TransfermarketController.buyableViews[1].Buttons()[0].CanvasFrame;
+        game.router.PointerMove(buy.x + buy.width / 2, buy.y + buy.height / 2);
+        game.router.Click(buy.x + buy.width / 2, buy.y + buy.height / 2);
     }
 
     /// <summary>The squad slot the empty-slot scene sells: a defender, of whom there are more than the minimum.</summary>

@@ -1,6 +1,7 @@
 using Touchline.Core;
 using Touchline.Cups;
 using Touchline.Facilities;
+using Touchline.Feedback;
 using Touchline.Layout;
 using Touchline.League;
 using Touchline.League.Records;
@@ -52,6 +53,10 @@ public sealed class GameContext
     /// <summary>Every table club's wins, draws, losses, goals and form.</summary>
     public LeagueRecords LeagueRecords { get; }
 
+    /// <summary>Short lines at the foot of the screen: what a press did, or why it did nothing.</summary>
+    public Toasts Toasts { get; } = new();
+    public ActionMessages ActionMessages { get; }
+
     /// <summary>The competitions with a cup-style match screen, in the order the calendar gives them a shared day.</summary>
     public readonly IReadOnlyList<CupStyleMatch> cupStyleCompetitions;
 
@@ -67,6 +72,7 @@ public sealed class GameContext
         this.config = config;
         SaveManager = new SaveManager(this);
         LeagueRecords = new LeagueRecords(this);
+        ActionMessages = new ActionMessages(this);
         layout = ScreenLayout.Build(this);
         cupStyleCompetitions = [ChampionsLeagueManager, EuropaLeagueController, CupMatches];
         allControllers = AllControllers();

@@ -15,6 +15,9 @@ public sealed class InputRouter(View root)
     /// <summary>Buttons that Escape presses, in priority order.</summary>
     public readonly List<ButtonView> backActions = [];
 
+    /// <summary>A button with a refusal was clicked: its handlers ran, and this tells the player why nothing happened.</summary>
+    public event Action<ButtonView, string>? RefusedClick;
+
     public View? hovered { get; private set; }
     public ButtonView? pressed { get; private set; }
     private TextInputView? focus;
@@ -61,7 +64,12 @@ public sealed class InputRouter(View root)
         pressed = null;
         draggedSlider = null;
         draggedScroll = null;
-        if (target != null && !scrolling && HitTest(x, y) == target) target.Click();
+        if (target != null && !scrolling && HitTest(x, y) == target)
+        {
+            string? refusal = target.refusal;
+            target.Click();
+            if (refusal != null) RefusedClick?.Invoke(target, refusal);
+        }
         scrolling = false;
         hovered = HitTest(x, y);
     }
