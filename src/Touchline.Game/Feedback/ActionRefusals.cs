@@ -34,7 +34,7 @@ public static class ActionRefusals
         var player = game.SquadManagement.players[slot];
         if (!SquadSlot.IsFilled(player)) return "An empty slot has nobody to sell";
         if (!SaleMinimums.Allows(player.playerPosition, SquadSlot.CountFilled(game.SquadManagement.players, player.playerPosition)))
-            return "A sale must keep at least " + (Minimum(player.playerPosition) - 1) + " " + player.playerPosition;
+            return "A sale must keep at least " + SaleMinimums.MustKeep(player.playerPosition) + " " + player.playerPosition;
         if (!game.TimeController.transferwindowOpen) return WindowClosed(game.TimeController.day);
         return null;
     }
@@ -47,15 +47,6 @@ public static class ActionRefusals
         int money = game.MoneyController.money;
         if (money < upgrade.price) return Short(upgrade.price, money);
         return null;
-    }
-
-    private static int Minimum(string? position)
-    {
-        foreach (var (name, needed) in SaleMinimums.All)
-        {
-            if (name == position) return needed;
-        }
-        return 0;
     }
 
     private static string Short(int price, int money) =>

@@ -42,6 +42,7 @@ public sealed class ScreenLayout
         SettingsScreenBuilder.Build(layout, game, ui);
         SponsorOverlayBuilder.Build(layout, game);
         NoticeBannerBuilder.Build(layout, game);
+        CardListsBuilder.Build(layout, game);
         ActionFeedbackBuilder.Build(layout, game);
         layout.SetInitialVisibility(creation);
         return layout;

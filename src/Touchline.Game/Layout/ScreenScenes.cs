@@ -20,6 +20,14 @@ public static class ScreenScenes
         ["squad"] = game => Found(game).Navigation.EnterSquad(),
         ["youth"] = game => Found(game).Navigation.EnterYouth(),
         ["squad-empty-slot"] = SellADefender,
+        ["player-detail"] = OpenAPlayersDetails,
+        ["squad-by-age"] = game =>
+        {
+            PlayLeagueMatchdays(Found(game), PlayedMatchdays).Navigation.EnterSquad();
+            game.Frame();
+            ((ButtonView)game.layout.root.FindNamed("squad-scroll-sort-age")!).Click();
+            ((ButtonView)game.layout.root.FindNamed("squad-scroll-filter-mid")!).Click();
+        },
         ["facilities"] = BuildSomeFacilities,
         ["transfer-market"] = game => Found(game).Navigation.EnterTransfermarket(),
         ["market-closed"] = TryToBuyWithTheWindowClosed,
@@ -183,6 +191,18 @@ public static class ScreenScenes
         var buy = game.TransfermarketController.buyableViews[1].Buttons()[0].CanvasFrame;
         game.router.PointerMove(buy.x + buy.width / 2, buy.y + buy.height / 2);
         game.router.Click(buy.x + buy.width / 2, buy.y + buy.height / 2);
+    }
+
+    /// <summary>The detail panel of the squad's first defender after a few matchdays, opened by a click on his card.</summary>
+    private static void OpenAPlayersDetails(GameContext game)
+    {
+        PlayLeagueMatchdays(Found(game), PlayedMatchdays).Navigation.EnterSquad();
+        game.Frame();
+        // The defender who stands first in his group, in view below the goalkeepers.
+        var card = Enumerable.Range(0, game.SquadManagement.players.Length)
+            .Where(i => game.SquadManagement.players[i].playerPosition == Squad.Positions.Defender)
+            .Select(i => game.SquadManagement.playerViews[i].CanvasFrame).MinBy(f => (f.y, f.x));
+        game.router.Click(card.x + card.width / 2, card.y + 30);
     }
 
     /// <summary>The squad slot the empty-slot scene sells: a defender, of whom there are more than the minimum.</summary>

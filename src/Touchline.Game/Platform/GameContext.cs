@@ -13,6 +13,7 @@ using Touchline.Platform.Ui;
 using Touchline.Screens;
 using Touchline.Season;
 using Touchline.Squad;
+using Touchline.Squad.Tallies;
 
 namespace Touchline.Platform;
 
@@ -57,6 +58,9 @@ public sealed class GameContext
     public Toasts Toasts { get; } = new();
     public ActionMessages ActionMessages { get; }
 
+    /// <summary>Each squad player's games and goals this season.</summary>
+    public SeasonTallies SeasonTallies { get; }
+
     /// <summary>The competitions with a cup-style match screen, in the order the calendar gives them a shared day.</summary>
     public readonly IReadOnlyList<CupStyleMatch> cupStyleCompetitions;
 
@@ -73,6 +77,7 @@ public sealed class GameContext
         SaveManager = new SaveManager(this);
         LeagueRecords = new LeagueRecords(this);
         ActionMessages = new ActionMessages(this);
+        SeasonTallies = new SeasonTallies(this);
         layout = ScreenLayout.Build(this);
         cupStyleCompetitions = [ChampionsLeagueManager, EuropaLeagueController, CupMatches];
         allControllers = AllControllers();

@@ -23,6 +23,11 @@ public class ActionRefusalTests
     {
         var game = test.game;
         int budget = game.MoneyController.money;
+        // Bring the card into view first, as the player would scroll to it.
+        for (View? v = button; v != null; v = v.parent)
+        {
+            if (v.parent?.parent is ScrollView scroll) scroll.scrollOffset = v.frame.y - 8;
+        }
         var box = button.CanvasFrame;
         game.router.Click(box.x + box.width / 2, box.y + box.height / 2);
         game.Frame();
