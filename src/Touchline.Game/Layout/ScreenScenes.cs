@@ -178,8 +178,11 @@ public static class ScreenScenes
     private static void SellADefender(GameContext game)
     {
         Found(game).Navigation.EnterSquad();
-        game.SquadManagement.playerViews[SoldSlot].Buttons()[0].Click();
+        var card = game.SquadManagement.playerViews[SoldSlot];
+        card.Buttons()[0].Click();
         game.Frame();
+        // An empty slot stands last in its group: scroll its row into view, under the defenders' first row.
+        ((ScrollView)card.parent!.parent!).scrollOffset = card.frame.y - SquadScreenBuilder.CardHeight - 2 * SquadScreenBuilder.Gap;
     }
 
     /// <summary>The market after the first window has closed, the pointer on a Buy button that was just pressed.</summary>
