@@ -130,7 +130,7 @@ public static class LeagueTableBuilder
                 highlight.Show();
             }
         }, screen);
-        layout.OnRefresh(() => highlight.outlineColor = game.GameInitalization.clubColor);
+        layout.OnRefresh(() => highlight.outlineColor = ScreenLayout.VisibleOnPanels(game.GameInitalization.clubColor));
     }
 
     private static ButtonView[] BuildTabs(Screen screen, Action<int> show)
@@ -189,7 +189,7 @@ public static class LeagueTableBuilder
             if (ownEntry)
             {
                 stripe.outlineWidth = OwnRowEdge;
-                layout.OnRefresh(() => stripe.outlineColor = game.GameInitalization.clubColor);
+                layout.OnRefresh(() => stripe.outlineColor = ScreenLayout.VisibleOnPanels(game.GameInitalization.clubColor));
             }
             var title = Label(panel, "league-key-title-" + z, new Rect(ownEntry ? 60 : 40, y, KeyWidth - 80, 26), ownEntry ? "Your club" : Zones[z].title, 19, Theme.Text);
             var places = Label(panel, "league-key-places-" + z, new Rect(ownEntry ? 60 : 40, y + 26, KeyWidth - 80, 20), ownEntry ? "Green text, lighter row" : "", 16, Theme.TextMuted);

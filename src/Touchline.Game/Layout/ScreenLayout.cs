@@ -86,8 +86,13 @@ public sealed class ScreenLayout
     /// <summary>A button whose face may take the club colour: its labels are kept readable on it.</summary>
     public void AddColouredButton(ButtonView button) => colouredButtons.Add((button, [.. button.Find<TextLabel>()]));
 
-    /// <summary>Dark text on a light face, light text on a dark one.</summary>
-    public static Rgba ReadableOn(Rgba face) => face.Luminance > 0.62f ? Rgba.FromBytes(20, 22, 26) : Theme.Text;
+    /// <summary>Dark text on a light face, white on a dark one: whichever contrasts more (every club colour reaches 4.5:1).</summary>
+    public static Rgba ReadableOn(Rgba face) => Rgba.Contrast(DarkText, face) > Rgba.Contrast(Rgba.White, face) ? DarkText : Rgba.White;
+
+    public static readonly Rgba DarkText = Rgba.FromBytes(20, 22, 26);
+
+    /// <summary>A club colour as an edge or mark on the dark panels: a near-black one gives way to the faint rim so it still shows.</summary>
+    public static Rgba VisibleOnPanels(Rgba colour) => RimWidth(colour) > 0 ? Rim : colour;
 
     /// <summary>Runs each frame after the controllers; only cheap assignments.</summary>
     public void OnRefresh(Action refresher) => refreshers.Add(refresher);

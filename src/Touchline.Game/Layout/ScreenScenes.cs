@@ -16,6 +16,11 @@ public static class ScreenScenes
     private static readonly Dictionary<string, Action<GameContext>> scenes = new()
     {
         ["creation"] = FillCreation,
+        // The darkest club colour, where marks in the club colour most easily vanish.
+        ["creation-black"] = game => new ScriptedPlayer(game).FillCreation(ClubName, BlackSwatch, BudgetSlider),
+        ["facilities-black"] = game => BuildSomeFacilities(game, BlackSwatch),
+        ["league-table-black"] = game => PlayLeagueMatchdays(Found(game, BlackSwatch), PlayedMatchdays).Navigation.EnterLeague(),
+        ["creation-empty"] = game => game.Frame(),
         ["main-menu"] = game => Advance(PlayLeagueMatchdays(Found(game), PlayedMatchdays), 1),
         ["squad"] = game => Found(game).Navigation.EnterSquad(),
         ["youth"] = game => Found(game).Navigation.EnterYouth(),
@@ -28,7 +33,7 @@ public static class ScreenScenes
             ((ButtonView)game.layout.root.FindNamed("squad-scroll-sort-age")!).Click();
             ((ButtonView)game.layout.root.FindNamed("squad-scroll-filter-mid")!).Click();
         },
-        ["facilities"] = BuildSomeFacilities,
+        ["facilities"] = game => BuildSomeFacilities(game, ClubSwatch),
         ["transfer-market"] = game => Found(game).Navigation.EnterTransfermarket(),
         ["market-closed"] = TryToBuyWithTheWindowClosed,
         ["league-table"] = game => PlayLeagueMatchdays(Found(game), PlayedMatchdays).Navigation.EnterLeague(),
@@ -91,15 +96,16 @@ public static class ScreenScenes
     }
 
     /// <summary>Founds the scenes' club: name typed, colour picked, budget slid, confirmed.</summary>
-    public static GameContext Found(GameContext game)
+    public static GameContext Found(GameContext game, string swatch = ClubSwatch)
     {
-        new ScriptedPlayer(game).FoundClub(ClubName, ClubSwatch, BudgetSlider);
+        new ScriptedPlayer(game).FoundClub(ClubName, swatch, BudgetSlider);
         return game;
     }
 
     private static void FillCreation(GameContext game) => new ScriptedPlayer(game).FillCreation(ClubName, ClubSwatch, BudgetSlider);
 
     private const string ClubSwatch = "swatch-red";
+    public const string BlackSwatch = "swatch-black";
     private const float BudgetSlider = 0.75f;
 
     private static void Advance(GameContext game, int days)
@@ -212,9 +218,9 @@ public static class ScreenScenes
     public const int SoldSlot = 5;
 
     /// <summary>Buys levels through the facility cards' buttons: two of scouting, one of analytics, one of the stadium.</summary>
-    private static void BuildSomeFacilities(GameContext game)
+    private static void BuildSomeFacilities(GameContext game, string swatch)
     {
-        Found(game).Navigation.EnterFacilities();
+        Found(game, swatch).Navigation.EnterFacilities();
         foreach (int facility in FacilityPurchases)
         {
             game.UpgradeManager.upgradeViews[facility].Find<ButtonView>()[0].Click();
