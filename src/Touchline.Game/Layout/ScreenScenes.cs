@@ -19,6 +19,12 @@ public static class ScreenScenes
         // The darkest club colour, where marks in the club colour most easily vanish.
         ["creation-black"] = game => new ScriptedPlayer(game).FillCreation(ClubName, BlackSwatch, BudgetSlider),
         ["facilities-black"] = game => BuildSomeFacilities(game, BlackSwatch),
+        ["league-table-other-division"] = game =>
+        {
+            PlayLeagueMatchdays(Found(game), PlayedMatchdays).Navigation.EnterLeague();
+            game.Frame();
+            ((ButtonView)game.layout.root.FindNamed("league-tab-3")!).Click();
+        },
         ["league-table-black"] = game => PlayLeagueMatchdays(Found(game, BlackSwatch), PlayedMatchdays).Navigation.EnterLeague(),
         ["creation-empty"] = game => game.Frame(),
         ["main-menu"] = game => Advance(PlayLeagueMatchdays(Found(game), PlayedMatchdays), 1),
@@ -191,13 +197,17 @@ public static class ScreenScenes
         ((ScrollView)card.parent!.parent!).scrollOffset = card.frame.y - SquadScreenBuilder.CardHeight - 2 * SquadScreenBuilder.Gap;
     }
 
+    /// <summary>The strongest goalkeeper on offer: his card stands first in the market's first group.</summary>
+    public static int MarketCardInView(GameContext game) =>
+        Array.FindIndex(game.TransfermarketController.buyables, p => p.playerPosition == Squad.Positions.Goalkeeper);
+
     /// <summary>The market after the first window has closed, the pointer on a Buy button that was just pressed.</summary>
     private static void TryToBuyWithTheWindowClosed(GameContext game)
     {
         new ScriptedPlayer(Found(game)).PlayUntil(() => !game.TimeController.transferwindowOpen && game.Navigation.mainMenu.shown, "closed window");
         game.Navigation.EnterTransfermarket();
         game.Frame();
-        var buy = game.TransfermarketController.buyableViews[1].Buttons()[0].CanvasFrame;
+        var buy = game.TransfermarketController.buyableViews[MarketCardInView(game)].Buttons()[0].CanvasFrame;
         game.router.PointerMove(buy.x + buy.width / 2, buy.y + buy.height / 2);
         game.router.Click(buy.x + buy.width / 2, buy.y + buy.height / 2);
     }
