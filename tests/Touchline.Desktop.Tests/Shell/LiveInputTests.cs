@@ -16,8 +16,7 @@ public sealed class LiveInputTests(VirtualDisplay display)
         {
             var seasonBar = new Region(16, 16, 376, 140);
             Assert.True(picture.ShareNear(seasonBar, (192, 0, 2)) > 0.6, "the season bar is not in the red picked with the mouse");
-            // Dark text on the green: the higher contrast of the two.
-            Assert.True(picture.CountNear(new Region(36, 30, 356, 78), (20, 22, 26), 40) > 150, "no club name on the season bar");
+            Assert.True(picture.CountLight(new Region(36, 30, 356, 78)) > 150, "no club name on the season bar");
         });
     }
 
