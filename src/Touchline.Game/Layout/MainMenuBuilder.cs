@@ -141,19 +141,26 @@ public static class MainMenuBuilder
         });
     }
 
-    /// <summary>The next match of each competition the club plays: the league and the three cup-style ones.</summary>
-    private static (Fixture?, Fixture?, Fixture?, Fixture?) UpcomingFixtures(GameContext game)
+    /// <summary>
+    /// What may come after the next fixture: the next match of each competition (the league, the cup, the two
+    /// European ones) and the league's two matchdays after its next.
+    /// </summary>
+    private static (Fixture?, Fixture?, Fixture?, Fixture?, Fixture?, Fixture?) UpcomingFixtures(GameContext game)
     {
         int today = game.TimeController.day;
+        var match = game.MatchdayController;
         var competitions = game.cupStyleCompetitions;
-        return (game.MatchdayController.NextFixture(today), competitions[0].NextFixture(today), competitions[1].NextFixture(today), competitions[2].NextFixture(today));
+        return (match.NextFixture(today), competitions[0].NextFixture(today), competitions[1].NextFixture(today), competitions[2].NextFixture(today),
+            match.FixtureAhead(today, 1), match.FixtureAhead(today, 2));
     }
 
-    /// <summary>After the next fixture, the next match of the club's other competitions, earliest first.</summary>
-    private static void ShowLaterFixtures(TextLabel[] lines, (Fixture?, Fixture?, Fixture?, Fixture?) upcoming)
+    /// <summary>After the next fixture, the two fixtures that follow it, earliest first.</summary>
+    private static void ShowLaterFixtures(TextLabel[] lines, (Fixture?, Fixture?, Fixture?, Fixture?, Fixture?, Fixture?) upcoming)
     {
-        var next = NextOf(upcoming);
-        var rest = new[] { upcoming.Item1, upcoming.Item2, upcoming.Item3, upcoming.Item4 }
+        var (league, first, second, third, leagueAfter, leagueLater) = upcoming;
+        // The cup-style competitions first, as the calendar plays them on a shared day, then the league.
+        var next = Fixture.Earliest(Fixture.Earliest(Fixture.Earliest(Fixture.Earliest(null, first), second), third), league);
+        var rest = new[] { first, second, third, league, leagueAfter, leagueLater }
             .Where(f => f is { } x && next is { } n && x != n).Select(f => f!.Value).OrderBy(f => f.day).ToList();
         for (int k = 0; k < lines.Length; k++)
         {
@@ -161,16 +168,6 @@ public static class MainMenuBuilder
                 ? "Day " + rest[k].day + ": " + (rest[k].opponent ?? "to be drawn") + " - " + rest[k].competition + (rest[k].venue is { } v ? ", " + v : "")
                 : "";
         }
-    }
-
-    private static Fixture? NextOf((Fixture?, Fixture?, Fixture?, Fixture?) upcoming)
-    {
-        // The cup-style competitions first, as the calendar plays them on a shared day, then the league.
-        Fixture? next = null;
-        next = Fixture.Earliest(next, upcoming.Item2);
-        next = Fixture.Earliest(next, upcoming.Item3);
-        next = Fixture.Earliest(next, upcoming.Item4);
-        return Fixture.Earliest(next, upcoming.Item1);
     }
 
     /// <summary>The club's next match in any competition; on a shared day the one the calendar plays.</summary>
