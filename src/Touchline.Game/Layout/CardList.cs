@@ -102,7 +102,7 @@ public sealed class CardList
         float x = SquadScreenBuilder.Margin;
         Label(screen, scroll.name + "-sort-caption", new Rect(x, top, 56, ToolbarHeight), "Sort", 16, Theme.TextMuted);
         x += 56;
-        var sortButtons = new List<(ButtonView, Func<bool>)>();
+        var sortButtons = new List<(ButtonView button, Func<bool> chosen)>();
         foreach (var key in Enum.GetValues<SortKey>())
         {
             var button = Button(screen, scroll.name + "-sort-" + key.ToString().ToLowerInvariant(), new Rect(x, top + 4, 108, ToolbarHeight - 8), key.ToString(), Theme.PanelRaised, 17);
@@ -128,12 +128,15 @@ public sealed class CardList
             x += 104;
         }
         var club = game.GameInitalization;
+        // Found once: looking a caption up allocates, and this runs every frame.
+        var toolbar = sortButtons.Select(b => (b.button, b.chosen, caption: b.button.caption!)).ToArray();
         layout.OnRefresh(() =>
         {
-            foreach (var (button, chosen) in sortButtons)
+            if (!screen.IsVisible) return;
+            foreach (var (button, chosen, caption) in toolbar)
             {
                 button.color = chosen() ? club.clubColor : Theme.PanelRaised;
-                if (button.caption is { } caption) caption.color = ScreenLayout.ReadableOn(button.color);
+                caption.color = ScreenLayout.ReadableOn(button.color);
                 button.outlineColor = ScreenLayout.Rim;
                 button.outlineWidth = ScreenLayout.RimWidth(button.color);
             }

@@ -88,13 +88,16 @@ public static class LeagueTableBuilder
             chosen = d;
             otherScroll.scrollOffset = 0;
         });
+        // Found once: looking a caption up allocates, and this runs every frame.
+        var captions = tabs.Select(t => t.caption!).ToArray();
         layout.OnRefresh(() =>
         {
+            if (!screen.IsVisible) return;
             for (int d = 0; d < tabs.Length; d++)
             {
                 var tab = tabs[d];
                 tab.color = d + 1 == ShownDivision() ? game.GameInitalization.clubColor : Theme.PanelRaised;
-                if (tab.caption is { } caption) caption.color = ScreenLayout.ReadableOn(tab.color);
+                captions[d].color = ScreenLayout.ReadableOn(tab.color);
                 tab.outlineColor = ScreenLayout.Rim;
                 tab.outlineWidth = ScreenLayout.RimWidth(tab.color);
             }

@@ -29,7 +29,12 @@ public readonly record struct Rgba(float r, float g, float b, float a = 1f)
         return (MathF.Max(a, b) + 0.05f) / (MathF.Min(a, b) + 0.05f);
     }
 
-    private static float Linear(float channel) => channel <= 0.04045f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
+    // Screens ask this every frame for their captions: the 256 steps of an 8-bit channel are worked out once.
+    private static readonly float[] LinearSteps = [.. Enumerable.Range(0, 256).Select(i => ToLinear(i / 255f))];
+
+    private static float Linear(float channel) => LinearSteps[Math.Clamp((int)MathF.Round(channel * 255), 0, 255)];
+
+    private static float ToLinear(float channel) => channel <= 0.04045f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
 
     /// <summary>Perceived brightness, a quick measure of how light a face looks.</summary>
     public float Luminance => 0.299f * r + 0.587f * g + 0.114f * b;
