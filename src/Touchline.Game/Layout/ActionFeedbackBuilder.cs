@@ -90,8 +90,8 @@ public static class ActionFeedbackBuilder
             if (manager.upgradeViews[i].Find<ButtonView>().FirstOrDefault() is not { } button) continue;
             layout.Watch(() => (manager.upgrades[facility].level, manager.upgrades[facility].price, game.MoneyController.money), key =>
             {
-                // The top level keeps the design's non-interactable button; a short budget only looks disabled.
-                button.refusal = key.level < Facilities.UpgradeManager.MaxLevel ? ActionRefusals.Upgrade(game, facility) : null;
+                // The top level keeps its non-interactable button; either way the reason shows under the pointer.
+                button.refusal = ActionRefusals.Upgrade(game, facility);
             }, screen);
             int seen = manager.upgrades[facility].level;
             layout.Watch(() => manager.upgrades[facility].level, level =>

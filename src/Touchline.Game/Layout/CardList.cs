@@ -69,10 +69,28 @@ public sealed class CardList
             list.picks[i].AddClickHandler(() => open(card));
         }
         list.BuildToolbar(layout, game, screen, toolbarTop);
+        list.HighlightHovered(layout);
         var time = game.TimeController;
         var money = game.MoneyController;
         layout.Watch(() => (list.sort, list.filter, time.day, money.money, source(), CountFilled(source())), _ => list.Arrange(), screen);
         return list;
+    }
+
+    /// <summary>The card under the pointer gets a light edge, so it shows it can be opened.</summary>
+    private void HighlightHovered(ScreenLayout layout)
+    {
+        var router = layout.router;
+        ImageView? lit = null;
+        layout.Watch(() => router.hovered, hovered =>
+        {
+            if (lit != null) lit.outlineWidth = 0;
+            lit = null;
+            int i = hovered is ButtonView button ? Array.IndexOf(picks, button) : -1;
+            if (i < 0) return;
+            lit = (ImageView)cards[i].children[0];
+            lit.outlineColor = ScreenLayout.Rim;
+            lit.outlineWidth = 2;
+        });
     }
 
     private static int CountFilled(Player[] players)
@@ -186,7 +204,12 @@ public sealed class CardList
             Array.Sort(order, first, placed - first, Comparer<int>.Create((a, b) => keys[a] != keys[b] ? keys[b].CompareTo(keys[a]) : a.CompareTo(b)));
             int members = placed - first;
             panel.frame = panel.frame with { y = y };
-            title.text = GroupTitles[p] + "   " + members;
+            int free = 0;
+            for (int k = first; k < placed; k++)
+            {
+                if (!SquadSlot.IsFilled(players[order[k]])) free++;
+            }
+            title.text = GroupTitles[p] + "   " + (members - free) + (free == 0 ? "" : free == 1 ? "   + 1 free slot" : "   + " + free + " free slots");
             y += GroupHeaderHeight + SquadScreenBuilder.Gap / 2;
             for (int k = 0; k < members; k++)
             {

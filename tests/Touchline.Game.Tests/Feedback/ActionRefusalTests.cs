@@ -88,7 +88,7 @@ public class ActionRefusalTests
     [Theory]
     [InlineData(0, 100_000_000, null)]
     [InlineData(0, 0, "Costs $")]
-    [InlineData(5, 100_000_000, null)]
+    [InlineData(5, 100_000_000, "Fully built")]
     public void UpgradeLooksDisabledWhenItWouldBeRefused(int level, int money, string? reason)
     {
         using var test = new TestGame().Found();
@@ -99,10 +99,10 @@ public class ActionRefusalTests
         game.Frame();
         var upgrade = game.UpgradeManager.upgradeViews[2].Find<ButtonView>()[0];
 
-        Assert.Equal(reason == null && level < 5, upgrade.LooksEnabled);
+        Assert.Equal(reason == null, upgrade.LooksEnabled);
         if (reason != null) Assert.StartsWith(reason, upgrade.refusal);
-        Assert.Equal(reason == null && level < 5, PressMoved(test, upgrade));
-        if (reason == null && level < 5) Assert.StartsWith(game.UpgradeManager.upgrades[2].name + " built to level 1 for $", game.Toasts.Current(game.platform.timer.time));
+        Assert.Equal(reason == null, PressMoved(test, upgrade));
+        Assert.StartsWith(reason ?? game.UpgradeManager.upgrades[2].name + " built to level 1 for $", game.Toasts.Current(game.platform.timer.time));
     }
 
     [Fact]
