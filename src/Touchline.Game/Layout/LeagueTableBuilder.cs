@@ -164,7 +164,8 @@ public static class LeagueTableBuilder
                 rows.rows[i].panel.Hide();
                 continue;
             }
-            LeagueRows.ShowIdle(rows.rows[i], i + 1, ordered[i], LeagueTable.ZoneColour(division, i, ordered.Count));
+            // The zones a club of this division would play for: its table with the own club in it is one longer.
+            LeagueRows.ShowIdle(rows.rows[i], i + 1, ordered[i], LeagueTable.ZoneColour(division, i, ordered.Count + 1));
         }
         scroll.content.frame = scroll.content.frame with { height = ordered.Count * rows.pitch };
     }
@@ -207,7 +208,7 @@ public static class LeagueTableBuilder
             ownCaption.text = mine ? "YOUR CLUB" : "NOT YOUR DIVISION";
             own.text = !mine ? "Its clubs play no matches while you are in " + (DivisionController.DivisionName(key.currentDivision) ?? "another division")
                 : key.Item3 < 0 ? "" : PlaceText.Ordinal(key.Item3 + 1) + " of " + key.Count + " - " + key.Item4 + (key.Item4 == 1 ? " point" : " points");
-            int count = mine ? key.Count : div.DivisionClubs(key.Item1)?.Count ?? 0;
+            int count = mine ? key.Count : (div.DivisionClubs(key.Item1)?.Count ?? 0) + 1;
             int shown = 0;
             for (int z = 0; z < entries.Length; z++)
             {

@@ -87,7 +87,8 @@ public sealed class ListScreenTests(VirtualDisplay display, SceneShots shots)
         {
             var box = row.CanvasFrame;
             var band = new Region((int)box.x + 1, (int)box.y + 4, (int)box.x + (int)LeagueRows.BandWidth - 1, (int)box.Bottom - 4);
-            var zone = LeagueTable.ZoneColour(3, i, clubs.Count);
+            // Zoned as the table would be with the own club in it.
+            var zone = LeagueTable.ZoneColour(3, i, clubs.Count + 1);
             if (zone is { } z) Assert.True(picture.ShareNear(band, Bytes(z)) > 0.8, $"place {i + 1}'s band ({band}) is not {z}");
             else Assert.True(picture.ShareNear(band, Bytes(i % 2 == 0 ? LeagueTable.EvenRow : LeagueTable.OddRow)) > 0.8, $"place {i + 1} has a band ({band})");
         }
