@@ -20,7 +20,7 @@ public static class LeagueTableBuilder
     // The scroll bar runs in the gutter right of the rows.
     public const float RowWidth = TableWidth - 16;
     private const float KeyX = TableX + TableWidth + 16, KeyWidth = Theme.CanvasWidth - KeyX - 24;
-    /// <summary>The own row's lighter face, laid over the design's row colour.</summary>
+    /// <summary>The own row's lighter face, laid over the row's own colour.</summary>
     public static readonly Rgba OwnRowLight = new(1, 1, 1, 0.09f);
     public const float OwnRowEdge = 3;
 
@@ -113,7 +113,7 @@ public static class LeagueTableBuilder
         BuildKey(layout, game, screen, ShownDivision);
     }
 
-    /// <summary>The figures beyond the design's four columns, the form and the own row's highlight, redrawn when a result is booked.</summary>
+    /// <summary>The figures beyond the table's first four columns, the form and the own row's highlight, redrawn when a result is booked.</summary>
     private static void ShowRecords(ScreenLayout layout, GameContext game, Screen screen, LeagueRows rows, ImageView highlight)
     {
         var table = game.LeagueTable;

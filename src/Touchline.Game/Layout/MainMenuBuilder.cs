@@ -96,7 +96,7 @@ public static class MainMenuBuilder
 
         var panel = Panel(screen, "season-panel", new Rect(Margin, 156, ColumnWidth, Theme.ContentHeight - 156 - Margin), Theme.Panel, 16);
         menu.topBar = panel;
-        // The design keeps the finished season's record and results until the new season's first league match:
+        // The finished season's record and results stay until the new season's first league match:
         // until then they are captioned as last season's.
         var recordCaption = Label(panel, "record-caption", new Rect(20, 18, 320, 20), "PLACE AND RECORD", 14, Theme.TextMuted);
         season.record = Label(panel, "record", new Rect(20, 40, 320, 40), "No matches yet", 30, Theme.Text);
