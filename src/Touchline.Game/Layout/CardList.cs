@@ -58,10 +58,10 @@ public sealed class CardList
         }
     }
 
-    /// <summary>Builds the toolbar at the given top and takes over the arrangement of the grid's cards.</summary>
-    public static CardList Attach(ScreenLayout layout, GameContext game, Screen screen, ViewObject[] cards, Func<Player[]> source, float toolbarTop, Action<int> open)
+    /// <summary>Builds the toolbar at the given top and takes over the arrangement of the grid's cards; null for a grid without cards.</summary>
+    public static CardList? Attach(ScreenLayout layout, GameContext game, Screen screen, ViewObject[] cards, Func<Player[]> source, float toolbarTop, Action<int> open)
     {
-        var scroll = (ScrollView)cards[0].parent!.parent!;
+        if (cards.Length == 0 || cards[0].parent?.parent is not ScrollView scroll) return null;
         var list = new CardList(cards, scroll, source);
         for (int i = 0; i < cards.Length; i++)
         {
