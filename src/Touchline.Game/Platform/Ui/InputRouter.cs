@@ -15,6 +15,9 @@ public sealed partial class InputRouter(View root)
     /// <summary>Buttons that Escape presses, in priority order.</summary>
     public readonly List<ButtonView> backActions = [];
 
+    /// <summary>A button with a refusal was clicked: its handlers ran, and this tells the player why nothing happened.</summary>
+    public event Action<ButtonView, string>? RefusedClick;
+
     public View? hovered { get; private set; }
 
     /// <summary>A draggable button was carried from one button and let go over another.</summary>
@@ -69,7 +72,12 @@ public sealed partial class InputRouter(View root)
         if (target != null && !scrolling)
         {
             var under = HitTest(x, y);
-            if (under == target) target.Click();
+            if (under == target)
+            {
+                string? refusal = target.refusal;
+                target.Click();
+                if (refusal != null) RefusedClick?.Invoke(target, refusal);
+            }
             else if (target.draggable && under is ButtonView onto) Dropped?.Invoke(target, onto);
         }
         scrolling = false;
