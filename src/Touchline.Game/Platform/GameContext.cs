@@ -1,3 +1,4 @@
+using Touchline.Career;
 using Touchline.Core;
 using Touchline.Cups;
 using Touchline.Facilities;
@@ -41,6 +42,7 @@ public sealed class GameContext
     public Navigation Navigation { get; } = new();
     public Ads Ads { get; } = new();
     public Settings Settings { get; } = new();
+    public SnapshotKeeper SnapshotKeeper { get; } = new();
 
     /// <summary>What the core tells the features beyond it.</summary>
     public GameEvents Events { get; } = new();
@@ -81,6 +83,7 @@ public sealed class GameContext
         SquadManagement, TransfermarketController, PlayerController, UpgradeManager, MoneyController, Ads, History,
         SeasonController, LeagueTable, MainMenu, CupMatches, ChampionsLeagueManager, EuropaLeagueController,
         TimeController, GameInitalization, MatchdayController,
+        SnapshotKeeper,
     ];
 
     private Controller[] AllControllers() =>
@@ -88,6 +91,7 @@ public sealed class GameContext
         TimeController, MatchdayController, CupMatches, ChampionsLeagueManager, EuropaLeagueController, LeagueTable,
         DivisionController, SquadManagement, PlayerController, TransfermarketController, UpgradeManager,
         SeasonController, History, MoneyController, SaveManager, GameInitalization, MainMenu, Navigation, Ads, Settings,
+        SnapshotKeeper,
     ];
 
     /// <summary>Runs prepare on every controller, then begin in the fixed order.</summary>
