@@ -49,8 +49,13 @@ internal static class DesktopCommandLine
             Description = "Enter the new club in a European competition for its first season, as a saved qualified club would be: cl or el.",
         };
         europe.AcceptOnlyFromAmong(SeasonSimulator.EuropeanEntries);
-        var command = new Command("simulate", "Found a club and play whole seasons without a window, one line a season.") { seasons, seed, dataDir, europe };
-        command.SetAction(result => SimulateCommand.Run(result.GetRequiredValue(seasons), result.GetRequiredValue(seed), result.GetValue(dataDir), result.GetValue(europe)));
+        var daySnapshots = new Option<bool>("--day-snapshots")
+        {
+            Description = "Also write the career snapshot after every day and match, as a player's game does (slower).",
+        };
+        var command = new Command("simulate", "Found a club and play whole seasons without a window, one line a season.") { seasons, seed, dataDir, europe, daySnapshots };
+        command.SetAction(result => SimulateCommand.Run(result.GetRequiredValue(seasons), result.GetRequiredValue(seed), result.GetValue(dataDir), result.GetValue(europe),
+            result.GetValue(daySnapshots)));
         return command;
     }
 

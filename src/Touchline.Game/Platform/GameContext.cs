@@ -83,7 +83,6 @@ public sealed class GameContext
         SquadManagement, TransfermarketController, PlayerController, UpgradeManager, MoneyController, Ads, History,
         SeasonController, LeagueTable, MainMenu, CupMatches, ChampionsLeagueManager, EuropaLeagueController,
         TimeController, GameInitalization, MatchdayController,
-        SnapshotKeeper,
     ];
 
     private Controller[] AllControllers() =>
@@ -99,6 +98,8 @@ public sealed class GameContext
     {
         foreach (var controller in allControllers) controller.Prepare(this);
         foreach (var controller in beginOrder) controller.Begin(this);
+        // Last: a resumed career replaces what the start-up began.
+        SnapshotKeeper.Begin(this);
     }
 
     /// <summary>One displayed frame.</summary>
