@@ -27,9 +27,9 @@ public sealed class CareerRun : IDisposable
     public string directory => test.directory;
 
     /// <summary>A new game in a new folder with the club founded.</summary>
-    public static CareerRun Founded()
+    public static CareerRun Founded(ulong seed = Seed)
     {
-        var run = new CareerRun(new TestGame(Seed));
+        var run = new CareerRun(new TestGame(seed));
         run.player.FoundClub(ClubName, "swatch-green", 0.5f);
         return run;
     }
