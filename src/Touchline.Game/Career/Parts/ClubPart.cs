@@ -39,16 +39,21 @@ public sealed class ClubPart(GameContext game) : SnapshotPart<ClubPart.ClubState
         if (state.name is null || state.name.Length > MaxNameLength) return "no club name of a playable length";
         var c = state.color;
         if (!InUnit(c.r) || !InUnit(c.g) || !InUnit(c.b) || !InUnit(c.a)) return "a club colour out of range";
+        // The budget only falls by what it covers, and every credit stops at the largest budget.
+        if (state.budget < 0 || state.prizeMoney < 0) return "a negative budget";
         var facilities = state.facilities;
         if (facilities is null || facilities.Length != game.UpgradeManager.upgrades.Length) return "not the club's " + game.UpgradeManager.upgrades.Length + " facilities";
         foreach (var facility in facilities)
         {
             if (facility?.name is null || facility.description is null) return "a facility without a name";
             if (facility.level is < 0 or > SaveDataCheck.MaxLevel) return "a facility at level " + facility.level;
-            if (facility.price < 0) return "a facility with a negative price";
+            // A price doubles with each level bought, from the configured price of level 0.
+            if (facility.price <= 0 || facility.price > MaxFacilityPrice) return "a facility priced " + facility.price;
         }
         return null;
     }
+
+    private int MaxFacilityPrice => (int)Math.Min(int.MaxValue, game.config.facilities.Max(f => (long)f.price) << SaveDataCheck.MaxLevel);
 
     private static bool InUnit(float v) => v is >= 0f and <= 1f;
 

@@ -56,10 +56,10 @@ public sealed class EuropePart(EuropeanCompetition competition) : SnapshotPart<E
         if (s.pool.Count != competition.eligibleTeams.Length - EuropeanCompetition.GroupMatches / 2) return "a pool of " + s.pool.Count + " clubs";
         // A knockout round's arrays hold only its own and later matches; the earlier places stay empty.
         if (s.opponents is null || s.opponentStrengths is null || s.venues is null) return "no opponents";
-        if (s.matchIndex < s.opponents.Length && s.opponents[s.matchIndex] is null) return "no opponent for the next match";
         if (s.opponentStrengths.Length < s.opponents.Length || s.venues.Length < s.opponents.Length) return "opponents without strengths or venues";
         if (s.venues.Any(v => v is not (null or Venue.Home or Venue.Away))) return "a venue that is neither home nor away";
         if (s.matchIndex is < 0 or > EuropeanCompetition.FinalIndex + 1) return "match index " + s.matchIndex;
+        if (s.matchIndex < s.opponents.Length && s.opponents[s.matchIndex] is null) return "no opponent for the next match";
         if (s.nextOpponent is null) return "no next opponent";
         if (s.points < 0 || s.tieGoals is not [>= 0, >= 0, >= 0, >= 0]) return "negative points or goals";
         return s.eleven is null ? "no eleven" : s.eleven.Problem();
