@@ -1,3 +1,4 @@
+using Touchline.Cups;
 using Touchline.Match;
 using Touchline.Platform;
 using Touchline.Squad;
@@ -69,7 +70,8 @@ public sealed class FixturesPart(GameContext game) : SnapshotPart<FixturesPart.F
         if (s.venues.Any(v => v is not (null or "" or Venue.Home or Venue.Away))) return "a venue that is neither home nor away";
         if (s.matchIndex < 0 || s.matchIndex > s.vsTeams) return "match index " + s.matchIndex;
         if (s.teamSelected && s.matchIndex >= s.strength.Count) return "a picked eleven without an opponent";
-        if (s.matchTime is < 0 or > MatchdayController.FullTime || s.teamGoals < 0 || s.opponentGoals < 0) return "a score out of range";
+        // The clock is shared with the cup, whose extra time runs it to 120.
+        if (s.matchTime is < 0 or > CupStyleMatch.ExtraTimeEnd || s.teamGoals < 0 || s.opponentGoals < 0) return "a score out of range";
         if (s.results.Any(r => r is not (0 or 1 or 3))) return "a result that is not a win, draw or loss";
         if (s.lastDay is < 0 or > 1000) return "last day " + s.lastDay;
         int slots = game.SquadManagement.players.Length;
