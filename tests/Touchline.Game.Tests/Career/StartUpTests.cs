@@ -76,4 +76,16 @@ public sealed class StartUpTests
         Assert.Equal(damaged, File.ReadAllBytes(Path.Combine(run.directory, SnapshotKeeper.DamagedName)));
         Assert.NotEqual(damaged, File.ReadAllBytes(path));
     }
+
+    [Fact]
+    public void A_snapshot_that_cannot_be_written_is_reported_once_on_screen_and_the_game_goes_on()
+    {
+        using var run = CareerRun.Founded();
+        // A folder where the temporary file would go: every write fails.
+        Directory.CreateDirectory(Path.Combine(run.directory, SnapshotKeeper.FileName + ".tmp"));
+        run.player.PlayLeagueMatchdays(2);
+        var notice = Assert.Single(run.game.Notices.posted);
+        Assert.Contains(run.directory, notice);
+        Assert.False(File.Exists(Path.Combine(run.directory, SnapshotKeeper.FileName)));
+    }
 }
