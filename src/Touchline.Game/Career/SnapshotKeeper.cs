@@ -77,7 +77,7 @@ public sealed class SnapshotKeeper : Controller
             log.Warning("The career could not be saved to " + directory.FilePath(FileName) + " (" + e.Message + ").");
             if (failureTold) return;
             failureTold = true;
-            game.Notices.Post("Your career could not be saved in " + directory.path + " (" + e.Message + "). The game goes on; the last season save is kept.");
+            game.Notices.Post("Your career could not be saved day by day in " + directory.path + ". The game goes on; the season save is kept.");
         }
     }
 
@@ -129,15 +129,19 @@ public sealed class SnapshotKeeper : Controller
         {
             string aside = directory.MoveAside(FileName, DamagedName);
             log.Warning("The career snapshot could not be used (" + problem + "); it was kept as " + aside + ".");
-            game.Notices.Post("The day-by-day save of your career could not be read, so the game goes on from the last season save. The damaged file was kept as " + aside + ".");
+            game.Notices.Post(SetAsideNotice(aside));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             writesRefused = true;
             log.Warning("The career snapshot could not be used (" + problem + ") nor moved aside (" + e.Message + ").");
-            game.Notices.Post("The day-by-day save of your career could not be read nor moved aside, so the game goes on from the last season save and will not save day by day. Move " + directory.FilePath(FileName) + " away to save again.");
+            game.Notices.Post("Your day-by-day save could not be read, so the game goes on from the season save. Move " + directory.FilePath(FileName) + " away to save day by day again.");
         }
     }
+
+    /// <summary>What the player is told when a snapshot was set aside under the given name.</summary>
+    public static string SetAsideNotice(string aside) =>
+        "Your day-by-day save could not be read, so the game goes on from the season save. The file is kept as " + aside + ".";
 
     private void KeepOutdated()
     {
