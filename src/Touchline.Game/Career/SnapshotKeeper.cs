@@ -56,9 +56,7 @@ public sealed class SnapshotKeeper : Controller
     // A match ends or a player leaves in the middle of the game's own bookkeeping; the frame after sees it whole.
     public override void OnFrame()
     {
-        if (!pending) return;
-        pending = false;
-        Write();
+        if (pending) Write();
     }
 
     /// <summary>The window is closing: the game as it is, unless a match is under way, whose day then starts again.</summary>
@@ -68,6 +66,7 @@ public sealed class SnapshotKeeper : Controller
     public void Write()
     {
         if (snapshot == null || writesRefused || !game.GameInitalization.clubExists || MatchInProgress()) return;
+        pending = false;
         try
         {
             directory.Replace(FileName, snapshot.Write(saveFingerprint), BackupName);
