@@ -32,6 +32,9 @@ public sealed class ResumeTests
             run.player.PlayMinutes(cup.MatchButton, () => cup.matchStarted, () => false);
             run.game.Frame();
         }, closes: false),
+        // The shared clock stands at 120 until the next day.
+        ["after a cup match decided in extra time"] = new(run =>
+            PlayUntilInSomeSeason(run, () => !run.game.CupMatches.matchStarted && run.game.MatchdayController.matchTime == CupStyleMatch.ExtraTimeEnd)),
         ["European second leg before kick-off"] = new(ToChampionsLeagueSecondLeg),
         ["transfer window day after buying"] = new(BuyInTheWindow),
         ["season-end summary"] = new(run => run.player.PlaySeason()),
@@ -76,6 +79,23 @@ public sealed class ResumeTests
     private static void Days(CareerRun run, int days)
     {
         for (int i = 0; i < days; i++) run.player.Press(run.game.Navigation.next);
+    }
+
+    /// <summary>Plays on, season after season, until the condition holds.</summary>
+    private static void PlayUntilInSomeSeason(CareerRun run, Func<bool> arrived)
+    {
+        for (int season = 0; ; season++)
+        {
+            try
+            {
+                run.player.PlayUntil(arrived, "moment");
+                return;
+            }
+            catch (InvalidOperationException) when (season < 5 && run.game.Navigation.seasonOverview.shown)
+            {
+                run.player.Press((Touchline.Platform.Ui.ButtonView)run.game.layout.root.FindNamed(Touchline.Layout.SeasonOverviewBuilder.ContinueButtonName)!);
+            }
+        }
     }
 
     private static bool CupAboutToKickOff(CareerRun run)
