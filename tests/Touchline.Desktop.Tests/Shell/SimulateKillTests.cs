@@ -44,7 +44,7 @@ public sealed class SimulateKillTests
                 foreach (var name in saves.Where(n => File.Exists(Path.Combine(data.FullName, n))))
                     Assert.Null(SaveProblem(name, File.ReadAllText(Path.Combine(data.FullName, name))));
                 foreach (var name in new[] { SnapshotKeeper.FileName, SnapshotKeeper.BackupName }.Where(n => File.Exists(Path.Combine(data.FullName, n))))
-                    Assert.Null(ReadProblem(File.ReadAllText(Path.Combine(data.FullName, name))));
+                    Assert.Null(ReadProblem(name, File.ReadAllText(Path.Combine(data.FullName, name))));
 
                 var game = GameContext.Create(PlatformServices.Headless(1, data.FullName));
                 game.Start();
@@ -76,7 +76,7 @@ public sealed class SimulateKillTests
     }
 
     /// <summary>What keeps the snapshot from being read and checked as a start-up would, in a game of its own, or null.</summary>
-    private static string? ReadProblem(string text)
+    private static string? ReadProblem(string name, string text)
     {
         var scratch = Directory.CreateTempSubdirectory("touchline-read-");
         try
@@ -88,7 +88,7 @@ public sealed class SimulateKillTests
         }
         catch (Exception e) when (e is Touchline.Career.SnapshotProblem or System.Text.Json.JsonException)
         {
-            return "a snapshot of " + text.Length + " characters: " + e.Message;
+            return name + " (" + text.Length + " characters): " + e.Message;
         }
         finally
         {
