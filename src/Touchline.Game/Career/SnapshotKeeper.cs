@@ -70,12 +70,14 @@ public sealed class SnapshotKeeper : Controller
         try
         {
             directory.Replace(FileName, snapshot.Write(saveFingerprint), BackupName);
+            failureTold = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Warning("The career could not be saved to " + directory.FilePath(FileName) + " (" + e.Message + ").");
+            // Told once while the writes keep failing, not after every day.
             if (failureTold) return;
             failureTold = true;
+            log.Warning("The career could not be saved to " + directory.FilePath(FileName) + " (" + e.Message + ").");
             game.Notices.Post("Your career could not be saved day by day in " + directory.path + ". The game goes on; the season save is kept.");
         }
     }
