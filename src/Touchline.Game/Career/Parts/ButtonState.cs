@@ -11,5 +11,5 @@ public sealed class ButtonState
     public string? caption;
     public bool interactable;
 
-    public bool IsSound => armed is Unarmed or StartsTheMatch or LeavesTheScreen && caption is { Length: <= MatchScreenState.MaxTextLength };
+    public bool IsSound() => armed is Unarmed or StartsTheMatch or LeavesTheScreen && caption is { Length: <= MatchScreenState.MaxTextLength };
 }

@@ -74,13 +74,13 @@ public sealed class ScreensPart(GameContext game) : SnapshotPart<ScreensPart.Scr
     protected override string? Problem(ScreensState s)
     {
         if (s.shown is null || s.shown.Any(n => n is null)) return "no list of shown screens";
-        if (s.next is not { IsSound: true }) return "no main button";
+        if (s.next?.IsSound() != true) return "no main button";
         var matches = Matches;
         if (s.matchScreens?.Length != matches.Length || s.matchButtons?.Length != matches.Length) return "not every match screen";
         for (int i = 0; i < matches.Length; i++)
         {
             if (s.matchScreens[i]?.Problem(matches[i].views) is not null and var problem) return "match screen " + i + ": " + problem;
-            if (s.matchScreens[i] is null || s.matchButtons[i] is not { IsSound: true }) return "match screen " + i + " without its button";
+            if (s.matchScreens[i] is null || s.matchButtons[i]?.IsSound() != true) return "match screen " + i + " without its button";
         }
         var sprites = game.MatchdayController.resultSprites.Select(p => p.name).ToArray();
         if (s.recentResults?.Length != game.MatchdayController.resultImages.Length || s.recentResults.Any(n => n is not null && !sprites.Contains(n))) return "not the recent results";
