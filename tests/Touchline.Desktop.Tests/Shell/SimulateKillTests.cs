@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Touchline.Career;
-using Touchline.Layout;
 using Touchline.Persistence;
 using Touchline.Platform;
 using Touchline.Desktop.Tests.Support;
@@ -61,17 +60,21 @@ public sealed class SimulateKillTests
         Assert.True(resumed > 0, resumed + " of " + Kills + " kills resumed from the snapshot (" + midWrite + " mid-write)");
     }
 
+    /// <summary>What keeps the save from loading as the season save of a start in a folder of its own, or null.</summary>
     private static string? SaveProblem(string name, string json)
     {
-        var config = GameConfig.CreateDefault();
+        var scratch = Directory.CreateTempSubdirectory("touchline-load-");
         try
         {
-            var problem = new SaveDataCheck([config.numGK, config.numDEF, config.numMID, config.numATT], config.facilities.Length, LeagueTableBuilder.Rows).Problem(SaveJson.Parse(json));
-            return problem == null ? null : name + ": " + problem;
+            File.WriteAllText(Path.Combine(scratch.FullName, SaveManager.FileName), json);
+            var game = GameContext.Create(PlatformServices.Headless(1, scratch.FullName));
+            game.Start();
+            bool setAside = Directory.EnumerateFiles(scratch.FullName, "*.corrupt*").Any();
+            return game.GameInitalization.clubExists && !setAside ? null : name + " (" + json.Length + " characters) does not load";
         }
-        catch (System.Text.Json.JsonException e)
+        finally
         {
-            return name + " (" + json.Length + " characters): " + e.Message;
+            scratch.Delete(recursive: true);
         }
     }
 
