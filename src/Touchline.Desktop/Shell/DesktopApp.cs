@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Touchline.Desktop.Drawing;
 using Touchline.Desktop.Input;
@@ -26,13 +27,20 @@ internal sealed class DesktopApp(GameContext game, CanvasRenderer renderer, int?
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly (KeyboardKey, ButtonView)[] letters = LetterShortcuts(game);
 
+    // Set from the signal handler's thread; the loop sees it at its next frame.
+    private volatile bool closeRequested;
+
     public int Run()
     {
+        // A session ended by the system (log-out, kill) closes like the window's close button.
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestClose);
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, RequestClose);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestClose);
         long frames = 0;
         ulong shown = 0;
         int sinceDrawn = 0;
         double last = clock.Elapsed.TotalSeconds;
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !closeRequested)
         {
             double start = clock.Elapsed.TotalSeconds;
             var transform = CanvasTransform.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -68,7 +76,15 @@ internal sealed class DesktopApp(GameContext game, CanvasRenderer renderer, int?
             if (++frames == 1 && frameLimit != null) StartupClock.ReportFirstFrame();
             if (frames >= frameLimit) break;
         }
+        // Mid-match this keeps the snapshot from before the kick-off: the match day starts again.
+        game.SnapshotKeeper.Close();
         return 0;
+    }
+
+    private void RequestClose(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        closeRequested = true;
     }
 
     private static (KeyboardKey, ButtonView)[] LetterShortcuts(GameContext game) =>

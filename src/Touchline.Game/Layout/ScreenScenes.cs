@@ -78,6 +78,8 @@ public static class ScreenScenes
             Found(game).ChampionsLeagueManager.inCL = true;
             new ScriptedPlayer(game).PlaySeason();
         },
+        // The banner of a career snapshot that could not be read, over the main menu of the season save.
+        ["notice-snapshot"] = game => Found(game).Notices.Post(Career.SnapshotKeeper.SetAsideNotice(Career.SnapshotKeeper.DamagedName)),
         ["new-season"] = game =>
         {
             new ScriptedPlayer(Found(game)).PlaySeason();

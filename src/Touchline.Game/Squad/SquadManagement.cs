@@ -32,6 +32,13 @@ public sealed class SquadManagement : Controller
     public const int RetirementAge = 35;
     public const int CertainRetirementAge = 40;
 
+    /// <summary>The half-widths of the potential range the cards show, fixed when the squad was generated.</summary>
+    public (int below, int above) ShownPotentialRange
+    {
+        get => (potentialRangeMin, potentialRangeMax);
+        set => (potentialRangeMin, potentialRangeMax) = value;
+    }
+
     public override void Prepare(GameContext game)
     {
         random = game.platform.random;

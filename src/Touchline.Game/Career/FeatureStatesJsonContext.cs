@@ -1,0 +1,18 @@
+using System.Text.Json.Serialization;
+using Touchline.Academy;
+using Touchline.Difficulty;
+using Touchline.League.Records;
+using Touchline.Squad.Tallies;
+using Touchline.Team;
+
+namespace Touchline.Career;
+
+/// <summary>The source-generated JSON of the features' snapshot states.</summary>
+[JsonSourceGenerationOptions(IncludeFields = true)]
+[JsonSerializable(typeof(TeamSelectionState))]
+[JsonSerializable(typeof(ApproachState))]
+[JsonSerializable(typeof(DifficultyState))]
+[JsonSerializable(typeof(AcademyState))]
+[JsonSerializable(typeof(ClubRecordsState))]
+[JsonSerializable(typeof(SeasonTalliesState))]
+internal sealed partial class FeatureStatesJsonContext : JsonSerializerContext;
