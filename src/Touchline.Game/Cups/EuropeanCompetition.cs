@@ -325,7 +325,7 @@ public abstract class EuropeanCompetition(EuropeanRules rules) : CupStyleMatch
     {
         UpdateButton();
         match.MatchdayIncome();
-        match.GamesPlayed();
+        GamesPlayed();
         matchIndex += 1;
         StopTimer();
         teamSelected = false;

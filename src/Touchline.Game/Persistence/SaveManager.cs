@@ -30,6 +30,8 @@ public sealed class SaveManager : Controller
     private readonly History history;
     public SaveData saveData = new();
     public string fileName = FileName;
+    /// <summary>Files that could not be set aside: saving waits until they are out of the way.</summary>
+    private readonly List<(string name, string baseName)> mustSetAside = [];
 
     private readonly GameContext context;
     private readonly DataDirectory directory;
@@ -102,6 +104,7 @@ public sealed class SaveManager : Controller
         squad.numDEF = saveData.numDef;
         squad.numMID = saveData.numMid;
         squad.numATT = saveData.numAtt;
+        squad.SettleEmptySlots();
         season.totalWins = saveData.totalWins;
         season.totalDraws = saveData.totalDraws;
         season.totalLosses = saveData.totalLosses;
@@ -111,6 +114,8 @@ public sealed class SaveManager : Controller
         season.clwins = saveData.clwins;
         season.elwins = saveData.elwins;
         div.clubs = saveData.clubs!;
+        // The divisions are the saved clubs, not the configured ones, so the loaded game plays as the saved one would.
+        div.SetClubsToLeague();
         context.EuropaLeagueController.inEL = saveData.inEl;
         context.ChampionsLeagueManager.inCL = saveData.inCl;
         game.clubExists = true;
@@ -119,77 +124,122 @@ public sealed class SaveManager : Controller
 
     private string GetFilePath(string name) => directory.FilePath(name);
 
-    /// <summary>A failed write is logged and leaves the previous save as it was.</summary>
+    /// <summary>A failed write is logged and shown, and leaves the previous save as it was.</summary>
     private void WriteToFile(string name, byte[] json)
     {
+        if (StillInTheWay() is { } blocked)
+        {
+            Warn("The game was not saved: " + blocked + " It is never written over; move it out of " + directory.path + " and the next season end saves again.");
+            return;
+        }
         try
         {
             directory.Replace(name, json, BackupName);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Warning("The game could not be saved to " + GetFilePath(name) + " (" + e.Message + "); the previous save is kept.");
+            Warn("The game could not be saved in " + directory.path + " (" + e.Message + "). The previous save is kept.");
         }
     }
 
-    private void ReadFromFile(string name)
+    /// <summary>Tries again to set aside what could not be moved at start-up; what still stands in the way, or null.</summary>
+    private string? StillInTheWay()
     {
-        if (!directory.Exists(name))
+        while (mustSetAside.Count > 0)
         {
-            log.Warning("File not found");
-            return;
+            var (name, baseName) = mustSetAside[0];
+            if (!directory.Exists(name))
+            {
+                mustSetAside.RemoveAt(0);
+                continue;
+            }
+            var moved = directory.TryMoveAside(name, baseName);
+            if (!moved.Succeeded) return name + ", which could not be loaded, could not be set aside (" + moved.problem + ").";
+            mustSetAside.RemoveAt(0);
         }
-        string json;
-        try
-        {
-            json = directory.Read(name);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            SetAside(name, "it could not be read: " + e.Message);
-            return;
-        }
-        if (Unusable(json) is { } problem)
-        {
-            SetAside(name, problem);
-            return;
-        }
-        SetSaveDataToGame();
-    }
-
-    /// <summary>Parses and checks the text into <see cref="saveData"/>; what is wrong with it, or null.</summary>
-    private string? Unusable(string json)
-    {
-        try
-        {
-            saveData = SaveJson.Parse(json);
-        }
-        catch (JsonException e)
-        {
-            return e.Message;
-        }
-        int[] layout = [squad.numGK, squad.numDEF, squad.numMID, squad.numATT];
-        var check = new SaveDataCheck(layout, upgrade.upgrades.Length, context.LeagueTable.views.Length);
-        return check.Problem(saveData);
+        return null;
     }
 
     /// <summary>
-    /// Moves an unusable save, and the backup of the game before it, out of the way of the new club's saves, so
-    /// that neither is ever overwritten.
+    /// Loads the save, else its backup; a file that is not a sound save is set aside under a free name and never
+    /// written over, and the player is told what happened.
     /// </summary>
-    private void SetAside(string name, string problem)
+    private void ReadFromFile(string name)
     {
-        saveData = new SaveData();
+        var main = Inspect(name);
+        if (main.save is { } sound)
+        {
+            Apply(sound);
+            return;
+        }
+        var backup = Inspect(BackupName);
+        if (main.missing && backup.missing)
+        {
+            log.ExpectedWarning("File not found", "no save in " + directory.path + " yet: a new club is founded.");
+            return;
+        }
+        string what = main.missing ? "There was no save in " + directory.path + "." : Damaged(name, main.problem!, SetAside(name, CorruptName));
+        if (backup.save is { } fallback)
+        {
+            Apply(fallback);
+            Warn(what + " The game goes on from its backup, " + BackupName + ", at the start of season " + fallback.season + ".");
+            return;
+        }
+        if (!backup.missing) what += " " + Damaged(BackupName, backup.problem!, SetAside(BackupName, KeptBackupName));
+        Warn(what + " A new club starts.");
+    }
+
+    private readonly record struct SaveFile(SaveData? save, string? problem, bool missing);
+
+    private SaveFile Inspect(string name)
+    {
+        var read = directory.ReadText(name);
+        if (read.IsMissing) return new SaveFile(null, null, true);
+        if (read.text is not { } text) return new SaveFile(null, read.problem, false);
+        var problem = Unusable(text, out var save);
+        return new SaveFile(problem == null ? save : null, problem, false);
+    }
+
+    private void Apply(SaveData save)
+    {
+        saveData = save;
+        SetSaveDataToGame();
+    }
+
+    private static string Damaged(string name, string problem, string? aside) =>
+        name + " could not be loaded because " + problem + "; " + (aside != null ? "it is kept as " + aside + "." : "it could not be set aside either, so the game will not save over it.");
+
+    /// <summary>Parses and checks the text; what is wrong with it, or null with the save in <paramref name="save"/>.</summary>
+    private string? Unusable(string json, out SaveData? save)
+    {
+        save = null;
         try
         {
-            string aside = directory.MoveAside(name, CorruptName);
-            string kept = directory.Exists(BackupName) ? " and its backup as " + directory.MoveAside(BackupName, KeptBackupName) : "";
-            log.Warning("The save could not be loaded (" + problem + "); it was kept as " + aside + kept + ", and a new game starts.");
+            save = SaveJson.Parse(json);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (JsonException e)
         {
-            log.Warning("The save could not be loaded (" + problem + ") nor moved aside (" + e.Message + "); a new game starts.");
+            // The reader's own words up to the position it gives, which means nothing to a player.
+            int position = e.Message.IndexOf(" Path:", StringComparison.Ordinal);
+            return "it is not a save file (" + (position > 0 ? e.Message[..position] : e.Message) + ")";
         }
+        return new SaveDataCheck(SaveLimits.Of(context)).Problem(save);
+    }
+
+    /// <summary>Moves a file out of the way of the new club's saves; its new name, or null when it had to stay (and so blocks saving).</summary>
+    private string? SetAside(string name, string baseName)
+    {
+        var moved = directory.TryMoveAside(name, baseName);
+        if (moved.Succeeded) return moved.name;
+        mustSetAside.Add((name, baseName));
+        return null;
+    }
+
+    /// <summary>Tells the player on screen and the log.</summary>
+    private void Warn(string message)
+    {
+        log.Warning(message);
+        context.Notices.Post(message);
     }
 
     private void SetGraphics()

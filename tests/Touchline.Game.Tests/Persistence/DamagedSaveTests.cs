@@ -106,21 +106,51 @@ public sealed class DamagedSaveTests
     }
 
     [Fact]
-    public void TheBackupOfTheDamagedGameIsSetAsideToo()
+    public void ADamagedSaveWithASoundBackupGoesOnFromTheBackupAndSaysSo()
     {
         using var first = new TestGame().Found("Old Club");
         first.game.SaveManager.Save();
+        first.game.SeasonController.season = 2;
         first.game.SaveManager.Save();
         File.WriteAllText(Path.Combine(first.directory, SaveManager.FileName), "{broken");
 
         using var second = new TestGame(directory: first.directory);
-        second.Found("New Club");
-        second.game.SaveManager.Save();
-        second.game.SaveManager.Save();
-
-        Assert.Contains("\"clubName\":\"Old Club\"", File.ReadAllText(Path.Combine(first.directory, SaveManager.KeptBackupName)));
+        var game = second.game;
+        Assert.True(game.GameInitalization.clubExists);
+        Assert.Equal(("Old Club", 1), (game.GameInitalization.clubName, game.SeasonController.season));
+        var notice = Assert.Single(game.Notices.posted);
+        Assert.Contains("kept as " + SaveManager.CorruptName, notice);
+        Assert.Contains("goes on from its backup", notice);
+        Assert.Equal([notice], second.platform.log.lines);
         Assert.Equal("{broken", File.ReadAllText(Path.Combine(first.directory, SaveManager.CorruptName)));
-        Assert.Contains("\"clubName\":\"New Club\"", File.ReadAllText(Path.Combine(first.directory, SaveManager.BackupName)));
+
+        // Two season ends later the damaged file is still there, and the saves are the old club's.
+        game.SaveManager.Save();
+        game.SaveManager.Save();
+        Assert.Equal("{broken", File.ReadAllText(Path.Combine(first.directory, SaveManager.CorruptName)));
+        Assert.Contains("\"clubName\":\"Old Club\"", File.ReadAllText(Path.Combine(first.directory, SaveManager.BackupName)));
+    }
+
+    [Fact]
+    public void AMissingSaveFallsBackToItsBackupAndADamagedBackupIsKeptAside()
+    {
+        using var first = new TestGame().Found("Kept Club");
+        first.game.SaveManager.Save();
+        first.game.SaveManager.Save();
+        string save = Path.Combine(first.directory, SaveManager.FileName), backup = Path.Combine(first.directory, SaveManager.BackupName);
+        File.Delete(save);
+
+        // The folder is the first game's: it is removed once, when that game is disposed.
+        var second = new TestGame(directory: first.directory);
+        Assert.Equal("Kept Club", second.game.GameInitalization.clubName);
+        Assert.Contains("There was no save in " + first.directory, Assert.Single(second.game.Notices.posted));
+
+        File.WriteAllText(backup, "[]");
+        var third = new TestGame(directory: first.directory);
+        Assert.False(third.game.GameInitalization.clubExists);
+        Assert.Contains("kept as " + SaveManager.KeptBackupName, Assert.Single(third.game.Notices.posted));
+        Assert.Equal("[]", File.ReadAllText(Path.Combine(first.directory, SaveManager.KeptBackupName)));
+        Assert.False(File.Exists(backup));
     }
 
     [Fact]
