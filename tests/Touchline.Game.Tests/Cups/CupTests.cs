@@ -329,6 +329,11 @@ public class CupTests
         for (int slot = firstAttacker + 2; slot < squad.players.Length; slot++) SquadSlot.Empty(squad.players[slot]);
         test.ShowRound(0, Venue.Home);
         Assert.Equal(Player.EmptySlot, test.cup.selectedTeam[10]);
+        // A benched player who shares the name of the one in place 1 is a different player.
+        var places = test.cup.selectedSlots;
+        int bench = Enumerable.Range(0, firstAttacker).First(s => !places.Contains(s));
+        squad.players[bench].playerName = squad.players[places[1]].playerName;
+        var before = squad.players.Select(p => (p.games, p.goals)).ToArray();
 
         // Every chance of the first minute goes in, then nothing more.
         test.ScriptRolls((minute, draw) => minute == 1 && draw < MinuteRolls.OwnChances ? 0f : 1f);
@@ -337,6 +342,15 @@ public class CupTests
         Assert.Equal(9, test.match.teamGoals);
         Assert.All(Enumerable.Range(1, 9), slot => Assert.True(GoalPictures.Of(test.cup.selectionText[slot])!.shown));
         Assert.False(GoalPictures.Of(test.cup.selectionText[10])!.shown);
+        // Games and goals go to the squad slots of the eleven: one goal for each of places 1 to 9, nothing for an empty slot or the bench.
+        for (int slot = 0; slot < squad.players.Length; slot++)
+        {
+            int place = Array.IndexOf(places, slot);
+            bool filled = SquadSlot.IsFilled(squad.players[slot]);
+            var expected = (before[slot].games + (place >= 0 && filled ? 1 : 0), before[slot].goals + (place is >= 1 and <= 9 ? 1 : 0));
+            Assert.Equal(expected, (squad.players[slot].games, squad.players[slot].goals));
+        }
+        Assert.All(squad.players.Where(p => !SquadSlot.IsFilled(p)), p => Assert.Equal((0, 0), (p.games, p.goals)));
     }
 
     [Fact]

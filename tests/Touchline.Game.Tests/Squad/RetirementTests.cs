@@ -49,6 +49,32 @@ public class RetirementTests
     }
 
     [Fact]
+    public void AnEmptySlotNeverAgesYetDrawsInTheSeasonsASlotThatAgedWould()
+    {
+        using var test = new TestGame(start: false);
+        var rolls = new FixedRolls(5);
+        var game = rolls.StartGame(test.directory);
+        var squad = game.SquadManagement;
+        foreach (var p in squad.players) SquadSlot.Empty(p);
+        // Never above a half: only the certain retirement at 40 ends a count.
+        rolls.roll = 0.25f;
+
+        var drawsBySeason = new List<int>();
+        for (int season = 1; season <= 80; season++)
+        {
+            rolls.floatDraws = 0;
+            squad.PlayerAgeUp();
+            drawsBySeason.Add(rolls.floatDraws);
+            Assert.All(squad.players, p => Assert.Equal((Player.EmptySlot, 0, 0), (p.playerName, p.age, p.playerRating)));
+        }
+
+        // Like an age, the count reaches 35 to 39 (one draw per slot), then 40 without a draw, and starts again from 0.
+        var expected = Enumerable.Range(1, 80).Select(n => n % 40 is >= 35 and <= 39 ? squad.players.Length : 0);
+        Assert.Equal(expected, drawsBySeason);
+        Assert.Empty(squad.retired);
+    }
+
+    [Fact]
     public void SeasonAfterSeasonNoSquadPlayerIsFortyOrOlder()
     {
         using var test = new TestGame(seed: 9);
