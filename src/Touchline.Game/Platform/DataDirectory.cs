@@ -98,18 +98,24 @@ public sealed class DataDirectory
     /// <summary>Why the file must not be opened, checked from its type and size alone; null when it may be read.</summary>
     private static DataFileRead? Refusal(string file)
     {
-        var (kind, size) = UnixFiles.Inspect(file);
-        if (kind == UnixFiles.Kind.Unknown) (kind, size) = InspectManaged(file);
-        return kind switch
-        {
-            UnixFiles.Kind.Missing when EntryExists(file) => DataFileRead.Damaged("it is a link to a file that does not exist"),
-            UnixFiles.Kind.Missing => DataFileRead.Missing,
-            UnixFiles.Kind.Directory => DataFileRead.Damaged("it is a folder, not a file"),
-            UnixFiles.Kind.Other => DataFileRead.Damaged("it is not a regular file (a device, a pipe or a socket)"),
-            _ when size > MaxFileBytes => TooLarge(),
-            _ => null,
-        };
+        var (kind, size) = Kind(file);
+        if (kind == UnixFiles.Kind.Missing) return EntryExists(file) ? DataFileRead.Damaged("it is a link to a file that does not exist") : DataFileRead.Missing;
+        if (NotAFile(kind) is { } problem) return DataFileRead.Damaged(problem);
+        return size > MaxFileBytes ? TooLarge() : null;
     }
+
+    private static (UnixFiles.Kind kind, long size) Kind(string file)
+    {
+        var found = UnixFiles.Inspect(file);
+        return found.kind == UnixFiles.Kind.Unknown ? InspectManaged(file) : found;
+    }
+
+    private static string? NotAFile(UnixFiles.Kind kind) => kind switch
+    {
+        UnixFiles.Kind.Directory => "it is a folder, not a file",
+        UnixFiles.Kind.Other => "it is not a regular file (a device, a pipe or a socket)",
+        _ => null,
+    };
 
     /// <summary>The portable answer where libc cannot be asked: it cannot tell a pipe from a file, so the read's cap is the guard.</summary>
     private static (UnixFiles.Kind, long) InspectManaged(string file)
@@ -143,7 +149,7 @@ public sealed class DataDirectory
         string temp = FilePath(fileName + ".tmp");
         string? backupTemp = backupName == null ? null : FilePath(backupName + ".tmp");
         bool targetExists = EntryExists(target);
-        if (targetExists && Refusal(target) is { problem: { } problem })
+        if (targetExists && NotAFile(Kind(target).kind) is { } problem)
             throw new IOException(fileName + " in " + path + " cannot be replaced: " + problem + ".");
         try
         {

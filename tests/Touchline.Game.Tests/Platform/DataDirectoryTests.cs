@@ -48,6 +48,76 @@ public sealed class DataDirectoryTests : IDisposable
     }
 
     [Theory]
+    [MemberData(nameof(HostileFiles.Names), MemberType = typeof(HostileFiles))]
+    public void ANonRegularHugeOrBrokenFileIsRefusedWithAReasonWithoutBeingReadWhole(string kind)
+    {
+        var dir = new DataDirectory(root);
+        HostileFiles.Kinds[kind](dir.FilePath("save"));
+
+        var read = dir.ReadText("save");
+
+        Assert.Null(read.text);
+        Assert.False(read.IsMissing);
+        Assert.False(string.IsNullOrEmpty(read.problem));
+        Assert.True(dir.Exists("save"), kind);
+        Assert.Throws<IOException>(() => dir.Read("save"));
+        // Whatever it is, it can be set aside whole, and what is not a file is never written over.
+        Assert.Equal("save.corrupt", dir.MoveAside("save", "save.corrupt"));
+        Assert.False(dir.Exists("save"));
+        Assert.True(dir.Exists("save.corrupt"));
+        if (kind is "a pipe" or "a link to /dev/zero" or "a folder")
+            Assert.Throws<IOException>(() => dir.Replace("save.corrupt", Encoding.UTF8.GetBytes("over it")));
+    }
+
+    [Fact]
+    public void AFileOfExactlyTheCapIsReadAndAMissingOneIsReportedAsMissing()
+    {
+        var dir = new DataDirectory(root);
+        HostileFiles.Sparse(dir.FilePath("full"), DataDirectory.MaxFileBytes);
+        File.WriteAllBytes(dir.FilePath("marked"), [0xEF, 0xBB, 0xBF, (byte)'o', (byte)'k']);
+
+        Assert.Equal(DataDirectory.MaxFileBytes, dir.ReadText("full").text!.Length);
+        Assert.Equal("ok", dir.Read("marked"));
+        Assert.True(dir.ReadText("absent").IsMissing);
+        Assert.False(dir.Exists("absent"));
+        Assert.Throws<FileNotFoundException>(() => dir.Read("absent"));
+    }
+
+    [Fact]
+    public void AFolderOnTheBackupsNameStopsTheReplaceAndLeavesBothAsTheyWere()
+    {
+        var dir = new DataDirectory(root);
+        dir.Replace("save", Encoding.UTF8.GetBytes("kept"));
+        Directory.CreateDirectory(dir.FilePath("save.bak"));
+
+        Assert.ThrowsAny<IOException>(() => dir.Replace("save", Encoding.UTF8.GetBytes("new"), "save.bak"));
+        Assert.Equal("kept", dir.Read("save"));
+        Assert.True(Directory.Exists(dir.FilePath("save.bak")));
+        Assert.Equal(["save"], Directory.GetFiles(dir.path).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void SettingAsideSkipsAFolderOfTheSameNameAndReportsAFolderThatCannotChange()
+    {
+        var dir = new DataDirectory(root);
+        File.WriteAllText(dir.FilePath("bad"), "damaged");
+        Directory.CreateDirectory(dir.FilePath("bad.corrupt"));
+
+        Assert.Equal(new SetAsideResult("bad.corrupt.1", null), dir.TryMoveAside("bad", "bad.corrupt"));
+        Assert.Equal("damaged", dir.Read("bad.corrupt.1"));
+
+        File.WriteAllText(dir.FilePath("bad"), "again");
+        using (HostileFiles.ReadOnlyFolder(root))
+        {
+            var result = dir.TryMoveAside("bad", "bad.corrupt");
+            Assert.False(result.Succeeded);
+            Assert.Contains(root, result.problem);
+            Assert.ThrowsAny<Exception>(() => dir.Replace("bad", Encoding.UTF8.GetBytes("over it")));
+        }
+        Assert.Equal("again", dir.Read("bad"));
+    }
+
+    [Theory]
     [InlineData("../escape")]
     [InlineData("sub/file")]
     [InlineData("..")]
