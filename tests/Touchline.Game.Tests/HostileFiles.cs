@@ -22,7 +22,8 @@ public static class HostileFiles
         ["bytes that are not UTF-8"] = path => File.WriteAllBytes(path, [0x7B, 0xFF, 0xFE, 0x7D]),
     };
 
-    public static TheoryData<string> Names() => [.. Kinds.Keys];
+    /// <summary>The names as rows of a theory.</summary>
+    public static IEnumerable<object[]> Names() => Kinds.Keys.Select(name => new object[] { name });
 
     public static void Fifo(string path)
     {

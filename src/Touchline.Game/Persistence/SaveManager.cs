@@ -129,7 +129,8 @@ public sealed class SaveManager : Controller
     {
         if (StillInTheWay() is { } blocked)
         {
-            Warn("The game was not saved: " + blocked + " It is never written over; move it out of " + directory.path + " and the next season end saves again.");
+            Warn("The game was not saved: " + blocked.name + ", which could not be loaded, cannot be moved aside in " + directory.path
+                + ", and it is never written over. The next season end tries again.", blocked.problem);
             return;
         }
         try
@@ -143,7 +144,7 @@ public sealed class SaveManager : Controller
     }
 
     /// <summary>Tries again to set aside what could not be moved at start-up; what still stands in the way, or null.</summary>
-    private string? StillInTheWay()
+    private (string name, string? problem)? StillInTheWay()
     {
         while (mustSetAside.Count > 0)
         {
@@ -154,7 +155,7 @@ public sealed class SaveManager : Controller
                 continue;
             }
             var moved = directory.TryMoveAside(name, baseName);
-            if (!moved.Succeeded) return name + ", which could not be loaded, could not be set aside (" + moved.problem + ").";
+            if (!moved.Succeeded) return (name, moved.problem);
             mustSetAside.RemoveAt(0);
         }
         return null;
@@ -178,52 +179,45 @@ public sealed class SaveManager : Controller
             log.ExpectedWarning("File not found", "no save in " + directory.path + " yet: a new club is founded.");
             return;
         }
-        string what = main.missing ? "There was no save in " + directory.path + "." : Damaged(name, main.problem!, SetAside(name, CorruptName));
+        string what = main.missing ? "Your save was missing" : "Your save could not be loaded (" + main.problem + ")" + Kept(SetAside(name, CorruptName));
         if (backup.save is { } fallback)
         {
             Apply(fallback);
-            Warn(what + " The game goes on from its backup, " + BackupName + ", at the start of season " + fallback.season + ".");
+            Warn(what + ". The game goes on from its backup, at the start of season " + fallback.season + ".", main.detail);
             return;
         }
-        if (!backup.missing) what += " " + Damaged(BackupName, backup.problem!, SetAside(BackupName, KeptBackupName));
-        Warn(what + " A new club starts.");
+        if (!backup.missing)
+            what += (main.missing ? ", and its backup could not be loaded (" : ". Its backup could not be loaded either (") + backup.problem + ")" + Kept(SetAside(BackupName, KeptBackupName));
+        Warn(what + ". A new club starts.", main.detail ?? backup.detail);
     }
 
-    private readonly record struct SaveFile(SaveData? save, string? problem, bool missing);
+    private static string Kept(string? aside) =>
+        aside != null ? " and is kept as " + aside : " and could not be set aside either, so the game will not save over it";
+
+    /// <summary>A save file as found: the sound save, or why not (in plain words, and the reader's details for the log).</summary>
+    private readonly record struct SaveFile(SaveData? save, string? problem, string? detail, bool missing);
 
     private SaveFile Inspect(string name)
     {
         var read = directory.ReadText(name);
-        if (read.IsMissing) return new SaveFile(null, null, true);
-        if (read.text is not { } text) return new SaveFile(null, read.problem, false);
-        var problem = Unusable(text, out var save);
-        return new SaveFile(problem == null ? save : null, problem, false);
+        if (read.IsMissing) return new SaveFile(null, null, null, true);
+        if (read.text is not { } text) return new SaveFile(null, read.problem, null, false);
+        try
+        {
+            var save = SaveJson.Parse(text);
+            var problem = new SaveDataCheck(SaveLimits.Of(context)).Problem(save);
+            return new SaveFile(problem == null ? save : null, problem, null, false);
+        }
+        catch (JsonException e)
+        {
+            return new SaveFile(null, "it is not a complete save file", name + ": " + e.Message, false);
+        }
     }
 
     private void Apply(SaveData save)
     {
         saveData = save;
         SetSaveDataToGame();
-    }
-
-    private static string Damaged(string name, string problem, string? aside) =>
-        name + " could not be loaded because " + problem + "; " + (aside != null ? "it is kept as " + aside + "." : "it could not be set aside either, so the game will not save over it.");
-
-    /// <summary>Parses and checks the text; what is wrong with it, or null with the save in <paramref name="save"/>.</summary>
-    private string? Unusable(string json, out SaveData? save)
-    {
-        save = null;
-        try
-        {
-            save = SaveJson.Parse(json);
-        }
-        catch (JsonException e)
-        {
-            // The reader's own words up to the position it gives, which means nothing to a player.
-            int position = e.Message.IndexOf(" Path:", StringComparison.Ordinal);
-            return "it is not a save file (" + (position > 0 ? e.Message[..position] : e.Message) + ")";
-        }
-        return new SaveDataCheck(SaveLimits.Of(context)).Problem(save);
     }
 
     /// <summary>Moves a file out of the way of the new club's saves; its new name, or null when it had to stay (and so blocks saving).</summary>
@@ -235,10 +229,10 @@ public sealed class SaveManager : Controller
         return null;
     }
 
-    /// <summary>Tells the player on screen and the log.</summary>
-    private void Warn(string message)
+    /// <summary>Tells the player on screen, and the log with the reader's details when there are any.</summary>
+    private void Warn(string message, string? detail = null)
     {
-        log.Warning(message);
+        log.Warning(detail == null ? message : message + " (" + detail + ")");
         context.Notices.Post(message);
     }
 

@@ -113,7 +113,7 @@ public sealed class DataDirectory
     private static string? NotAFile(UnixFiles.Kind kind) => kind switch
     {
         UnixFiles.Kind.Directory => "it is a folder, not a file",
-        UnixFiles.Kind.Other => "it is not a regular file (a device, a pipe or a socket)",
+        UnixFiles.Kind.Other => "it is a pipe, a device or a socket, not a file",
         _ => null,
     };
 

@@ -142,7 +142,8 @@ public sealed class DamagedSaveTests
         Assert.True(game.GameInitalization.preGameScreen.IsVisible);
         var warning = Assert.Single(test.platform.log.lines);
         Assert.Contains(SaveManager.CorruptName, warning);
-        Assert.Equal([warning], game.Notices.posted);
+        // The window says it in plain words; the log may add the reader's details.
+        Assert.StartsWith(Assert.Single(game.Notices.posted), warning);
         Assert.False(File.Exists(Path.Combine(directory, SaveManager.FileName)));
         Assert.Equal(text, File.ReadAllText(Path.Combine(directory, SaveManager.CorruptName)));
 
@@ -169,7 +170,7 @@ public sealed class DamagedSaveTests
         var notice = Assert.Single(game.Notices.posted);
         Assert.Contains("kept as " + SaveManager.CorruptName, notice);
         Assert.Contains("goes on from its backup", notice);
-        Assert.Equal([notice], second.platform.log.lines);
+        Assert.StartsWith(notice, Assert.Single(second.platform.log.lines));
         Assert.Equal("{broken", File.ReadAllText(Path.Combine(first.directory, SaveManager.CorruptName)));
 
         // Two season ends later the damaged file is still there, and the saves are the old club's.
@@ -191,7 +192,7 @@ public sealed class DamagedSaveTests
         // The folder is the first game's: it is removed once, when that game is disposed.
         var second = new TestGame(directory: first.directory);
         Assert.Equal("Kept Club", second.game.GameInitalization.clubName);
-        Assert.Contains("There was no save in " + first.directory, Assert.Single(second.game.Notices.posted));
+        Assert.StartsWith("Your save was missing. The game goes on from its backup", Assert.Single(second.game.Notices.posted));
 
         File.WriteAllText(backup, "[]");
         var third = new TestGame(directory: first.directory);
