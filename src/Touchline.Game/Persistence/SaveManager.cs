@@ -11,7 +11,8 @@ namespace Touchline.Persistence;
 
 /// <summary>
 /// The save file "savedata.gdt": written at every season end, read once at start-up. A save is replaced in one
-/// step with the previous one kept beside it, and a file that is not a sound save is moved aside, never lost.
+/// step with the previous one kept beside it; a file that is not a sound save is moved aside, never lost nor
+/// written over, and a sound backup takes its place. Whatever goes wrong is told to the player on screen.
 /// </summary>
 public sealed class SaveManager : Controller
 {
