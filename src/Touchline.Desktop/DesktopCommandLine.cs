@@ -22,6 +22,7 @@ internal static class DesktopCommandLine
             PlayCommand.Run(result.GetValue(dataDir), result.GetValue(seed), result.GetValue(frames), result.GetValue(scene))));
         root.Add(Screenshot());
         root.Add(Simulate());
+        root.Add(Icon());
         return root;
     }
 
@@ -51,6 +52,15 @@ internal static class DesktopCommandLine
         europe.AcceptOnlyFromAmong(SeasonSimulator.EuropeanEntries);
         var command = new Command("simulate", "Found a club and play whole seasons without a window, one line a season.") { seasons, seed, dataDir, europe };
         command.SetAction(result => SimulateCommand.Run(result.GetRequiredValue(seasons), result.GetRequiredValue(seed), result.GetValue(dataDir), result.GetValue(europe)));
+        return command;
+    }
+
+    private static Command Icon()
+    {
+        var output = new Option<string>("--out") { Description = "The PNG file to write.", Required = true };
+        var size = new Option<int>("--size") { Description = "Width and height in pixels.", DefaultValueFactory = _ => 256 };
+        var command = new Command("icon", "Write the game's icon as a PNG (for a desktop entry) and exit.") { output, size };
+        command.SetAction(result => IconCommand.Run(result.GetRequiredValue(output), result.GetValue(size)));
         return command;
     }
 
