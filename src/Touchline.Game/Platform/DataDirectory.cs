@@ -113,7 +113,7 @@ public sealed class DataDirectory
     private static string? NotAFile(UnixFiles.Kind kind) => kind switch
     {
         UnixFiles.Kind.Directory => "it is a folder, not a file",
-        UnixFiles.Kind.Other => "it is a pipe, a device or a socket, not a file",
+        UnixFiles.Kind.Pipe or UnixFiles.Kind.Other => "it is a pipe, a device or a socket, not a file",
         _ => null,
     };
 
@@ -151,6 +151,8 @@ public sealed class DataDirectory
         bool targetExists = EntryExists(target);
         if (targetExists && NotAFile(Kind(target).kind) is { } problem)
             throw new IOException(fileName + " in " + path + " cannot be replaced: " + problem + ".");
+        // Opening a pipe to write would wait for a reader that never comes.
+        if (Kind(temp).kind == UnixFiles.Kind.Pipe) throw new IOException(fileName + ".tmp in " + path + " is a pipe; the game cannot write through it.");
         try
         {
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
@@ -158,6 +160,9 @@ public sealed class DataDirectory
                 stream.Write(contents);
                 stream.Flush(flushToDisk: true);
             }
+            // A link planted on the temporary name would take the file's place instead of the bytes just written.
+            if (UnixFiles.Inspect(temp, followLinks: false).kind is not (UnixFiles.Kind.RegularFile or UnixFiles.Kind.Unknown))
+                throw new IOException(fileName + ".tmp in " + path + " is not a plain file; nothing was replaced.");
             if (backupName != null && targetExists) KeepAsBackup(target, FilePath(backupName), backupTemp!);
             File.Move(temp, target, overwrite: true);
             UnixFiles.TryFlushDirectory(path);

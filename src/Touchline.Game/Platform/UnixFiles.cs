@@ -10,7 +10,7 @@ namespace Touchline.Platform;
 internal static class UnixFiles
 {
     /// <summary>What a name in the folder is.</summary>
-    internal enum Kind { Missing, RegularFile, Directory, Other, Unknown }
+    internal enum Kind { Missing, RegularFile, Directory, Pipe, Other, Unknown }
 
     private const int AtFdCwd = -100;
     private const int AtSymlinkNoFollow = 0x100;
@@ -19,6 +19,7 @@ internal static class UnixFiles
     private const int TypeMask = 0xF000;
     private const int RegularType = 0x8000;
     private const int DirectoryType = 0x4000;
+    private const int PipeType = 0x1000;
     private const int ReadOnly = 0;
     private const int NoEntry = 2;
     private const int NotDirectory = 20;
@@ -63,6 +64,7 @@ internal static class UnixFiles
             {
                 RegularType => Kind.RegularFile,
                 DirectoryType => Kind.Directory,
+                PipeType => Kind.Pipe,
                 _ => Kind.Other,
             };
             return (kind, (long)Math.Min(info.size, long.MaxValue));

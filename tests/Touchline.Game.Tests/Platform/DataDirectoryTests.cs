@@ -34,6 +34,20 @@ public sealed class DataDirectoryTests : IDisposable
         Assert.Equal("kept", dir.Read("save.txt"));
     }
 
+    [Theory]
+    [InlineData("a pipe")]
+    [InlineData("a link to /dev/zero")]
+    public void SomethingPlantedOnTheTemporaryNameNeitherBlocksTheWriteNorTakesTheFilesPlace(string kind)
+    {
+        var dir = new DataDirectory(root);
+        dir.Replace("save.txt", Encoding.UTF8.GetBytes("kept"));
+        HostileFiles.Kinds[kind](dir.FilePath("save.txt.tmp"));
+
+        Assert.Throws<IOException>(() => dir.Replace("save.txt", Encoding.UTF8.GetBytes("lost"), "save.txt.bak"));
+        Assert.Equal("kept", dir.Read("save.txt"));
+        Assert.False(dir.Exists("save.txt.bak"));
+    }
+
     [Fact]
     public void MoveAsideTakesTheFirstFreeName()
     {
