@@ -20,6 +20,9 @@ public sealed class DataDirectory
 
     public readonly string path;
 
+    /// <summary>Called after each step of a replace with its name, so a test can look at the folder between steps as a kill would find it.</summary>
+    internal Action<string>? afterStep;
+
     public DataDirectory(string path) => this.path = Path.GetFullPath(path);
 
     /// <summary>The folder given by --data-dir, else TOUCHLINE_DATA_DIR, else the user's application data folder.</summary>
@@ -160,11 +163,13 @@ public sealed class DataDirectory
                 stream.Write(contents);
                 stream.Flush(flushToDisk: true);
             }
+            afterStep?.Invoke("written");
             // A link planted on the temporary name would take the file's place instead of the bytes just written.
             if (UnixFiles.Inspect(temp, followLinks: false).kind is not (UnixFiles.Kind.RegularFile or UnixFiles.Kind.Unknown))
                 throw new IOException(fileName + ".tmp in " + path + " is not a plain file; nothing was replaced.");
-            if (backupName != null && targetExists) KeepAsBackup(target, FilePath(backupName), backupTemp!);
+            if (backupName != null && targetExists) KeepAsBackup(target, FilePath(backupName), backupTemp!, afterStep);
             File.Move(temp, target, overwrite: true);
+            afterStep?.Invoke("renamed");
             UnixFiles.TryFlushDirectory(path);
         }
         finally
@@ -174,12 +179,17 @@ public sealed class DataDirectory
         }
     }
 
-    private static void KeepAsBackup(string target, string backup, string backupTemp)
+    private static void KeepAsBackup(string target, string backup, string backupTemp, Action<string>? afterStep)
     {
         if (File.Exists(backupTemp)) File.Delete(backupTemp);
         // The link gives the old file a second name while it keeps its first, so the file itself is never missing.
-        if (UnixFiles.TryHardLink(target, backupTemp)) File.Move(backupTemp, backup, overwrite: true);
+        if (UnixFiles.TryHardLink(target, backupTemp))
+        {
+            afterStep?.Invoke("linked");
+            File.Move(backupTemp, backup, overwrite: true);
+        }
         else File.Move(target, backup, overwrite: true);
+        afterStep?.Invoke("backed up");
     }
 
     /// <summary>Moves a file aside under the first free name of base, base.1, base.2 ...; returns that name, or throws an <see cref="IOException"/>.</summary>

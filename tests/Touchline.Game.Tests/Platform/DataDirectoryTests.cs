@@ -22,6 +22,21 @@ public sealed class DataDirectoryTests : IDisposable
     }
 
     [Fact]
+    public void BetweenAnyTwoStepsOfAReplaceTheFileAndItsBackupAreWholeOldOrNew()
+    {
+        var dir = new DataDirectory(root);
+        dir.Replace("save", Encoding.UTF8.GetBytes("first"), "save.bak");
+        dir.Replace("save", Encoding.UTF8.GetBytes("second"), "save.bak");
+        var seen = new List<string>();
+        dir.afterStep = step => seen.Add(step + ": " + dir.Read("save") + " / " + dir.Read("save.bak"));
+
+        dir.Replace("save", Encoding.UTF8.GetBytes("third"), "save.bak");
+
+        // The backup is a second name of the old file, not a copy being written, and the file is never missing.
+        Assert.Equal(["written: second / first", "linked: second / first", "backed up: second / second", "renamed: third / second"], seen);
+    }
+
+    [Fact]
     public void AFailedReplaceLeavesTheOldFileIntact()
     {
         var dir = new DataDirectory(root);
