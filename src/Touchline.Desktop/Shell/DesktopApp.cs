@@ -100,6 +100,7 @@ internal sealed class DesktopApp(GameContext game, CanvasRenderer renderer, int?
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
         {
             game.platform.log.Warning("screenshot failed: " + e.Message);
+            game.Notices.Post("The screenshot could not be saved in " + game.platform.dataDirectory.path + " (" + e.Message + ").");
         }
     }
 }

@@ -56,8 +56,8 @@ public sealed class CareerSnapshot
         new DivisionsPart(game),
         new FixturesPart(game),
         new CupPart(game),
-        new EuropePart(game.ChampionsLeagueManager),
-        new EuropePart(game.EuropaLeagueController),
+        new EuropePart(game.ChampionsLeagueManager, game.SquadManagement.players.Length),
+        new EuropePart(game.EuropaLeagueController, game.SquadManagement.players.Length),
         new SeasonPart(game),
         // Redraws the core's views from the parts above; the core's last part.
         new ScreensPart(game),

@@ -338,7 +338,7 @@ public abstract class EuropeanCompetition(EuropeanRules rules) : CupStyleMatch
     {
         UpdateButton();
         match.MatchdayIncome();
-        match.GamesPlayed();
+        GamesPlayed();
         matchIndex += 1;
         StopTimer();
         teamSelected = false;

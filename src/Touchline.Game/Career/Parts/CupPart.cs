@@ -59,7 +59,7 @@ public sealed class CupPart(GameContext game) : SnapshotPart<CupPart.CupState>("
         if (s.entrants is not { Length: > 0 } || s.entrantStrengths?.Length != s.entrants.Length || s.entrants.Any(n => n is null)) return "entrants without strengths";
         if (s.drawOrder is null || s.drawKeys?.Length != s.drawOrder.Length || s.drawOrder.Any(n => n is null)) return "a draw without keys";
         if (s.opponents is not { Length: CupMatches.Rounds } || s.opponentStrengths is not { Length: CupMatches.Rounds } || s.opponents.Any(n => n is null)) return "not an opponent for every round";
-        return s.eleven is null ? "no eleven" : s.eleven.Problem();
+        return s.eleven is null ? "no eleven" : s.eleven.Problem(game.SquadManagement.players.Length);
     }
 
     protected override void Apply(CupState s)

@@ -5,7 +5,7 @@ using Touchline.Platform;
 namespace Touchline.Career.Parts;
 
 /// <summary>One European competition: whether the club plays in it, the pool and its strengths, the group or tie, the points and the legs' goals.</summary>
-public sealed class EuropePart(EuropeanCompetition competition) : SnapshotPart<EuropePart.EuropeState>(competition.Rules.shortName.ToLowerInvariant(), SnapshotJson.Core<EuropeState>())
+public sealed class EuropePart(EuropeanCompetition competition, int squadSize) : SnapshotPart<EuropePart.EuropeState>(competition.Rules.shortName.ToLowerInvariant(), SnapshotJson.Core<EuropeState>())
 {
     public sealed class EuropeState
     {
@@ -62,7 +62,7 @@ public sealed class EuropePart(EuropeanCompetition competition) : SnapshotPart<E
         if (s.matchIndex < s.opponents.Length && s.opponents[s.matchIndex] is null) return "no opponent for the next match";
         if (s.nextOpponent is null) return "no next opponent";
         if (s.points < 0 || s.tieGoals is not [>= 0, >= 0, >= 0, >= 0]) return "negative points or goals";
-        return s.eleven is null ? "no eleven" : s.eleven.Problem();
+        return s.eleven is null ? "no eleven" : s.eleven.Problem(squadSize);
     }
 
     protected override void Apply(EuropeState s)

@@ -12,6 +12,8 @@ public sealed class SquadPart(GameContext game) : SnapshotPart<SquadPart.SquadSt
         public Player[]? players;
         public List<string>? retired;
         public int[]? shownPotentialRange;
+        /// <summary>Seasons each empty slot has stood empty, which its retirement draws follow.</summary>
+        public int[]? seasonsEmpty;
     }
 
     private SquadManagement Squad => game.SquadManagement;
@@ -19,7 +21,7 @@ public sealed class SquadPart(GameContext game) : SnapshotPart<SquadPart.SquadSt
     protected override SquadState Capture()
     {
         var (below, above) = Squad.ShownPotentialRange;
-        return new() { players = Squad.players, retired = Squad.retired, shownPotentialRange = [below, above] };
+        return new() { players = Squad.players, retired = Squad.retired, shownPotentialRange = [below, above], seasonsEmpty = Squad.seasonsEmpty };
     }
 
     protected override string? Problem(SquadState state)
@@ -34,6 +36,9 @@ public sealed class SquadPart(GameContext game) : SnapshotPart<SquadPart.SquadSt
         }
         if (state.retired is null || state.retired.Any(name => name is null)) return "no list of retired players";
         if (state.shownPotentialRange is not [>= 0 and <= 99, >= 0 and <= 99]) return "a shown potential range out of range";
+        // Sized on the first season end or signing; empty before.
+        if (state.seasonsEmpty is not { } empty || (empty.Length != 0 && empty.Length != players.Length) || empty.Any(n => n < 0))
+            return "the seasons empty are not one count of 0 or more per slot";
         return null;
     }
 
@@ -42,5 +47,6 @@ public sealed class SquadPart(GameContext game) : SnapshotPart<SquadPart.SquadSt
         Squad.players = state.players!;
         Squad.retired = state.retired!;
         Squad.ShownPotentialRange = (state.shownPotentialRange![0], state.shownPotentialRange[1]);
+        Squad.seasonsEmpty = state.seasonsEmpty!;
     }
 }
