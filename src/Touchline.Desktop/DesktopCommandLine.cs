@@ -49,8 +49,10 @@ internal static class DesktopCommandLine
             Description = "Enter the new club in a European competition for its first season, as a saved qualified club would be: cl or el.",
         };
         europe.AcceptOnlyFromAmong(SeasonSimulator.EuropeanEntries);
-        var command = new Command("simulate", "Found a club and play whole seasons without a window, one line a season.") { seasons, seed, dataDir, europe };
-        command.SetAction(result => SimulateCommand.Run(result.GetRequiredValue(seasons), result.GetRequiredValue(seed), result.GetValue(dataDir), result.GetValue(europe)));
+        var history = new Option<string?>("--history") { Description = "Also write the club's history book as CSV to this file: a header, then one line per season." };
+        var command = new Command("simulate", "Found a club and play whole seasons without a window, one line a season.") { seasons, seed, dataDir, europe, history };
+        command.SetAction(result => SimulateCommand.Run(result.GetRequiredValue(seasons), result.GetRequiredValue(seed), result.GetValue(dataDir), result.GetValue(europe),
+            result.GetValue(history)));
         return command;
     }
 

@@ -9,7 +9,7 @@ internal static class SimulateCommand
 {
     public const int Refused = 2;
 
-    public static int Run(int seasons, ulong seed, string? dataDir, string? europe = null)
+    public static int Run(int seasons, ulong seed, string? dataDir, string? europe = null, string? historyFile = null)
     {
         if (seasons < 1)
         {
@@ -38,7 +38,7 @@ internal static class SimulateCommand
             }
             Console.WriteLine();
             foreach (var line in SimulationReport.Summary(played)) Console.WriteLine(line);
-            return 0;
+            return historyFile == null ? 0 : HistoryCsvFile.Write(historyFile, simulator.Game.Story.Book);
         }
         finally
         {

@@ -11,6 +11,7 @@ using Touchline.Platform.Ui;
 using Touchline.Screens;
 using Touchline.Season;
 using Touchline.Squad;
+using Touchline.Story;
 
 namespace Touchline.Platform;
 
@@ -48,6 +49,9 @@ public sealed class GameContext
     /// <summary>Messages for the player, shown in the window one at a time.</summary>
     public PlayerNotices Notices { get; } = new();
 
+    /// <summary>The club's history book: every finished season, the players' careers, the records.</summary>
+    public ClubStory Story { get; }
+
     /// <summary>The competitions with a cup-style match screen, in the order the calendar gives them a shared day.</summary>
     public readonly IReadOnlyList<CupStyleMatch> cupStyleCompetitions;
 
@@ -62,6 +66,7 @@ public sealed class GameContext
         this.platform = platform;
         this.config = config;
         SaveManager = new SaveManager(this);
+        Story = new ClubStory(this);
         layout = ScreenLayout.Build(this);
         cupStyleCompetitions = [ChampionsLeagueManager, EuropaLeagueController, CupMatches];
         allControllers = AllControllers();
@@ -95,6 +100,7 @@ public sealed class GameContext
     {
         foreach (var controller in allControllers) controller.Prepare(this);
         foreach (var controller in beginOrder) controller.Begin(this);
+        Story.Open();
     }
 
     /// <summary>One displayed frame.</summary>
