@@ -30,14 +30,13 @@ public static class CareerChart
         chart.yMin = 0.5f;
         chart.yMax = total + 0.5f;
         SetSeasons(chart, book.seasons);
-        var ticks = new List<(float, string)>();
         for (int d = 1; d <= divisionSizes.Count; d++)
         {
             int first = Rank(d, 1, divisionSizes);
-            panel.AddBand(d - 1, first - 0.5f, first + divisionSizes[d - 1] - 0.5f, StoryColors.Faint(StoryColors.Division(d)), d <= BandNames.Length ? BandNames[d - 1] : "");
-            ticks.Add((first, "1st"));
+            panel.AddBand(d - 1, first - 0.5f, first + divisionSizes[d - 1] - 0.5f, StoryColors.Faint(StoryColors.Division(d), 0.2f), d <= BandNames.Length ? BandNames[d - 1] : "");
+            // The line between two divisions.
+            if (d > 1) chart.gridLines.Add(first - 0.5f);
         }
-        panel.SetYTicks(ticks);
         if (book.seasons.Count == 0)
         {
             panel.ShowEmpty("Each finished season's place appears here");

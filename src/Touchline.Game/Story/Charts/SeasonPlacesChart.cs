@@ -8,7 +8,8 @@ namespace Touchline.Story.Charts;
 public static class SeasonPlacesChart
 {
     /// <param name="tableSize">Clubs in the division, the own club included.</param>
-    public static void Fill(ChartPanel panel, IReadOnlyList<MatchdayStanding> standings, int division, int tableSize, Rgba line)
+    /// <param name="small">A small chart labels only the first, middle and last places, and names no zone.</param>
+    public static void Fill(ChartPanel panel, IReadOnlyList<MatchdayStanding> standings, int division, int tableSize, Rgba line, bool small = false)
     {
         var chart = panel.chart;
         panel.Clear();
@@ -20,13 +21,14 @@ public static class SeasonPlacesChart
         chart.xMax = matchdays + 0.5f;
         chart.yMin = 0.5f;
         chart.yMax = tableSize + 0.5f;
-        AddZones(panel, division, tableSize);
+        AddZones(panel, division, tableSize, small);
         var yTicks = new List<(float, string)> { (1, "1st") };
-        int step = tableSize % 6 == 0 ? 6 : 5;
+        int step = small ? tableSize / 2 : tableSize % 6 == 0 ? 6 : 5;
         for (int place = step; place <= tableSize; place += step) yTicks.Add((place, PlaceText.Ordinal(place)));
         panel.SetYTicks(yTicks);
         var xTicks = new List<(float, string)> { (1, "1") };
-        for (int day = 10; day < matchdays - 3; day += 10) xTicks.Add((day, day.ToString(CultureInfo.InvariantCulture)));
+        int every = small ? 20 : 10;
+        for (int day = every; day < matchdays - every / 2; day += every) xTicks.Add((day, day.ToString(CultureInfo.InvariantCulture)));
         xTicks.Add((matchdays, matchdays.ToString(CultureInfo.InvariantCulture)));
         panel.SetXTicks(xTicks);
         for (int i = 0; i < standings.Count; i++) chart.points.Add(new ChartPoint(i + 1, standings[i].place));
@@ -34,9 +36,10 @@ public static class SeasonPlacesChart
     }
 
     /// <summary>Promotion and relegation places, and the top division's European ones.</summary>
-    private static void AddZones(ChartPanel panel, int division, int size)
+    private static void AddZones(ChartPanel panel, int division, int size, bool small)
     {
-        int band = 0;
+        // A band index past the named ones draws the band without its name.
+        int band = small ? int.MaxValue / 2 : 0;
         if (division >= 2) panel.AddBand(band++, 0.5f, 3.5f, StoryColors.Faint(StoryColors.Promotion, 0.14f), "Promotion");
         else
         {

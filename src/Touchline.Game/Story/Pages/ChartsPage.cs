@@ -25,7 +25,7 @@ public sealed class ChartsPage : IHistoryPage
         float careerHeight = (area.height - Gap) * 0.58f;
         var careerBox = ViewFactory.Panel(Root, "history-career-box", new Rect(0, 0, area.width, careerHeight), Theme.Panel, 12);
         Career = new ChartPanel(careerBox, "history-career-chart", new Rect(16, 8, area.width - 32, careerHeight - 12),
-            "FINAL PLACE EACH SEASON, ALL FOUR DIVISIONS (TRIANGLES: PROMOTION AND RELEGATION, GOLD DOT: TITLE)", "Season", left: 60);
+            "FINAL PLACE EACH SEASON, TOP DIVISION FIRST (TRIANGLES: PROMOTION AND RELEGATION, GOLD DOT: TITLE)", "Season", left: 20);
         var budgetBox = ViewFactory.Panel(Root, "history-budget-box", new Rect(0, careerHeight + Gap, area.width, area.height - careerHeight - Gap), Theme.Panel, 12);
         Budget = new ChartPanel(budgetBox, "history-budget-chart", new Rect(16, 8, area.width - 32, budgetBox.frame.height - 12),
             "BUDGET AT EACH SEASON END", "Season", left: 60);

@@ -20,7 +20,7 @@ public static class SeasonSummaryChart
             var book = story.Book;
             int division = book.seasons.Count > 0 ? book.seasons[^1].division : game.DivisionController.currentDivision;
             int size = (game.DivisionController.DivisionClubs(division)?.Count ?? 0) + 1;
-            SeasonPlacesChart.Fill(panel, book.lastSeasonStandings, division, size, game.GameInitalization.clubColor);
+            SeasonPlacesChart.Fill(panel, book.lastSeasonStandings, division, size, game.GameInitalization.clubColor, small: true);
         }, screen);
         return panel;
     }

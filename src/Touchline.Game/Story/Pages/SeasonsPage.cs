@@ -15,9 +15,9 @@ public sealed class SeasonsPage : IHistoryPage
 
     private static readonly Columns Table = new(
     [
-        ("Season", 74, TextAlign.Center), ("Division", 196, TextAlign.Left), ("Place", 66, TextAlign.Center), ("Pts", 56, TextAlign.Center),
-        ("W-D-L", 104, TextAlign.Center), ("Goals", 84, TextAlign.Center), ("FA Cup", 122, TextAlign.Left), ("Europe", 154, TextAlign.Left),
-        ("Top scorer", 196, TextAlign.Left), ("Budget", 104, TextAlign.Right),
+        ("Season", 64, TextAlign.Center), ("Division", 172, TextAlign.Left), ("Place", 62, TextAlign.Center), ("Pts", 52, TextAlign.Center),
+        ("W-D-L", 92, TextAlign.Center), ("Goals", 76, TextAlign.Center), ("FA Cup", 112, TextAlign.Left), ("Europe", 140, TextAlign.Left),
+        ("Top scorer", 196, TextAlign.Left), ("Budget", 96, TextAlign.Right),
     ]);
     // The trophies follow the last column.
     private static readonly float TrophiesX = Table.X(Table.Count) + 6;
