@@ -6,7 +6,7 @@ namespace Touchline.Desktop.Drawing;
 /// <summary>Draws a chart's plot: the bands, the grid, the line through its points and the markers on top.</summary>
 internal sealed class ChartPainter(Painter painter)
 {
-    private const float MarkerSize = 7;
+    private const float MarkerSize = 7, Clearance = 8;
     /// <summary>Up to this many points each gets a dot; a longer series is a plain line.</summary>
     private const int DottedPoints = 60;
 
@@ -47,11 +47,12 @@ internal sealed class ChartPainter(Painter painter)
     {
         switch (marker.shape)
         {
+            // The arrows stand just off the point, clear of a title's dot on it: up above, down below.
             case ChartMarkerShape.Up:
-                painter.Triangle(at with { Y = at.Y - MarkerSize - 4 }, new Vector2(at.X - MarkerSize, at.Y + MarkerSize - 4), new Vector2(at.X + MarkerSize, at.Y + MarkerSize - 4), marker.color);
+                painter.Triangle(at with { Y = at.Y - Clearance - 2 * MarkerSize }, new Vector2(at.X - MarkerSize, at.Y - Clearance), new Vector2(at.X + MarkerSize, at.Y - Clearance), marker.color);
                 break;
             case ChartMarkerShape.Down:
-                painter.Triangle(at with { Y = at.Y + MarkerSize + 4 }, new Vector2(at.X - MarkerSize, at.Y - MarkerSize + 4), new Vector2(at.X + MarkerSize, at.Y - MarkerSize + 4), marker.color);
+                painter.Triangle(at with { Y = at.Y + Clearance + 2 * MarkerSize }, new Vector2(at.X - MarkerSize, at.Y + Clearance), new Vector2(at.X + MarkerSize, at.Y + Clearance), marker.color);
                 break;
             default:
                 painter.Circle(at, MarkerSize * 0.8f, marker.color);

@@ -36,21 +36,33 @@ public static class StoryScenes
         {
             if (seasons > 1) yield return ("season-overview-" + seasons, game => PlaySeasons(game, seasons));
         }
+        // A club whose squad is rated far above every division: promotions, titles and cups in the book.
+        yield return ("history-seasons-rise", game => ShowTab(game, DefaultSeasons, "history-tab-seasons", StrongRating));
+        yield return ("history-charts-rise", game => ShowTab(game, DefaultSeasons, "history-tab-charts", StrongRating));
     }
 
+    /// <summary>The rating the rising club's whole squad is given at its founding.</summary>
+    public const int StrongRating = 99;
+
     /// <summary>Plays whole seasons from a founded club; the last one's summary is left on screen.</summary>
-    public static ScriptedPlayer PlaySeasons(GameContext game, int seasons)
+    public static ScriptedPlayer PlaySeasons(GameContext game, int seasons, int? squadRating = null)
     {
         ScreenScenes.Found(game);
+        var squad = game.SquadManagement;
+        for (int i = 0; i < squad.players.Length && squadRating is { } rating; i++)
+        {
+            squad.players[i].playerRating = rating;
+            squad.UpdatePlayerViews(i);
+        }
         var player = new ScriptedPlayer(game) { beforeEachDay = new SquadFiller(game).SignForEmptySlots };
         for (int i = 0; i < seasons; i++) player.PlaySeason();
         return player;
     }
 
     /// <summary>The seasons, then a few matchdays of the next one (for the tab of the season under way), then the tab.</summary>
-    private static void ShowTab(GameContext game, int seasons, string tab)
+    private static void ShowTab(GameContext game, int seasons, string tab, int? squadRating = null)
     {
-        var player = PlaySeasons(game, seasons);
+        var player = PlaySeasons(game, seasons, squadRating);
         player.PlayLeagueMatchdays(ScreenScenes.PlayedMatchdays);
         game.Navigation.EnterHistory();
         ((ButtonView)game.layout.root.FindNamed(tab)!).Click();

@@ -11,7 +11,7 @@ namespace Touchline.Story.Charts;
 public sealed class ChartPanel
 {
     private const int MaxTicks = 12;
-    private const float TickSize = 13;
+    private const float TickSize = 14;
 
     public readonly ChartView chart;
     private readonly TextLabel[] yTicks = new TextLabel[MaxTicks];
