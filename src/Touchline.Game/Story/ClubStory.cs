@@ -63,6 +63,8 @@ public sealed class ClubStory
     {
         if (HistoryCheck.Problem(state) is { } problem) return problem;
         if (state.season != game.SeasonController.season) return "the season " + state.season + " is not the club's season " + game.SeasonController.season;
+        // A career resumed from its snapshot alone (no save loaded at start-up) still has its book's file.
+        if (!open) baseline = HistoryJson.Serialize(file.Read(game.GameInitalization.clubName) ?? NewBook());
         var book = baseline is { } bytes ? HistoryJson.ParseBook(System.Text.Encoding.UTF8.GetString(bytes)) : NewBook();
         if (book.NextSeason > state.season) return "the history book has already finished season " + state.season;
         if (state.moves.Exists(m => m.slot >= game.SquadManagement.players.Length)) return "a squad change names a slot the squad does not have";
