@@ -71,7 +71,7 @@ public static class AllTimeRecords
 
     private static RecordLine MatchLine(string title, MatchRecord? match, string none) => match == null
         ? new(title, None, none)
-        : new(title, match.Score, "v " + match.opponent + (match.venue.Length > 0 ? " (" + match.venue + ")" : "") + ", " + match.competition + ", season " + match.season);
+        : new(title, match.Score, "v " + match.opponent + (match.venue.Length > 0 ? " (" + match.venue + ")" : "") + "\n" + match.competition + ", season " + match.season);
 
     private static string SeasonText(SeasonRow row) => "Season " + row.season + ", " + (DivisionController.DivisionName(row.division) ?? "");
 }

@@ -36,6 +36,24 @@ public sealed class SeasonStateTests
         Assert.Equal(then, Text(story));
     }
 
+    [Fact]
+    public void ASeasonRestoredWithoutALoadedSaveStandsOnTheBooksFile()
+    {
+        using var first = MidSeason();
+        var captured = first.game.Story.Capture();
+        string then = Text(first.game.Story);
+        File.Delete(Path.Combine(first.directory, Touchline.Persistence.SaveManager.FileName));
+
+        // A start-up that finds no save, then the career put back from its snapshot.
+        using var again = new TestGame(directory: first.directory);
+        again.game.GameInitalization.clubName = first.game.GameInitalization.clubName;
+        again.game.SeasonController.season = first.game.SeasonController.season;
+        again.game.SquadManagement.players = first.game.SquadManagement.players;
+
+        Assert.Null(again.game.Story.Restore(captured));
+        Assert.Equal(then, Text(again.game.Story));
+    }
+
     public static TheoryData<string, Action<SeasonLog>> Impossible => new()
     {
         { "season 0", s => s.season = 0 },

@@ -9,7 +9,7 @@ namespace Touchline.Story.Pages;
 public sealed class RecordsPage : IHistoryPage
 {
     private const int Leaders = 10;
-    private const float Gap = 14, ListsWidth = 440;
+    private const float Gap = 14, ListsWidth = 520;
 
     private readonly GameContext game;
     private readonly (TextLabel title, TextLabel value, TextLabel detail)[] tiles = new (TextLabel, TextLabel, TextLabel)[6];
@@ -45,9 +45,9 @@ public sealed class RecordsPage : IHistoryPage
         float pitch = (frame.height - 44) / lines.Length;
         for (int i = 0; i < lines.Length; i++)
         {
-            var nameLabel = Label(panel, name + "-" + i + "-name", new Rect(16, 38 + i * pitch, frame.width - 80, pitch), "", 15, Theme.Text);
+            var nameLabel = Label(panel, name + "-" + i + "-name", new Rect(16, 38 + i * pitch, frame.width - 70, pitch), "", 15, Theme.Text);
             nameLabel.minFontSize = 11;
-            var value = Label(panel, name + "-" + i + "-value", new Rect(frame.width - 64, 38 + i * pitch, 48, pitch), "", 15, Theme.Text, TextAlign.Right);
+            var value = Label(panel, name + "-" + i + "-value", new Rect(frame.width - 56, 38 + i * pitch, 40, pitch), "", 15, Theme.Text, TextAlign.Right);
             lines[i] = (nameLabel, value);
         }
     }
