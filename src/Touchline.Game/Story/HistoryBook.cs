@@ -133,9 +133,15 @@ public sealed class HistoryBook
 
     private static void Close(PlayerCareer career, int season, LeaveKind how, int cardGames, int cardGoals)
     {
+        career.left = how;
+        // A player found gone without word, with nothing played since his last line, ended with that line.
+        if (how == LeaveKind.Unrecorded && career.games.Count > 0 && cardGames == career.CardGames && cardGoals == career.CardGoals)
+        {
+            career.leftSeason = career.joinedSeason + career.games.Count - 1;
+            return;
+        }
         career.games.Add(Math.Max(0, cardGames - career.CardGames));
         career.goals.Add(Math.Max(0, cardGoals - career.CardGoals));
-        career.left = how;
         career.leftSeason = season;
     }
 }
