@@ -39,7 +39,7 @@ public sealed class SeasonsPage : IHistoryPage
         Label(header, "history-seasons-caption-trophies", new Rect(TrophiesX, 0, area.width - 16 - TrophiesX, HeaderHeight), "Honours", 14, Theme.TextMuted);
         list = new VirtualList<Row>(layout, Root, "history-seasons-list", new Rect(0, HeaderHeight + 4, area.width, area.height - HeaderHeight - 4), Pitch,
             MakeRow, FillRow, Root);
-        empty = Label(Root, "history-seasons-empty", new Rect(0, 120, area.width, 40), "No season finished yet: the first row is written at the season end.", 20, Theme.TextMuted, TextAlign.Center);
+        empty = Label(Root, "history-seasons-empty", new Rect(0, 120, area.width, 40), "No season finished yet: its row is written at the season end. Its matches so far are under This season.", 20, Theme.TextMuted, TextAlign.Center);
     }
 
     internal VirtualList<Row> List => list;
