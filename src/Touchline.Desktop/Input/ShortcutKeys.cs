@@ -4,7 +4,8 @@ using Touchline.Platform.Ui;
 namespace Touchline.Desktop.Input;
 
 /// <summary>
-/// The keyboard shortcuts: Space or Enter presses the main action (Space only while no text field has focus,
+/// The keyboard shortcuts: Tab and the arrows move between buttons and Enter presses the one they are on;
+/// otherwise Space or Enter presses the main action (Space only while no text field has focus,
 /// so that names can hold spaces), Escape goes back, a letter presses the button bound to it, F11 and F12 are
 /// for the window.
 /// </summary>
@@ -14,7 +15,14 @@ internal static class ShortcutKeys
     {
         bool enter = keys.Contains(KeyboardKey.Enter) || keys.Contains(KeyboardKey.KpEnter);
         bool space = keys.Contains(KeyboardKey.Space) && router.focused == null;
+        // Enter presses the button the keyboard is on, when it is on one.
+        if (enter && router.PressFocused()) enter = false;
         if (enter || space) router.PressMainAction();
+        if (keys.Contains(KeyboardKey.Tab)) router.FocusNext(backwards: Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift));
+        if (keys.Contains(KeyboardKey.Left)) router.FocusToward(-1, 0);
+        if (keys.Contains(KeyboardKey.Right)) router.FocusToward(1, 0);
+        if (keys.Contains(KeyboardKey.Up)) router.FocusToward(0, -1);
+        if (keys.Contains(KeyboardKey.Down)) router.FocusToward(0, 1);
         if (keys.Contains(KeyboardKey.Escape)) router.PressBack();
         // While a text field has focus, letters are typing.
         if (router.focused == null)

@@ -42,6 +42,12 @@ public sealed class ScreenLayout
         SeasonOverviewBuilder.Build(layout, game, ui);
         BarBuilder.Build(layout, game, ui);
         SettingsScreenBuilder.Build(layout, game, ui);
+        var team = TeamScreenBuilder.Build(layout, game, ui);
+        TeamScreenBuilder.AddMenuButton(layout, game, team);
+        ApproachStripBuilder.BuildAll(layout, game, team);
+        YouthScreenBuilder.Build(layout, game);
+        CreationDifficultyBuilder.Build(layout, game);
+        CreationDifficultyBuilder.ShowElsewhere(layout, game);
         SponsorOverlayBuilder.Build(layout, game);
         NoticeBannerBuilder.Build(layout, game);
         layout.SetInitialVisibility(creation);

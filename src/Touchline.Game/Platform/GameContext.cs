@@ -1,5 +1,7 @@
+using Touchline.Academy;
 using Touchline.Core;
 using Touchline.Cups;
+using Touchline.Difficulty;
 using Touchline.Facilities;
 using Touchline.Layout;
 using Touchline.League;
@@ -12,6 +14,7 @@ using Touchline.Screens;
 using Touchline.Season;
 using Touchline.Squad;
 using Touchline.Story;
+using Touchline.Team;
 
 namespace Touchline.Platform;
 
@@ -52,6 +55,17 @@ public sealed class GameContext
     /// <summary>The club's history book: every finished season, the players' careers, the records.</summary>
     public ClubStory Story { get; }
 
+    /// <summary>The manager's own eleven, kept for every competition until he picks Rotate.</summary>
+    public ChosenEleven ChosenEleven { get; }
+
+    /// <summary>Defensive, Balanced or Attacking, for every match until changed.</summary>
+    public MatchApproach MatchApproach { get; }
+
+    /// <summary>The level chosen on the creation screen.</summary>
+    public ClubDifficulty ClubDifficulty { get; }
+
+    public YouthAcademy YouthAcademy { get; }
+
     /// <summary>The competitions with a cup-style match screen, in the order the calendar gives them a shared day.</summary>
     public readonly IReadOnlyList<CupStyleMatch> cupStyleCompetitions;
 
@@ -66,9 +80,13 @@ public sealed class GameContext
         this.platform = platform;
         this.config = config;
         SaveManager = new SaveManager(this);
+        cupStyleCompetitions = [ChampionsLeagueManager, EuropaLeagueController, CupMatches];
+        ChosenEleven = new ChosenEleven(SquadManagement, MatchdayController, cupStyleCompetitions, Events, Notices);
+        MatchApproach = new MatchApproach(MatchdayController);
+        ClubDifficulty = new ClubDifficulty(SquadManagement);
+        YouthAcademy = new YouthAcademy(platform.featureRandom, SquadManagement, UpgradeManager, Navigation, Events);
         Story = new ClubStory(this);
         layout = ScreenLayout.Build(this);
-        cupStyleCompetitions = [ChampionsLeagueManager, EuropaLeagueController, CupMatches];
         allControllers = AllControllers();
         beginOrder = BeginSequence();
     }

@@ -156,8 +156,9 @@ public sealed class ClubStory
         if (!open) return;
         switch (change.reason)
         {
-            case SquadChangeReason.Bought:
-                ApplyMove(new SquadMove { slot = change.slot, joins = true, joined = JoinKind.Bought, name = change.name, position = change.position ?? "", games = change.games, goals = change.goals });
+            case SquadChangeReason.Bought or SquadChangeReason.FromAcademy:
+                var from = change.reason == SquadChangeReason.Bought ? JoinKind.Bought : JoinKind.Academy;
+                ApplyMove(new SquadMove { slot = change.slot, joins = true, joined = from, name = change.name, position = change.position ?? "", games = change.games, goals = change.goals });
                 break;
             case SquadChangeReason.Sold or SquadChangeReason.Retired when change.name != Player.EmptySlot && change.name.Length > 0:
                 var how = change.reason == SquadChangeReason.Sold ? LeaveKind.Sold : LeaveKind.Retired;
