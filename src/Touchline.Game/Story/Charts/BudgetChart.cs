@@ -21,10 +21,12 @@ public static class BudgetChart
             high = MathF.Max(high, millions);
             chart.points.Add(new ChartPoint(row.season, millions));
         }
-        var steps = ChartPanel.RoundSteps(low, high * 1.05f, 4);
-        chart.yMin = MathF.Min(low, steps[0]);
+        var steps = ChartPanel.RoundSteps(low, high, 4);
         float stepSize = steps.Count > 1 ? steps[1] - steps[0] : 1;
-        chart.yMax = MathF.Max(high * 1.05f, steps[^1] + stepSize * 0.25f);
+        // The top labelled line lies at or above the highest budget.
+        if (steps[^1] < high) steps.Add(steps[^1] + stepSize);
+        chart.yMin = MathF.Min(low, steps[0]);
+        chart.yMax = steps[^1];
         var ticks = new List<(float, string)>();
         foreach (float value in steps) ticks.Add((value, "$" + value.ToString("0.#", CultureInfo.InvariantCulture) + "M"));
         panel.SetYTicks(ticks);

@@ -27,13 +27,16 @@ public static class CareerChart
         chart.invertY = true;
         int total = 0;
         foreach (int size in divisionSizes) total += size;
-        chart.yMin = 0.5f;
-        chart.yMax = total + 0.5f;
+        // Room above the first place and below the last, so a dot there is drawn whole; the end bands stretch into it.
+        float room = total * 0.05f;
+        chart.yMin = 0.5f - room;
+        chart.yMax = total + 0.5f + room;
         SetSeasons(chart, book.seasons);
         for (int d = 1; d <= divisionSizes.Count; d++)
         {
             int first = Rank(d, 1, divisionSizes);
-            panel.AddBand(d - 1, first - 0.5f, first + divisionSizes[d - 1] - 0.5f, StoryColors.Faint(StoryColors.Division(d), 0.2f), d <= BandNames.Length ? BandNames[d - 1] : "");
+            float top = d == 1 ? chart.yMin : first - 0.5f, bottom = d == divisionSizes.Count ? chart.yMax : first + divisionSizes[d - 1] - 0.5f;
+            panel.AddBand(d - 1, top, bottom, StoryColors.Faint(StoryColors.Division(d), 0.2f), d <= BandNames.Length ? BandNames[d - 1] : "");
             // The line between two divisions.
             if (d > 1) chart.gridLines.Add(first - 0.5f);
         }
