@@ -65,6 +65,8 @@ public sealed class SeasonsPage : IHistoryPage
     private void FillRow(Row row, int entry)
     {
         var seasons = story.Book.seasons;
+        // The list may scroll on a frame before it hears of a shorter book; such a row is refilled right after.
+        if (entry >= seasons.Count) return;
         var s = seasons[seasons.Count - 1 - entry];
         var colour = StoryColors.Division(s.division);
         row.stripe.color = colour;

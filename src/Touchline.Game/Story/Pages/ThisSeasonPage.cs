@@ -55,6 +55,8 @@ public sealed class ThisSeasonPage : IHistoryPage
     private void FillRow(TextLabel[] labels, int i)
     {
         var matches = game.Story.Season.matches;
+        // A new season's empty log may come before the list hears of it; the row is refilled right after.
+        if (i >= matches.Count) return;
         var m = matches[matches.Count - 1 - i];
         labels[0].text = m.day.ToString();
         labels[1].text = m.competition;
