@@ -53,6 +53,8 @@ public static class HistoryCheck
         }
         if (log.moves.Exists(m => m is null || m.slot < 0 || !Named(m.name) || m.games < 0 || m.goals < 0 || !Enum.IsDefined(m.joined) || !Enum.IsDefined(m.left)))
             return "a squad change is impossible";
+        // Every league match leaves one place behind it, and nothing else does.
+        if (log.standings.Count != log.matches.Count(m => m.kind == MatchKind.League)) return "the league places do not follow the league matches";
         return StandingsProblem(log.standings);
     }
 

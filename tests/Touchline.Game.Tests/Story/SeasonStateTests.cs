@@ -58,6 +58,7 @@ public sealed class SeasonStateTests
     {
         { "season 0", s => s.season = 0 },
         { "place 30", s => s.standings[0].place = 30 },
+        { "a place without a league match", s => s.standings.Add(new MatchdayStanding { place = 3, points = 9 }) },
         { "negative goals", s => s.matches[0].clubGoals = -1 },
         { "a match of another season", s => s.matches[0].season += 1 },
         { "a league shoot-out", s => s.matches.First(m => m.kind == MatchKind.League).clubPenalties = 4 },
