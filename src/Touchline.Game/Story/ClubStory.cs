@@ -80,6 +80,8 @@ public sealed class ClubStory
         foreach (var move in state.moves) ApplyMove(move);
         foreach (var match in state.matches) ApplyMatch(match);
         Season.standings = [.. state.standings];
+        // A book begun anew at this start-up (its file was damaged) has not heard of the squad the season holds.
+        MatchSquad();
         open = true;
         Version++;
         return null;
@@ -106,10 +108,16 @@ public sealed class ClubStory
         var book = file.Read(game.GameInitalization.clubName) ?? NewBook();
         if (book.NextSeason > season) book.TrimTo(season);
         Start(book);
+        MatchSquad();
+    }
+
+    /// <summary>Each squad slot against the book: a player it does not hold there joins now, one it holds in an empty slot is gone.</summary>
+    private void MatchSquad()
+    {
         var players = game.SquadManagement.players;
         for (int slot = 0; slot < players.Length; slot++)
         {
-            var held = book.OpenCareerIn(slot);
+            var held = Book.OpenCareerIn(slot);
             bool filled = SquadSlot.IsFilled(players[slot]);
             if (filled && held?.name == players[slot].playerName) continue;
             if (filled) ApplyMove(Join(slot, JoinKind.Founded, players[slot]));

@@ -54,6 +54,24 @@ public sealed class SeasonStateTests
         Assert.Equal(then, Text(again.game.Story));
     }
 
+    [Fact]
+    public void ASeasonRestoredOverABookBegunAnewStillCountsTheWholeSquad()
+    {
+        using var first = MidSeason();
+        var captured = first.game.Story.Capture();
+        File.WriteAllText(Path.Combine(first.directory, HistoryFile.FileName), "damaged");
+
+        using var again = new TestGame(directory: first.directory);
+        again.game.SquadManagement.players = first.game.SquadManagement.players;
+        Assert.Null(again.game.Story.Restore(captured));
+
+        var players = again.game.SquadManagement.players;
+        for (int slot = 0; slot < players.Length; slot++)
+        {
+            if (Touchline.Squad.SquadSlot.IsFilled(players[slot])) Assert.Equal(players[slot].playerName, again.game.Story.Book.OpenCareerIn(slot)?.name);
+        }
+    }
+
     public static TheoryData<string, Action<SeasonLog>> Impossible => new()
     {
         { "season 0", s => s.season = 0 },
