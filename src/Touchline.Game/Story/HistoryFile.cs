@@ -24,24 +24,23 @@ public sealed class HistoryFile(DataDirectory directory, Log log, PlayerNotices 
     public HistoryBook? Read(string clubName)
     {
         if (!directory.Exists(FileName)) return null;
-        string problem;
+        string problem, detail = "";
         try
         {
-            string json = directory.Read(FileName);
-            var book = HistoryJson.ParseBook(json);
+            var book = HistoryJson.ParseBook(directory.Read(FileName));
             if (HistoryCheck.Problem(book) is { } wrong) problem = wrong;
             else if (book.clubName != clubName) problem = "it is the history of another club, " + book.clubName;
             else return book;
         }
         catch (JsonException e)
         {
-            problem = "it is not a history file (" + e.Message + ")";
+            (problem, detail) = ("it is not a history file", e.Message);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            problem = "it could not be read (" + e.Message + ")";
+            (problem, detail) = ("it could not be read", e.Message);
         }
-        SetAside(DamagedName, problem);
+        SetAside(DamagedName, problem, detail);
         return null;
     }
 
@@ -75,20 +74,23 @@ public sealed class HistoryFile(DataDirectory directory, Log log, PlayerNotices 
         }
     }
 
-    private void SetAside(string baseName, string problem)
+    /// <param name="problem">What is wrong, in plain words for the player.</param>
+    /// <param name="detail">The reader's own words, for the log only.</param>
+    private void SetAside(string baseName, string problem, string detail)
     {
+        string logged = problem + (detail.Length > 0 ? ": " + detail : "");
         try
         {
             string aside = directory.MoveAside(FileName, baseName);
-            log.Warning("The club history could not be used (" + problem + "); it was kept as " + aside + ".");
-            notices.Post("The club's history book could not be read, so it was kept aside as " + aside +
+            log.Warning("The club history could not be used (" + logged + "); it was kept as " + aside + ".");
+            notices.Post("The club's history book could not be used (" + problem + "), so it was kept aside as " + aside +
                 ". A new history starts and fills from the next season end.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             writable = false;
-            log.Warning("The club history could not be used (" + problem + ") nor moved aside (" + e.Message + "); it is left as it is.");
-            notices.Post("The club's history book could not be read. A new history starts and fills from the next season end.");
+            log.Warning("The club history could not be used (" + logged + ") nor moved aside (" + e.Message + "); it is left as it is.");
+            notices.Post("The club's history book could not be used (" + problem + "). It is left as it is, and the history is not saved until the game starts again.");
         }
     }
 }
