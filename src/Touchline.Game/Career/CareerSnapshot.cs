@@ -6,6 +6,7 @@ using Touchline.Difficulty;
 using Touchline.League.Records;
 using Touchline.Platform;
 using Touchline.Squad.Tallies;
+using Touchline.Story;
 using Touchline.Team;
 
 namespace Touchline.Career;
@@ -70,6 +71,12 @@ public sealed class CareerSnapshot
         new FeaturePart<ClubRecordsState>("leagueRecords", SnapshotJson.Features<ClubRecordsState>(), game.LeagueRecords.Capture, LeagueRecords.Problem, game.LeagueRecords.Restore),
         new FeaturePart<SeasonTalliesState>("seasonTallies", SnapshotJson.Features<SeasonTalliesState>(), game.SeasonTallies.Capture,
             s => SeasonTallies.Problem(s, game.SquadManagement.players.Length), game.SeasonTallies.Restore),
+        // Written at once, so the book's own log serves without a copy.
+        new FeaturePart<SeasonLog>("story", HistoryJson.LogTypeInfo, () => game.Story.Season, ClubStory.Problem, s =>
+        {
+            if (game.Story.Restore(s) is { } problem)
+                game.Notices.Post("This season's page of the club's history could not be taken back (" + problem + "); the history goes on from the last season end.");
+        }),
     ];
 
 

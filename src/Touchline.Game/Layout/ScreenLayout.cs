@@ -17,6 +17,8 @@ public sealed class ScreenLayout
     public readonly List<ImageView> accents = [];
     /// <summary>The Skip button of each match screen; the S key presses whichever is shown.</summary>
     public readonly List<ButtonView> skipButtons = [];
+    /// <summary>Buttons pressed by a letter or digit key while shown, such as the history screen's tabs.</summary>
+    public readonly List<(char key, ButtonView button)> keyButtons = [];
     private readonly List<(ButtonView button, TextLabel[] labels)> colouredButtons = [];
     private readonly List<Action> refreshers = [];
     private readonly GameContext game;

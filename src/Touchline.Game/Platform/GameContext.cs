@@ -16,6 +16,7 @@ using Touchline.Platform.Ui;
 using Touchline.Screens;
 using Touchline.Season;
 using Touchline.Squad;
+using Touchline.Story;
 using Touchline.Team;
 using Touchline.Squad.Tallies;
 
@@ -55,6 +56,9 @@ public sealed class GameContext
 
     /// <summary>Messages for the player, shown in the window one at a time.</summary>
     public PlayerNotices Notices { get; } = new();
+
+    /// <summary>The club's history book: every finished season, the players' careers, the records.</summary>
+    public ClubStory Story { get; }
 
     /// <summary>The manager's own eleven, kept for every competition until he picks Rotate.</summary>
     public ChosenEleven ChosenEleven { get; }
@@ -99,6 +103,7 @@ public sealed class GameContext
         MatchApproach = new MatchApproach(MatchdayController);
         ClubDifficulty = new ClubDifficulty(SquadManagement);
         YouthAcademy = new YouthAcademy(platform.featureRandom, SquadManagement, UpgradeManager, Navigation, Events);
+        Story = new ClubStory(this);
         layout = ScreenLayout.Build(this);
         allControllers = AllControllers();
         beginOrder = BeginSequence();
@@ -132,6 +137,8 @@ public sealed class GameContext
     {
         foreach (var controller in allControllers) controller.Prepare(this);
         foreach (var controller in beginOrder) controller.Begin(this);
+        // The book first: a resumed career's season log is checked against it.
+        Story.Open();
         // Last: a resumed career replaces what the start-up began.
         SnapshotKeeper.Begin(this);
     }
