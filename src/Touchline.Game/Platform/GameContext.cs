@@ -4,6 +4,7 @@ using Touchline.Facilities;
 using Touchline.Layout;
 using Touchline.League;
 using Touchline.Match;
+using Touchline.Match.Feed;
 using Touchline.Notices;
 using Touchline.Persistence;
 using Touchline.Platform.Events;
@@ -48,6 +49,9 @@ public sealed class GameContext
     /// <summary>Messages for the player, shown in the window one at a time.</summary>
     public PlayerNotices Notices { get; } = new();
 
+    /// <summary>The live match told line by line, with the numbers behind it.</summary>
+    public MatchFeed Feed { get; }
+
     /// <summary>The competitions with a cup-style match screen, in the order the calendar gives them a shared day.</summary>
     public readonly IReadOnlyList<CupStyleMatch> cupStyleCompetitions;
 
@@ -62,6 +66,7 @@ public sealed class GameContext
         this.platform = platform;
         this.config = config;
         SaveManager = new SaveManager(this);
+        Feed = new MatchFeed(this);
         layout = ScreenLayout.Build(this);
         cupStyleCompetitions = [ChampionsLeagueManager, EuropaLeagueController, CupMatches];
         allControllers = AllControllers();

@@ -1,0 +1,187 @@
+using Touchline.Cups;
+using Touchline.Platform;
+using Touchline.Platform.Events;
+
+namespace Touchline.Match.Feed;
+
+/// <summary>
+/// The live match told as it happens: kick-off, every goal with its minute, scorer and score, half-time,
+/// extra time, the result, a shoot-out's winner and, in a second leg, the aggregate and how the tie went. It
+/// listens to the match events only, so a skipped match tells every minute it played, and it changes nothing.
+/// </summary>
+public sealed class MatchFeed
+{
+    public const int HalfTimeMinute = 45;
+    /// <summary>How long "HT" (and "Penalties") stays beside the clock, in game seconds and at most in match minutes.</summary>
+    public const double BeatSeconds = 1.5;
+    public const int BeatMinutes = 10;
+
+    private readonly GameContext game;
+    private readonly List<FeedLine> lines = [];
+    private MatchStatus status;
+    private double statusSince;
+    private bool kickedOff;
+    private bool extraTimeNoted;
+    private TieSoFar tie;
+
+    /// <summary>Each side's chances, this minute and summed.</summary>
+    public readonly MatchNumbers numbers = new();
+
+    /// <summary>Today's match, or null before the first match screen of the run.</summary>
+    public MatchSides? sides { get; private set; }
+
+    /// <summary>Changes whenever a line, a number or the sides change, so a screen redraws only then.</summary>
+    public int version { get; private set; }
+
+    /// <summary>How many match screens the feed has been prepared for.</summary>
+    public int matches { get; private set; }
+
+    /// <summary>The opponents' league results, for the scoreboard's form.</summary>
+    public readonly LeagueForm form;
+
+    public MatchFeed(GameContext game)
+    {
+        this.game = game;
+        form = new LeagueForm(game);
+        game.Events.DayProcessed += _ =>
+        {
+            if (MatchSidesReader.ShownMatch(game) is { } kind) Prepare(kind);
+        };
+        game.Events.MatchStarted += KickOff;
+        game.Events.GoalScored += Goal;
+        game.Events.MinutePlayed += Minute;
+        game.Events.MatchEnded += Ended;
+    }
+
+    /// <summary>The lines in the order they happened.</summary>
+    public IReadOnlyList<FeedLine> Lines => lines;
+
+    /// <summary>The i-th line counted from the newest.</summary>
+    public FeedLine Newest(int i) => lines[lines.Count - 1 - i];
+
+    /// <summary>The aggregate of a second leg so far, the club's goals first; null in any other match.</summary>
+    public TieSoFar? Tie => sides?.firstLeg != null ? tie : null;
+
+    /// <summary>The word beside the clock now: "HT" and "Penalties" last a beat, then give way.</summary>
+    public MatchStatus Status
+    {
+        get
+        {
+            double elapsed = game.platform.timer.time - statusSince;
+            if (status == MatchStatus.HalfTime && (elapsed > BeatSeconds || numbers.minute >= HalfTimeMinute + BeatMinutes)) return MatchStatus.None;
+            if (status == MatchStatus.Penalties && elapsed > BeatSeconds) return MatchStatus.AfterExtraTime;
+            return status;
+        }
+    }
+
+    /// <summary>A new match screen: the sides before kick-off, no lines yet.</summary>
+    private void Prepare(MatchKind kind)
+    {
+        sides = MatchSidesReader.Read(game, kind);
+        lines.Clear();
+        numbers.Reset();
+        status = MatchStatus.None;
+        kickedOff = false;
+        extraTimeNoted = false;
+        tie = sides.firstLeg ?? default;
+        matches++;
+        version++;
+    }
+
+    private bool Follows(MatchKind kind) => sides?.kind == kind;
+
+    private void KickOff(MatchKind kind)
+    {
+        // A match started without its day's screen (a test, a resumed game) is read at its kick-off.
+        if (!Follows(kind) || kickedOff) Prepare(kind);
+        kickedOff = true;
+        var s = sides!;
+        Add("", "Kick-off", s.HomeName + " v " + s.AwayName, FeedTone.Whistle);
+        if (s.firstLeg is { } first) Add("", "Second leg", "Aggregate " + s.Scoreline(first.Club, first.Opponent), FeedTone.Whistle);
+    }
+
+    private void Goal(GoalScored goal)
+    {
+        if (!Follows(goal.kind)) return;
+        var s = sides!;
+        NoteExtraTime(goal.minute);
+        tie = tie.WithGoal(goal.byClub, s.clubAtHome);
+        string score = s.Score(goal.clubGoals, goal.opponentGoals);
+        string title = "Goal! " + score + (s.firstLeg != null ? ", aggregate " + s.Score(tie.Club, tie.Opponent) : "");
+        string detail = goal.byClub ? MatchdayController.ShortName(goal.scorer ?? "") + " scores for " + s.club : s.opponent + " score";
+        Add(Clock(goal.minute), title, detail, goal.byClub ? FeedTone.ClubGoal : FeedTone.OpponentGoal);
+    }
+
+    private void Minute(MatchMinute minute)
+    {
+        if (!Follows(minute.kind)) return;
+        NoteExtraTime(minute.minute);
+        numbers.Add(minute.minute, minute.clubChance, minute.opponentChance);
+        version++;
+        if (minute.minute != HalfTimeMinute) return;
+        Add(Clock(minute.minute), "Half-time", sides!.Scoreline(minute.clubGoals, minute.opponentGoals), FeedTone.Whistle);
+        SetStatus(MatchStatus.HalfTime);
+    }
+
+    /// <summary>The first minute past 90 starts extra time; its line comes before anything that minute brings.</summary>
+    private void NoteExtraTime(int minute)
+    {
+        if (extraTimeNoted || minute <= MatchdayController.FullTime) return;
+        extraTimeNoted = true;
+        string why = sides!.firstLeg != null ? "Level on aggregate and away goals" : "Level after 90 minutes";
+        Add(Clock(MatchdayController.FullTime), "Extra time", why, FeedTone.Whistle);
+        SetStatus(MatchStatus.ExtraTime);
+    }
+
+    private void Ended(MatchEnded ended)
+    {
+        if (!Follows(ended.kind)) return;
+        var s = sides!;
+        bool afterExtraTime = ended.minute > MatchdayController.FullTime;
+        string scoreline = s.Scoreline(ended.clubGoals, ended.opponentGoals);
+        Add(Clock(ended.minute), afterExtraTime ? "After extra time" : "Full time", scoreline, FeedTone.Result);
+        bool shootout = ended.clubPenalties >= 0;
+        if (shootout)
+        {
+            bool clubWins = ended.clubPenalties > ended.opponentPenalties;
+            int winner = Math.Max(ended.clubPenalties, ended.opponentPenalties), loser = Math.Min(ended.clubPenalties, ended.opponentPenalties);
+            Add("", "Penalties " + s.Score(ended.clubPenalties, ended.opponentPenalties), (clubWins ? s.club : s.opponent) + " win " + winner + "-" + loser + " on penalties", FeedTone.Result);
+        }
+        if (s.firstLeg != null) Add("", "Aggregate " + s.Score(tie.Club, tie.Opponent), TieResult(s, shootout ? ended.clubPenalties > ended.opponentPenalties : null, afterExtraTime), FeedTone.Result);
+        SetStatus(shootout ? MatchStatus.Penalties : afterExtraTime ? MatchStatus.AfterExtraTime : MatchStatus.FullTime);
+    }
+
+    /// <summary>"Kingsbridge Harriers through on away goals", decided by the competition's own rule.</summary>
+    private string TieResult(MatchSides s, bool? clubWonShootout, bool afterExtraTime)
+    {
+        string how;
+        bool clubThrough;
+        if (clubWonShootout is { } won)
+        {
+            clubThrough = won;
+            how = "on penalties";
+        }
+        else
+        {
+            var outcome = TieDecision.Decide(tie.teamHome, tie.teamAway, tie.oppHome, tie.oppAway, afterExtraTime);
+            clubThrough = outcome == TieOutcome.Through;
+            how = tie.Club != tie.Opponent ? "on aggregate" : "on away goals";
+        }
+        return (clubThrough ? s.club : s.opponent) + " through " + how;
+    }
+
+    private void SetStatus(MatchStatus next)
+    {
+        status = next;
+        statusSince = game.platform.timer.time;
+        version++;
+    }
+
+    private void Add(string minute, string title, string detail, FeedTone tone)
+    {
+        lines.Add(new FeedLine(minute, title, detail, tone));
+        version++;
+    }
+
+    private static string Clock(int minute) => minute + "'";
+}
