@@ -5,16 +5,20 @@ namespace Touchline.Desktop.Input;
 
 /// <summary>
 /// The keyboard shortcuts: Space or Enter presses the main action (Space only while no text field has focus,
-/// so that names can hold spaces), Escape goes back, a letter presses the button bound to it, F11 and F12 are
+/// so that names can hold spaces), Shift+Space presses Next match, Escape goes back, a letter presses the button bound to it, F11 and F12 are
 /// for the window.
 /// </summary>
 internal static class ShortcutKeys
 {
-    public static ShellRequest Poll(InputRouter router, KeyPresses keys, IReadOnlyList<(KeyboardKey key, ButtonView button)> letters)
+    public static ShellRequest Poll(InputRouter router, KeyPresses keys, IReadOnlyList<(KeyboardKey key, ButtonView button)> letters,
+        IReadOnlyList<ButtonView> shiftSpace)
     {
         bool enter = keys.Contains(KeyboardKey.Enter) || keys.Contains(KeyboardKey.KpEnter);
         bool space = keys.Contains(KeyboardKey.Space) && router.focused == null;
-        if (enter || space) router.PressMainAction();
+        bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+        // Shift+Space is Next match where it is offered, and nothing else.
+        if (space && shift) PressFirst(shiftSpace);
+        else if (enter || space) router.PressMainAction();
         if (keys.Contains(KeyboardKey.Escape)) router.PressBack();
         // While a text field has focus, letters are typing.
         if (router.focused == null)
@@ -29,5 +33,15 @@ internal static class ShortcutKeys
         if (keys.Contains(KeyboardKey.F11)) request |= ShellRequest.ToggleFullscreen;
         if (keys.Contains(KeyboardKey.F12)) request |= ShellRequest.Screenshot;
         return request;
+    }
+
+    private static void PressFirst(IReadOnlyList<ButtonView> buttons)
+    {
+        foreach (var button in buttons)
+        {
+            if (!button.IsVisible || !button.interactable) continue;
+            button.Click();
+            return;
+        }
     }
 }

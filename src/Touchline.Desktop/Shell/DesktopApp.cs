@@ -38,7 +38,7 @@ internal sealed class DesktopApp(GameContext game, CanvasRenderer renderer, int?
             var transform = CanvasTransform.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             keys.Drain();
             input.Poll(game.router, transform, keys);
-            var request = ShortcutKeys.Poll(game.router, keys, letters);
+            var request = ShortcutKeys.Poll(game.router, keys, letters, game.layout.shiftSpaceActions);
             if (request.HasFlag(ShellRequest.ToggleFullscreen)) Raylib.ToggleBorderlessWindowed();
             if (request.HasFlag(ShellRequest.Screenshot)) SaveScreenshot();
             cursor.Follow(game.router);

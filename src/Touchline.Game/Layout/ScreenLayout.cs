@@ -17,6 +17,8 @@ public sealed class ScreenLayout
     public readonly List<ImageView> accents = [];
     /// <summary>The Skip button of each match screen; the S key presses whichever is shown.</summary>
     public readonly List<ButtonView> skipButtons = [];
+    /// <summary>Buttons that Shift+Space presses, the first visible, interactable one.</summary>
+    public readonly List<ButtonView> shiftSpaceActions = [];
     private readonly List<(ButtonView button, TextLabel[] labels)> colouredButtons = [];
     private readonly List<Action> refreshers = [];
     private readonly GameContext game;
@@ -39,6 +41,7 @@ public sealed class ScreenLayout
         MatchScreenBuilder.BuildAll(layout, game, ui);
         SeasonOverviewBuilder.Build(layout, game, ui);
         BarBuilder.Build(layout, game, ui);
+        NextMatchBuilder.Build(layout, game, game.Navigation.staticUI);
         SettingsScreenBuilder.Build(layout, game, ui);
         SponsorOverlayBuilder.Build(layout, game);
         NoticeBannerBuilder.Build(layout, game);

@@ -6,6 +6,7 @@ using Touchline.League;
 using Touchline.Match;
 using Touchline.Match.Feed;
 using Touchline.Notices;
+using Touchline.Pace;
 using Touchline.Persistence;
 using Touchline.Platform.Events;
 using Touchline.Platform.Ui;
@@ -52,6 +53,9 @@ public sealed class GameContext
     /// <summary>The live match told line by line, with the numbers behind it.</summary>
     public MatchFeed Feed { get; }
 
+    /// <summary>Day after day to the next match, stopping for the player's decisions.</summary>
+    public NextMatch NextMatch { get; }
+
     /// <summary>The competitions with a cup-style match screen, in the order the calendar gives them a shared day.</summary>
     public readonly IReadOnlyList<CupStyleMatch> cupStyleCompetitions;
 
@@ -67,6 +71,7 @@ public sealed class GameContext
         this.config = config;
         SaveManager = new SaveManager(this);
         Feed = new MatchFeed(this);
+        NextMatch = new NextMatch(this);
         layout = ScreenLayout.Build(this);
         cupStyleCompetitions = [ChampionsLeagueManager, EuropaLeagueController, CupMatches];
         allControllers = AllControllers();
