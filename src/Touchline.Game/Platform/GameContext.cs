@@ -8,6 +8,7 @@ using Touchline.Match.Feed;
 using Touchline.Notices;
 using Touchline.Pace;
 using Touchline.Persistence;
+using Touchline.Preferences;
 using Touchline.Platform.Events;
 using Touchline.Platform.Ui;
 using Touchline.Screens;
@@ -56,6 +57,9 @@ public sealed class GameContext
     /// <summary>Day after day to the next match, stopping for the player's decisions.</summary>
     public NextMatch NextMatch { get; }
 
+    /// <summary>The player's settings, kept in their own file in the data folder.</summary>
+    public PlayerPreferences Preferences { get; }
+
     /// <summary>The competitions with a cup-style match screen, in the order the calendar gives them a shared day.</summary>
     public readonly IReadOnlyList<CupStyleMatch> cupStyleCompetitions;
 
@@ -72,6 +76,7 @@ public sealed class GameContext
         SaveManager = new SaveManager(this);
         Feed = new MatchFeed(this);
         NextMatch = new NextMatch(this);
+        Preferences = new PlayerPreferences(this);
         layout = ScreenLayout.Build(this);
         cupStyleCompetitions = [ChampionsLeagueManager, EuropaLeagueController, CupMatches];
         allControllers = AllControllers();
@@ -105,6 +110,7 @@ public sealed class GameContext
     {
         foreach (var controller in allControllers) controller.Prepare(this);
         foreach (var controller in beginOrder) controller.Begin(this);
+        Preferences.Load();
     }
 
     /// <summary>One displayed frame.</summary>
@@ -112,5 +118,6 @@ public sealed class GameContext
     {
         foreach (var controller in allControllers) controller.OnFrame();
         layout.Refresh();
+        Preferences.OnFrame();
     }
 }
