@@ -5,8 +5,8 @@ namespace Touchline.Desktop.Input;
 
 /// <summary>
 /// The keyboard shortcuts: Space or Enter presses the main action (Space only while no text field has focus,
-/// so that names can hold spaces), Shift+Space presses Next match, Escape goes back, a letter presses the button bound to it, F11 and F12 are
-/// for the window.
+/// so that names can hold spaces), Shift+Space presses Next match, Escape goes back, a letter presses the button bound to it, M mutes, F11 and
+/// F12 are for the window.
 /// </summary>
 internal static class ShortcutKeys
 {
@@ -32,6 +32,7 @@ internal static class ShortcutKeys
         var request = ShellRequest.None;
         if (keys.Contains(KeyboardKey.F11)) request |= ShellRequest.ToggleFullscreen;
         if (keys.Contains(KeyboardKey.F12)) request |= ShellRequest.Screenshot;
+        if (keys.Contains(KeyboardKey.M) && router.focused == null) request |= ShellRequest.ToggleMute;
         return request;
     }
 

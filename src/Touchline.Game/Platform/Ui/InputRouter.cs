@@ -15,6 +15,9 @@ public sealed class InputRouter(View root)
     /// <summary>Buttons that Escape presses, in priority order.</summary>
     public readonly List<ButtonView> backActions = [];
 
+    /// <summary>A button was pressed by the pointer or a key, after its handlers ran.</summary>
+    public event Action<ButtonView>? ButtonPressed;
+
     public View? hovered { get; private set; }
     public ButtonView? pressed { get; private set; }
     private TextInputView? focus;
@@ -61,7 +64,11 @@ public sealed class InputRouter(View root)
         pressed = null;
         draggedSlider = null;
         draggedScroll = null;
-        if (target != null && !scrolling && HitTest(x, y) == target) target.Click();
+        if (target != null && !scrolling && HitTest(x, y) == target && target.interactable)
+        {
+            target.Click();
+            ButtonPressed?.Invoke(target);
+        }
         scrolling = false;
         hovered = HitTest(x, y);
     }
@@ -85,13 +92,14 @@ public sealed class InputRouter(View root)
 
     public bool PressBack() => PressFirst(backActions);
 
-    private static bool PressFirst(List<ButtonView> candidates)
+    private bool PressFirst(List<ButtonView> candidates)
     {
         foreach (var button in candidates)
         {
             if (button.IsVisible && button.interactable && button.handlerCount > 0)
             {
                 button.Click();
+                ButtonPressed?.Invoke(button);
                 return true;
             }
         }

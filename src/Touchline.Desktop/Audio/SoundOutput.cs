@@ -1,0 +1,23 @@
+namespace Touchline.Desktop.Audio;
+
+/// <summary>Where the game's sounds go: the machine's audio device, or nowhere.</summary>
+internal abstract class SoundOutput : IDisposable
+{
+    /// <summary>Whether sounds are heard at all; false without an audio device.</summary>
+    public abstract bool Audible { get; }
+
+    public abstract void Play(SoundCue cue);
+
+    /// <summary>The loudness of everything, 0 (silent) to 1.</summary>
+    public abstract void SetVolume(float volume);
+
+    public virtual void Dispose() { }
+}
+
+/// <summary>No audio device (a server, a virtual screen): the game runs the same and says nothing.</summary>
+internal sealed class SilentOutput : SoundOutput
+{
+    public override bool Audible => false;
+    public override void Play(SoundCue cue) { }
+    public override void SetVolume(float volume) { }
+}
