@@ -64,7 +64,7 @@ public static class MatchFeedPanel
                 sideNames[1].text = sides.AwayName;
             }
             ShowForm(forms[home], []);
-            ShowForm(forms[away], sides == null || feed.Tie != null ? [] : feed.form.Of(sides.opponent));
+            ShowForm(forms[away], sides == null || feed.Tie != null ? [] : sides.opponentForm);
             var n = feed.numbers;
             bool played = n.minute > 0 && sides != null;
             int clubSide = sides is { clubAtHome: false } ? 1 : 0;
@@ -91,7 +91,7 @@ public static class MatchFeedPanel
     private static TextLabel Value(View panel, string name, float y, int column, float size, Rgba color)
     {
         var label = Label(panel, name, new Rect(170 + column * 108, y, 104, 24), "", size, color, TextAlign.Center);
-        label.minFontSize = 10;
+        label.minFontSize = 12;
         return label;
     }
 

@@ -77,7 +77,8 @@ public sealed class MatchFeed
     /// <summary>A new match screen: the sides before kick-off, no lines yet.</summary>
     private void Prepare(MatchKind kind)
     {
-        sides = MatchSidesReader.Read(game, kind);
+        var read = MatchSidesReader.Read(game, kind);
+        sides = read with { opponentForm = [.. form.Of(read.opponent)] };
         lines.Clear();
         numbers.Reset();
         status = MatchStatus.None;

@@ -13,6 +13,9 @@ public sealed record MatchSides(
     int opponentPerPlayer,
     TieSoFar? firstLeg)
 {
+    /// <summary>The opponent's last league results as of kick-off, newest first (3, 1 or 0 points); empty outside the table.</summary>
+    public IReadOnlyList<int> opponentForm { get; init; } = [];
+
     public string HomeName => clubAtHome ? club : opponent;
     public string AwayName => clubAtHome ? opponent : club;
 
