@@ -15,7 +15,9 @@ internal static class ShortcutKeys
     {
         bool enter = keys.Contains(KeyboardKey.Enter) || keys.Contains(KeyboardKey.KpEnter);
         bool space = keys.Contains(KeyboardKey.Space) && router.focused == null;
-        bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+        // A quick Shift+Space may have let go of Shift before the frame looks: its press is still queued.
+        bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift) ||
+            keys.Contains(KeyboardKey.LeftShift) || keys.Contains(KeyboardKey.RightShift);
         // Shift+Space is Next match where it is offered, and nothing else.
         if (space && shift) PressFirst(shiftSpace);
         else if (enter || space) router.PressMainAction();

@@ -41,7 +41,7 @@ public sealed class ScreenshotPixelTests(VirtualDisplay display, SceneShots shot
             Add("squad", "midfielder stripe of the twelfth card", 0x00C80A, SquadStripe(11));
             var beside = SquadStripe(0);
             Add("squad", "first card's panel beside its stripe", 0x272727, beside with { left = beside.left + 12, right = beside.right + 12 });
-            Add("league-match", "Skip button beside Start match, mid-match", 0x36383C, new Region(810, 652, 832, 688));
+            Add("league-match", "Skip button beside Start match, mid-match", 0x36383C, new Region(892, 652, 914, 688));
             return data;
         }
     }
