@@ -10,7 +10,7 @@ public static class MatchScenes
     private const int GoalsToTell = 2;
     private const int FeedMinute = 70;
 
-    /// <summary>League matches as they come until one has at least two goals by minute 70; stopped there.</summary>
+    /// <summary>League matches as they come until one has at least two goals, one of them the club's, by minute 70; stopped there.</summary>
     public static void LeagueMatchWithGoals(GameContext game) => PlayLeagueMatches(game, FeedMinute);
 
     /// <summary>The same, played to its final whistle and left on its full-time screen.</summary>
@@ -24,8 +24,11 @@ public static class MatchScenes
         {
             if (!player.AdvanceToLeagueMatch()) break;
             player.PlayMinutes(game.TimeController.next, () => match.matchStarted, () => match.matchTime >= stopMinute);
-            if (match.teamGoals + match.opponentGoals >= GoalsToTell) return;
+            // A scorer of the club's own among them, so the feed names one.
+            if (match.teamGoals > 0 && match.teamGoals + match.opponentGoals >= GoalsToTell) return;
             if (match.matchStarted) player.PlayMinutes(game.TimeController.next, () => match.matchStarted, () => false);
+            // The button is live again from the frame after the final whistle.
+            game.Frame();
             player.Press(game.TimeController.next);
         }
         throw new InvalidOperationException("no league match with " + GoalsToTell + " goals in " + MaxMatches + " matches");
@@ -55,6 +58,7 @@ public static class MatchScenes
             player.PlayUntil(() => cup.MatchScreen.shown && cup.HasMatchToPlay && !cup.matchStarted, "cup match");
             player.PlayMinutes(cup.MatchButton, () => cup.matchStarted, () => false);
             if (game.Feed.Status == MatchStatus.Penalties) return;
+            game.Frame();
             player.Press(cup.MatchButton);
         }
         throw new InvalidOperationException("no cup match went to penalties");
