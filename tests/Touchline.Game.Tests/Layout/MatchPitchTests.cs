@@ -38,6 +38,16 @@ public sealed class MatchPitchTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(MatchScreens))]
+    public void The_strip_at_the_bottom_left_is_left_free_for_other_controls(string screen)
+    {
+        using var test = new TestGame().Found();
+        var strip = MatchScreenBuilder.FreeStrip;
+        var taken = test.Named<Screen>(screen).children.Skip(1).Where(v => Overlap(v.frame, strip)).Select(v => v.name);
+        Assert.Empty(taken);
+    }
+
     /// <summary>Every straight line of chalk as a band as thick as the line on both sides of where it is drawn.</summary>
     private static IEnumerable<(string, Rect)> Lines(PitchMarkings chalk)
     {
