@@ -66,6 +66,24 @@ public sealed class LiveInputTests(VirtualDisplay display)
     }
 
     [Fact]
+    public void The_window_opens_at_the_saved_size_and_M_mutes_and_is_remembered()
+    {
+        var data = Directory.CreateTempSubdirectory("touchline-live-");
+        string settings = Path.Combine(data.FullName, "settings.json");
+        File.WriteAllText(settings, "{\"windowWidth\": 960, \"windowHeight\": 540}");
+        PlayLive(window =>
+        {
+            Assert.Contains("Geometry: 960x540", XDo("getwindowgeometry", window));
+            // On the main menu, where no name field takes the letter.
+            FoundClub(window, "quiet town", () => { });
+            XDo("key", "--window", window, "m");
+            var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(10);
+            while (!File.ReadAllText(settings).Contains("\"muted\": true") && DateTime.UtcNow < deadline) Thread.Sleep(100);
+            Assert.Contains("\"muted\": true", File.ReadAllText(settings));
+        }, _ => { }, data);
+    }
+
+    [Fact]
     public void S_plays_out_a_cup_match_and_its_button_reads_Next()
     {
         PlayLive(window =>
