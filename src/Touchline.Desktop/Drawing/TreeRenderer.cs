@@ -77,6 +77,7 @@ internal sealed class TreeRenderer(
         if (!button.interactable) painter.opacity *= ButtonLook.DisabledOpacity;
         panels.Draw(button, box, ButtonLook.Face(button, router));
         DrawChildren(button, box.x, box.y);
+        if (router.keyFocus == button) painter.Outline(box, button.cornerRadius, ButtonLook.FocusRingWidth, ButtonLook.FocusRing);
         painter.opacity = saved;
     }
 

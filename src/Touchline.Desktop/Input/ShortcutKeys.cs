@@ -4,9 +4,10 @@ using Touchline.Platform.Ui;
 namespace Touchline.Desktop.Input;
 
 /// <summary>
-/// The keyboard shortcuts: Space or Enter presses the main action (Space only while no text field has focus,
-/// so that names can hold spaces), Shift+Space presses Next match, Escape goes back, a letter presses the button bound to it, M mutes, F11 and
-/// F12 are for the window.
+/// The keyboard shortcuts: Tab and the arrows move between buttons and Enter presses the one they are on;
+/// otherwise Space or Enter presses the main action (Space only while no text field has focus,
+/// so that names can hold spaces), Shift+Space presses Next match, Escape goes back, a letter presses the
+/// button bound to it, M mutes, F11 and F12 are for the window.
 /// </summary>
 internal static class ShortcutKeys
 {
@@ -18,9 +19,20 @@ internal static class ShortcutKeys
         // A quick Shift+Space may have let go of Shift before the frame looks: its press is still queued.
         bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift) ||
             keys.Contains(KeyboardKey.LeftShift) || keys.Contains(KeyboardKey.RightShift);
+        // Enter presses the button the keyboard is on, when it is on one.
+        if (enter && router.PressFocused()) enter = false;
         // Shift+Space is Next match where it is offered, and nothing else.
-        if (space && shift) PressFirst(shiftSpace);
-        else if (enter || space) router.PressMainAction();
+        if (space && shift)
+        {
+            PressFirst(shiftSpace);
+            space = false;
+        }
+        if (enter || space) router.PressMainAction();
+        if (keys.Contains(KeyboardKey.Tab)) router.FocusNext(backwards: Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift));
+        if (keys.Contains(KeyboardKey.Left)) router.FocusToward(-1, 0);
+        if (keys.Contains(KeyboardKey.Right)) router.FocusToward(1, 0);
+        if (keys.Contains(KeyboardKey.Up)) router.FocusToward(0, -1);
+        if (keys.Contains(KeyboardKey.Down)) router.FocusToward(0, 1);
         if (keys.Contains(KeyboardKey.Escape)) router.PressBack();
         // While a text field has focus, letters are typing.
         if (router.focused == null)

@@ -24,6 +24,7 @@ internal sealed class DesktopWindow : IDisposable
         Raylib.InitWindow(width, height, "Touchline");
         if (!Raylib.IsWindowReady()) throw new DisplayUnavailableException("the window could not be opened");
         Raylib.SetWindowMinSize(960, 540);
+        WindowIcon.Apply();
         // Escape is the game's Back key, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);

@@ -1,3 +1,4 @@
+using Touchline.Difficulty;
 using Touchline.Persistence;
 using Touchline.Platform;
 using Touchline.Simulation;
@@ -9,7 +10,8 @@ internal static class SimulateCommand
 {
     public const int Refused = 2;
 
-    public static int Run(int seasons, ulong seed, string? dataDir, string? europe = null)
+    public static int Run(int seasons, ulong seed, string? dataDir, string? europe = null,
+        DifficultyLevel difficulty = DifficultyLevel.Classic, SimulatedManager manager = SimulatedManager.Filler)
     {
         if (seasons < 1)
         {
@@ -27,7 +29,7 @@ internal static class SimulateCommand
                 Console.Error.WriteLine("touchline: " + directory.FilePath(taken) + " holds a saved club; simulate into an empty folder.");
                 return Refused;
             }
-            var simulator = new SeasonSimulator(PlatformServices.Headless(seed, directory.path));
+            var simulator = new SeasonSimulator(PlatformServices.Headless(seed, directory.path), difficulty: difficulty, manager: manager);
             if (europe != null) simulator.EnterEurope(europe);
             var played = new List<SimulatedSeason>(seasons);
             Console.WriteLine(SimulationReport.Header());
@@ -38,6 +40,11 @@ internal static class SimulateCommand
             }
             Console.WriteLine();
             foreach (var line in SimulationReport.Summary(played)) Console.WriteLine(line);
+            // The default run prints exactly what it always printed.
+            if (difficulty != DifficultyLevel.Classic || manager != SimulatedManager.Filler)
+            {
+                foreach (var line in SimulationReport.ManagerSummary(played, difficulty, manager)) Console.WriteLine(line);
+            }
             return 0;
         }
         finally

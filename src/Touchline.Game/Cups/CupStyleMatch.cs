@@ -65,6 +65,11 @@ public abstract class CupStyleMatch : Controller
 
     protected bool PlaysAtHome => CurrentVenue == Venue.Home;
 
+    /// <summary>Today's opponent's strength and venue, for what the screens show before and during the match.</summary>
+    public int OpponentStrengthToday => OpponentStrength;
+
+    public string? VenueToday => CurrentVenue;
+
     /// <summary>The competition's match screen.</summary>
     public abstract Screen MatchScreen { get; }
 
@@ -96,7 +101,7 @@ public abstract class CupStyleMatch : Controller
     public void SelectTeam()
     {
         if (teamSelected) return;
-        var eleven = CupTeamSelection.Pick(sq, random);
+        var eleven = CupTeamSelection.Pick(sq, random, match.chosenEleven?.Invoke());
         selectedTeam = eleven.names;
         selectedTeamRatings = eleven.ratings;
         for (int i = 0; i < selectedTeam.Length && i < selectionText.Length; i++)
@@ -151,6 +156,7 @@ public abstract class CupStyleMatch : Controller
         {
             if (!ScoringChances.OwnSlotCanScore(i)) continue;
             float chance = ScoringChances.Own(i, selectedTeamRatings[i], perPlayer, home);
+            if (match.chanceMultipliers is { } factors) chance *= factors.club;
             bool empty = selectedTeam[i] == Player.EmptySlot;
             if (!empty) sum += chance;
             // An empty slot fielded for want of players has nobody to shoot; its draw is still made.
@@ -175,6 +181,7 @@ public abstract class CupStyleMatch : Controller
         {
             if (!ScoringChances.OpponentTargets(i)) continue;
             float chance = ScoringChances.Opponent(i, selectedTeamRatings[i], perPlayer, opponentAtHome);
+            if (match.chanceMultipliers is { } factors) chance *= factors.opponent;
             sum += chance;
             if (!(chance > random.Range(0f, 1f))) continue;
             match.opponentGoals += 1;

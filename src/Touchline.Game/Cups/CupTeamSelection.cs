@@ -15,8 +15,11 @@ public static class CupTeamSelection
 
     private readonly record struct Candidate(string name, int rating);
 
-    public static Eleven Pick(SquadManagement sq, RandomSource random)
+    /// <summary>The manager's chosen eleven when there is one (no draw is made), else the cup-style pick.</summary>
+    public static Eleven Pick(SquadManagement sq, RandomSource random, Player?[]? chosen = null)
     {
+        if (chosen != null)
+            return new Eleven([.. chosen.Select(p => p?.playerName ?? Player.EmptySlot)], [.. chosen.Select(p => p?.playerRating ?? 0)]);
         var goalkeepers = Block(sq.players, 0, sq.numGK);
         var defenders = Block(sq.players, sq.numGK, sq.numDEF);
         var midfielders = Block(sq.players, sq.numGK + sq.numDEF, sq.numMID);

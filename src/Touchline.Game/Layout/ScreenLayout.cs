@@ -43,6 +43,12 @@ public sealed class ScreenLayout
         BarBuilder.Build(layout, game, ui);
         NextMatchBuilder.Build(layout, game, game.Navigation.staticUI);
         SettingsScreenBuilder.Build(layout, game, ui);
+        var team = TeamScreenBuilder.Build(layout, game, ui);
+        TeamScreenBuilder.AddMenuButton(layout, game, team);
+        ApproachStripBuilder.BuildAll(layout, game, team);
+        YouthScreenBuilder.Build(layout, game);
+        CreationDifficultyBuilder.Build(layout, game);
+        CreationDifficultyBuilder.ShowElsewhere(layout, game);
         SponsorOverlayBuilder.Build(layout, game);
         NoticeBannerBuilder.Build(layout, game);
         layout.SetInitialVisibility(creation);

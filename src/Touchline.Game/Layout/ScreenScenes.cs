@@ -20,6 +20,8 @@ public static class ScreenScenes
         ["squad"] = game => Found(game).Navigation.EnterSquad(),
         ["youth"] = game => Found(game).Navigation.EnterYouth(),
         ["squad-empty-slot"] = SellADefender,
+        ["team"] = ManagerScenes.ChooseTheEleven,
+        ["youth-prospects"] = ManagerScenes.MeetTheProspects,
         ["facilities"] = BuildSomeFacilities,
         ["transfer-market"] = game => Found(game).Navigation.EnterTransfermarket(),
         ["league-table"] = game => PlayLeagueMatchdays(Found(game), PlayedMatchdays).Navigation.EnterLeague(),

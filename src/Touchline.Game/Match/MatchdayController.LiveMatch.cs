@@ -66,6 +66,7 @@ public sealed partial class MatchdayController
             // An unfilled place has nobody to shoot.
             if (!ScoringChances.OwnSlotCanScore(i) || selectedTeam[i] is not { } player) continue;
             float chance = ScoringChances.Own(i, player.playerRating, perPlayer, home);
+            if (chanceMultipliers is { } factors) chance *= factors.club;
             sum += chance;
             if (!(chance > random.Range(0f, 1f))) continue;
             if (i < selectionText.Length) GoalPictures.AddGoal(selectionText[i], numberOfGoalsSprites);
@@ -89,6 +90,7 @@ public sealed partial class MatchdayController
             // An unfilled place defends like a player rated 0.
             int rating = selectedTeam[i]?.playerRating ?? 0;
             float chance = ScoringChances.Opponent(i, rating, perPlayer, opponentAtHome);
+            if (chanceMultipliers is { } factors) chance *= factors.opponent;
             sum += chance;
             if (!(chance > random.Range(0f, 1f))) continue;
             opponentGoals += 1;

@@ -17,6 +17,12 @@ public sealed partial class MatchdayController
     public void SelectTeam()
     {
         if (teamSelected) return;
+        if (chosenEleven?.Invoke() is { } chosen)
+        {
+            selectedTeam = chosen;
+            ShowSelection();
+            return;
+        }
         selectedTeam = new Player?[TeamSize];
         var groups = Formation.ToDictionary(f => f.position, _ => new List<Player>());
         foreach (var player in sq.players)
@@ -31,6 +37,11 @@ public sealed partial class MatchdayController
             var ordered = groups[position].OrderByDescending(p => p.selectedFactor).ToList();
             for (int k = 0; k < count && k < ordered.Count; k++) selectedTeam[first + k] = ordered[k];
         }
+        ShowSelection();
+    }
+
+    private void ShowSelection()
+    {
         for (int slot = 0; slot < TeamSize && slot < selectionText.Length; slot++)
         {
             var player = selectedTeam[slot];

@@ -45,6 +45,10 @@ public sealed partial class MatchdayController : Controller
     public Picture[] numberOfGoalsSprites = [new("goal-1"), new("goal-2"), new("goal-3")];
     /// <summary>The picked eleven by slot; an empty entry is a place no squad player could fill.</summary>
     public Player?[] selectedTeam = [];
+    /// <summary>The manager's own eleven by slot, when he has chosen one; otherwise the pick is the weighted draw.</summary>
+    public Func<Player?[]?>? chosenEleven;
+    /// <summary>Factors on both sides' chances in every competition; null keeps the rules' chances.</summary>
+    public ChanceMultipliers? chanceMultipliers;
 
     private SquadManagement sq = null!;
     private TimeController time = null!;

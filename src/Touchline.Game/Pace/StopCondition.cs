@@ -7,6 +7,3 @@ namespace Touchline.Pace;
 /// calendar as it was before that day), and the note that tells the player why it stopped.
 /// </summary>
 public sealed record StopCondition(string name, Func<GameContext, DayBefore, bool> holds, string note);
-
-/// <summary>The calendar just before a day was processed.</summary>
-public readonly record struct DayBefore(int day, bool windowOpen, int season);

@@ -1,5 +1,7 @@
+using Touchline.Academy;
 using Touchline.Core;
 using Touchline.Cups;
+using Touchline.Difficulty;
 using Touchline.Facilities;
 using Touchline.Layout;
 using Touchline.League;
@@ -14,6 +16,7 @@ using Touchline.Platform.Ui;
 using Touchline.Screens;
 using Touchline.Season;
 using Touchline.Squad;
+using Touchline.Team;
 
 namespace Touchline.Platform;
 
@@ -60,6 +63,17 @@ public sealed class GameContext
     /// <summary>The player's settings, kept in their own file in the data folder.</summary>
     public PlayerPreferences Preferences { get; }
 
+    /// <summary>The manager's own eleven, kept for every competition until he picks Rotate.</summary>
+    public ChosenEleven ChosenEleven { get; }
+
+    /// <summary>Defensive, Balanced or Attacking, for every match until changed.</summary>
+    public MatchApproach MatchApproach { get; }
+
+    /// <summary>The level chosen on the creation screen.</summary>
+    public ClubDifficulty ClubDifficulty { get; }
+
+    public YouthAcademy YouthAcademy { get; }
+
     /// <summary>The competitions with a cup-style match screen, in the order the calendar gives them a shared day.</summary>
     public readonly IReadOnlyList<CupStyleMatch> cupStyleCompetitions;
 
@@ -77,8 +91,12 @@ public sealed class GameContext
         Feed = new MatchFeed(this);
         NextMatch = new NextMatch(this);
         Preferences = new PlayerPreferences(this);
-        layout = ScreenLayout.Build(this);
         cupStyleCompetitions = [ChampionsLeagueManager, EuropaLeagueController, CupMatches];
+        ChosenEleven = new ChosenEleven(SquadManagement, MatchdayController, cupStyleCompetitions, Events, Notices);
+        MatchApproach = new MatchApproach(MatchdayController);
+        ClubDifficulty = new ClubDifficulty(SquadManagement);
+        YouthAcademy = new YouthAcademy(platform.featureRandom, SquadManagement, UpgradeManager, Navigation, Events);
+        layout = ScreenLayout.Build(this);
         allControllers = AllControllers();
         beginOrder = BeginSequence();
     }

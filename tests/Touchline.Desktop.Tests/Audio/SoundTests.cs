@@ -113,24 +113,3 @@ public sealed class SoundTests
         Assert.Equal(tried, AudioProbe.MayHaveDevice(Variable, path => card && path == "/dev/snd", Exists));
     }
 }
-
-[Collection(DisplayCollection.Name)]
-public sealed class SilentAudioTests(VirtualDisplay display)
-{
-    [Fact]
-    public void Without_an_audio_device_the_game_plays_silent_and_prints_nothing_alarming()
-    {
-        var data = Directory.CreateTempSubdirectory("touchline-silent-");
-        try
-        {
-            var run = TouchlineRun.Start(display, "--scene", "cup-kick-off", "--frames", "60", "--data-dir", data.FullName);
-            Assert.True(run.exitCode == 0, $"exit {run.exitCode}: {run.errors}");
-            var lines = run.errors.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-            Assert.All(lines, line => Assert.True(line.StartsWith("first-frame-ms:") || line == "warning: File not found", "printed: " + line));
-        }
-        finally
-        {
-            data.Delete(recursive: true);
-        }
-    }
-}

@@ -14,7 +14,7 @@ public sealed class ScreenshotPixelTests(VirtualDisplay display, SceneShots shot
     {
         { "main-menu", "season bar", 16, 16, 376, 140 },
         { "main-menu", "Next button", 1004, 658, 1264, 710 },
-        { "creation", "confirm button", 380, 536, 900, 608 },
+        { "creation", "confirm button", 380, 588, 900, 660 },
         { "season-overview", "summary header", 200, 30, 1080, 110 },
         { "season-overview", "Continue button", 490, 612, 790, 672 },
     };
@@ -77,7 +77,7 @@ public sealed class ScreenshotPixelTests(VirtualDisplay display, SceneShots shot
     {
         { "main-menu", "club name on the season bar", 36, 30, 356, 78 },
         { "creation", "typed club name in the name field", 396, 216, 700, 260 },
-        { "creation", "confirm caption", 540, 550, 740, 594 },
+        { "creation", "confirm caption", 540, 602, 740, 646 },
         { "season-overview", "final place", 240, 180, 560, 236 },
         { "season-overview", "prize money", 240, 400, 600, 490 },
     };

@@ -40,12 +40,16 @@ public sealed class MatchPitchTests
 
     [Theory]
     [MemberData(nameof(MatchScreens))]
-    public void The_strip_at_the_bottom_left_is_left_free_for_other_controls(string screen)
+    public void The_controls_at_the_foot_of_the_screen_keep_clear_of_each_other_and_of_the_pitch(string screen)
     {
         using var test = new TestGame().Found();
-        var strip = MatchScreenBuilder.FreeStrip;
-        var taken = test.Named<Screen>(screen).children.Skip(1).Where(v => Overlap(v.frame, strip)).Select(v => v.name);
-        Assert.Empty(taken);
+        var children = test.Named<Screen>(screen).children.Skip(1).ToList();
+        var pitch = test.Named<ImageView>(screen + "-pitch").frame;
+        // The strip at the left is the other features' (Team, the approaches); the match's own buttons stay right of it.
+        var foot = children.Where(v => v.frame.y >= pitch.Bottom).ToList();
+        Assert.All(foot.Where(v => v.name.EndsWith("-button") || v.name.EndsWith("-skip")), v => Assert.True(v.frame.x >= MatchScreenBuilder.FreeStrip.Right, $"{v.name} reaches into the strip"));
+        for (int i = 0; i < foot.Count; i++)
+            for (int j = i + 1; j < foot.Count; j++) Assert.False(Overlap(foot[i].frame, foot[j].frame), $"{foot[i].name} overlaps {foot[j].name}");
     }
 
     /// <summary>Every straight line of chalk as a band as thick as the line on both sides of where it is drawn.</summary>

@@ -1,7 +1,4 @@
 namespace Touchline.Match.Feed;
 
-/// <summary>What a feed line is about, for its colour.</summary>
-public enum FeedTone { Whistle, ClubGoal, OpponentGoal, Result }
-
 /// <summary>One line of the match feed: the minute it happened (empty for none), what happened and its detail.</summary>
 public readonly record struct FeedLine(string minute, string title, string detail, FeedTone tone);

@@ -4,6 +4,8 @@ namespace Touchline.Platform.Ui;
 public sealed class ButtonView(string name, Rect frame, Rgba color) : ImageView(name, frame, color)
 {
     public bool interactable = true;
+    /// <summary>May be carried onto another button (the router reports the drop); it does not scroll its list.</summary>
+    public bool draggable;
     private readonly List<Action> handlers = [];
 
     public TextLabel? caption => Find<TextLabel>().FirstOrDefault();

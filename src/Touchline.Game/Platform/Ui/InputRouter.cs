@@ -4,7 +4,7 @@ namespace Touchline.Platform.Ui;
 /// Turns pointer, wheel and key events in canvas units into clicks, drags, scrolling and typing on the tree,
 /// so that the desktop shell and the tests drive the screens the same way.
 /// </summary>
-public sealed class InputRouter(View root)
+public sealed partial class InputRouter(View root)
 {
     private const float DragThreshold = 8f;
     private const float WheelStep = 60f;
@@ -19,6 +19,9 @@ public sealed class InputRouter(View root)
     public event Action<ButtonView>? ButtonPressed;
 
     public View? hovered { get; private set; }
+
+    /// <summary>A draggable button was carried from one button and let go over another.</summary>
+    public event Action<ButtonView, ButtonView>? Dropped;
     public ButtonView? pressed { get; private set; }
     private TextInputView? focus;
 
@@ -47,13 +50,15 @@ public sealed class InputRouter(View root)
 
     public void PointerDown(float x, float y)
     {
+        keyFocusButton = null;
         var hit = HitTest(x, y);
         hovered = hit;
         pressed = hit as ButtonView;
         focus = hit as TextInputView;
         draggedSlider = hit as SliderView;
         if (draggedSlider != null) DragSlider(draggedSlider, x);
-        draggedScroll = hit is null or ButtonView ? ScrollUnder(x, y) : null;
+        // A draggable button is carried, not scrolled with.
+        draggedScroll = hit is null or ButtonView { draggable: false } ? ScrollUnder(x, y) : null;
         scrolling = false;
         downY = lastY = y;
     }
@@ -64,10 +69,15 @@ public sealed class InputRouter(View root)
         pressed = null;
         draggedSlider = null;
         draggedScroll = null;
-        if (target != null && !scrolling && HitTest(x, y) == target && target.interactable)
+        if (target != null && !scrolling)
         {
-            target.Click();
-            ButtonPressed?.Invoke(target);
+            var under = HitTest(x, y);
+            if (under == target && target.interactable)
+            {
+                target.Click();
+                ButtonPressed?.Invoke(target);
+            }
+            else if (target.draggable && under is ButtonView onto) Dropped?.Invoke(target, onto);
         }
         scrolling = false;
         hovered = HitTest(x, y);
