@@ -20,6 +20,7 @@ public sealed class NextMatch(GameContext game)
         new("window-opens", (g, before) => g.TimeController.transferwindowOpen && !before.windowOpen, "The transfer window has opened"),
         new("window-last-day", (g, _) => g.TimeController.transferwindowOpen && !g.TimeController.WindowOpenOn(g.TimeController.day + 1),
             "Last day of the transfer window"),
+        new("academy-intake", (g, _) => g.YouthAcademy.intakeArrivedToday, "New youngsters have joined the academy"),
     ];
 
     /// <summary>Why the last run stopped (told on the menu, after the day's match if there was one); empty for a plain match day.</summary>

@@ -34,6 +34,8 @@ public sealed class NextMatchTests
         TestGame Setup()
         {
             var test = new TestGame(seed: 3).Found();
+            // The academy's intake, on a day of its own drawing, is the next test's.
+            test.game.NextMatch.stops.RemoveAll(stop => stop.name == "academy-intake");
             test.game.TimeController.day = fromDay;
             test.game.TimeController.seasonOver = leagueOver;
             return test;
@@ -58,6 +60,24 @@ public sealed class NextMatchTests
         // The player's own press of Next takes the note away.
         other.game.Navigation.next.Click();
         Assert.Equal("", other.game.NextMatch.note);
+    }
+
+    [Fact]
+    public void The_academy_intake_stops_it_on_the_day_the_youngsters_arrive()
+    {
+        using var test = new TestGame(seed: 6).Found();
+        var game = test.game;
+        var player = new ScriptedPlayer(game);
+        for (int run = 0; run < 20 && !game.YouthAcademy.intakeDone; run++)
+        {
+            game.NextMatch.Run();
+            if (game.Navigation.matchdayView.shown) player.FinishLeagueMatch();
+            else if (game.cupStyleCompetitions.FirstOrDefault(c => c.MatchScreen.shown) is { } cup) player.PlayUntil(() => !cup.MatchScreen.shown, "the cup match's end");
+        }
+        Assert.True(game.YouthAcademy.intakeArrivedToday);
+        // On its drawn day, or the first day after it that leaves the main menu up (not a match day).
+        Assert.InRange(game.TimeController.day, game.YouthAcademy.intakeDay, game.YouthAcademy.intakeDay + 2);
+        Assert.Equal("New youngsters have joined the academy", game.NextMatch.note);
     }
 
     [Fact]
