@@ -34,6 +34,20 @@ public static class MatchScenes
         throw new InvalidOperationException("no league match with " + GoalsToTell + " goals in " + MaxMatches + " matches");
     }
 
+    /// <summary>Next match pressed from the founding, every match on the way played, until it stops for a reason of its own: its note over the main menu.</summary>
+    public static void NextMatchStopped(GameContext game)
+    {
+        var player = new ScriptedPlayer(ScreenScenes.Found(game));
+        for (int run = 0; run < MaxMatches; run++)
+        {
+            player.Press((Platform.Ui.ButtonView)game.layout.root.FindNamed(NextMatchBuilder.ButtonName)!);
+            if (game.cupStyleCompetitions.FirstOrDefault(c => c.MatchScreen.shown) is { } cup) player.PlayUntil(() => !cup.MatchScreen.shown, "the end of the match");
+            else if (game.Navigation.matchdayView.shown) player.FinishLeagueMatch();
+            if (game.NextMatch.note.Length > 0 && game.Navigation.mainMenu.shown) return;
+        }
+        throw new InvalidOperationException("Next match never stopped short of a match in " + MaxMatches + " runs");
+    }
+
     /// <summary>
     /// Cup rounds played with a squad rated so that goals are rare on both sides, which makes level matches likely,
     /// until one goes to penalties; a club knocked out is put back in, as for a scene it may be. Stopped on the

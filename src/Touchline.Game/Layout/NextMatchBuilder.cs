@@ -21,9 +21,9 @@ public static class NextMatchBuilder
         // Inert with Next itself, on the sub-screens.
         layout.Watch(() => game.Navigation.next.interactable, on => button.interactable = on);
 
-        // Above the bar's right end, over the menu, until the next press.
-        var note = Panel(bar, ButtonName + "-note", new Rect(852, -46, 412, 38), Theme.PanelRaised, 12);
-        var text = Label(note, ButtonName + "-note-text", new Rect(14, 0, 384, 38), "", 16, Theme.Text);
+        // Just above the bar's right end, in the tiles' bottom margin, until the next press.
+        var note = Panel(bar, ButtonName + "-note", new Rect(852, -34, 412, 30), Theme.PanelRaised, 10);
+        var text = Label(note, ButtonName + "-note-text", new Rect(12, 0, 388, 30), "", 15, Theme.Text);
         text.minFontSize = 12;
         layout.Watch(() => nextMatch.note, words =>
         {

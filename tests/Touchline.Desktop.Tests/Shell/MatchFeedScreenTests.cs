@@ -6,7 +6,7 @@ using Touchline.Platform.Ui;
 
 namespace Touchline.Desktop.Tests.Shell;
 
-/// <summary>The feed's scenes: what the game has told, and that the window draws it where the layout puts it.</summary>
+/// <summary>The match day's scenes: what the game has told, and that the window draws it where the layout puts it.</summary>
 [Collection(DisplayCollection.Name)]
 public sealed class MatchFeedScreenTests(VirtualDisplay display, SceneShots shots)
 {
@@ -57,6 +57,18 @@ public sealed class MatchFeedScreenTests(VirtualDisplay display, SceneShots shot
             var region = new Region((int)s.x, (int)s.y, (int)s.x + 40, (int)s.Bottom);
             Assert.True(picture.CountNear(region, (240, 196, 60), 60) > 20, $"{scene}: the status ({region}) is not drawn in gold");
         }
+    }
+
+    [Fact]
+    public void Next_match_stopped_short_of_a_match_says_why_above_the_bar()
+    {
+        var game = Scene("next-match-stopped");
+        Assert.True(game.Navigation.mainMenu.shown);
+        var note = game.layout.root.FindNamed(NextMatchBuilder.ButtonName + "-note-text")!;
+        Assert.Equal(game.NextMatch.note, ((TextLabel)note).text);
+        var f = note.CanvasFrame;
+        var region = new Region((int)f.x, (int)f.y, (int)f.Right, (int)f.Bottom);
+        Assert.True(Inked(shots.Of(display, "next-match-stopped"), region) > 100, $"no note drawn ({region})");
     }
 
     /// <summary>Pixels well lighter than the dark panels: the strokes of light text, antialiased or not.</summary>
