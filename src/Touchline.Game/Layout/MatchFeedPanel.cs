@@ -36,6 +36,10 @@ public static class MatchFeedPanel
         var status = Label(board, name + "-status", new Rect(684, 80, 140, 28), "", 18, Theme.Gold);
         var aggregate = Label(board, name + "-aggregate", new Rect(360, 80, 206, 28), "", 16, Theme.TextMuted, TextAlign.Right);
         layout.Watch(() => feed.Status, s => status.text = MatchStatusText.Of(s), screen);
+        layout.Watch(() => screen.IsVisible, shown =>
+        {
+            if (shown) feed.RefreshSides();
+        });
 
         var panel = Panel(screen, name + "-feed-panel", PanelFrame, Theme.Panel, 16);
         var sideNames = new[] { Value(panel, name + "-numbers-home", 12, 0, 14, Theme.TextMuted), Value(panel, name + "-numbers-away", 12, 1, 14, Theme.TextMuted) };

@@ -91,10 +91,24 @@ public sealed class MatchFeed
 
     private bool Follows(MatchKind kind) => sides?.kind == kind;
 
+    /// <summary>
+    /// Before kick-off the manager may change the eleven (on the Team screen): its average is read again when
+    /// the match screen comes back and at the kick-off.
+    /// </summary>
+    public void RefreshSides()
+    {
+        if (sides == null || kickedOff) return;
+        float average = MatchSidesReader.Read(game, sides.kind).elevenAverage;
+        if (average == sides.elevenAverage) return;
+        sides = sides with { elevenAverage = average };
+        version++;
+    }
+
     private void KickOff(MatchKind kind)
     {
         // A match started without its day's screen (a test, a resumed game) is read at its kick-off.
         if (!Follows(kind) || kickedOff) Prepare(kind);
+        else RefreshSides();
         kickedOff = true;
         var s = sides!;
         Add("", "Kick-off", s.HomeName + " v " + s.AwayName, FeedTone.Whistle);

@@ -127,6 +127,20 @@ public sealed class MatchFeedTests
     }
 
     [Fact]
+    public void An_eleven_changed_before_kick_off_is_the_one_the_scoreboard_averages()
+    {
+        using var test = new TestGame(seed: 12).Found();
+        var game = test.game;
+        Assert.True(test.AdvanceToLeagueMatch());
+        float drawn = game.Feed.sides!.elevenAverage;
+        game.ChosenEleven.PickBest();
+        game.MatchdayController.StartMatch();
+        float best = (float)game.MatchdayController.selectedTeam.Average(p => p?.playerRating ?? 0);
+        Assert.NotEqual(drawn, best);
+        Assert.Equal(best, game.Feed.sides!.elevenAverage);
+    }
+
+    [Fact]
     public void An_opponents_form_is_its_table_results_newest_first_and_the_match_sides_read_its_strength()
     {
         using var test = new TestGame(seed: 9).Found();
