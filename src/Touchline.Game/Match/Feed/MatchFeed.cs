@@ -163,6 +163,12 @@ public sealed class MatchFeed
             Add("", "Penalties " + s.Score(ended.clubPenalties, ended.opponentPenalties), (clubWins ? s.club : s.opponent) + " win " + winner + "-" + loser + " on penalties", FeedTone.Result);
         }
         if (s.firstLeg != null) Add("", "Aggregate " + s.Score(tie.Club, tie.Opponent), TieResult(s, shootout ? ended.clubPenalties > ended.opponentPenalties : null, afterExtraTime), FeedTone.Result);
+        if (s.finalOf is { } competition)
+        {
+            // A drawn European final is lost; a cup final goes on to penalties.
+            bool clubWins = shootout ? ended.clubPenalties > ended.opponentPenalties : ended.clubGoals > ended.opponentGoals;
+            Add("", clubWins ? "Winners!" : "Runners-up", (clubWins ? s.club : s.opponent) + " win the " + competition, FeedTone.Result);
+        }
         SetStatus(shootout ? MatchStatus.Penalties : afterExtraTime ? MatchStatus.AfterExtraTime : MatchStatus.FullTime);
     }
 

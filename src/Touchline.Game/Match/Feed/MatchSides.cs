@@ -13,6 +13,9 @@ public sealed record MatchSides(
     int opponentPerPlayer,
     TieSoFar? firstLeg)
 {
+    /// <summary>The competition's name when this is its final ("FA Cup", "Champions League"); null for any other match.</summary>
+    public string? finalOf { get; init; }
+
     /// <summary>The opponent's last league results as of kick-off, newest first (3, 1 or 0 points); empty outside the table.</summary>
     public IReadOnlyList<int> opponentForm { get; init; } = [];
 

@@ -24,7 +24,10 @@ public static class MatchSidesReader
         {
             MatchKind.League => League(game.MatchdayController, club),
             MatchKind.Cup => CupStyle(kind, game.CupMatches, club, game.CupMatches.nextCupOpponent, game.CupMatches.nextCupOpponentStrength,
-                At(game.CupMatches.cupHomeAway, game.CupMatches.cupMatchIndex), null),
+                At(game.CupMatches.cupHomeAway, game.CupMatches.cupMatchIndex), null) with
+            {
+                finalOf = game.CupMatches.cupMatchIndex == CupMatches.FinalIndex ? CupName : null,
+            },
             MatchKind.ChampionsLeague => European(game.ChampionsLeagueManager, club, game.ChampionsLeagueManager.nextCLOpponent,
                 game.ChampionsLeagueManager.nextCLStrength, game.ChampionsLeagueManager.CLhomeAway, game.ChampionsLeagueManager.CLMatchIndex),
             _ => European(game.EuropaLeagueController, club, game.EuropaLeagueController.nextELOpponent,
@@ -48,8 +51,13 @@ public static class MatchSidesReader
             var (teamHome, teamAway, oppHome, oppAway) = competition.TieGoals;
             firstLeg = new TieSoFar(teamHome, teamAway, oppHome, oppAway);
         }
-        return CupStyle(competition.Kind, competition, club, opponent, strength, At(venues, index), firstLeg);
+        return CupStyle(competition.Kind, competition, club, opponent, strength, At(venues, index), firstLeg) with
+        {
+            finalOf = index == EuropeanCompetition.FinalIndex ? competition.Rules.name : null,
+        };
     }
+
+    private const string CupName = "FA Cup";
 
     private static MatchSides CupStyle(MatchKind kind, CupStyleMatch competition, string club, string opponent, int strength, string? venue, TieSoFar? firstLeg)
     {

@@ -60,6 +60,18 @@ public sealed class MatchFeedTests
     }
 
     [Theory]
+    [InlineData("10", "", "|Winners!|Cup Town win the FA Cup")]
+    [InlineData("", "10", "|Runners-up|{0} win the FA Cup")]
+    public void The_cup_final_tells_who_won_the_cup(string club, string opponent, string last)
+    {
+        using var test = new CupGame();
+        test.ShowRound(Touchline.Cups.CupMatches.FinalIndex, Venue.Home);
+        test.ScriptGoals(EuropeanGame.Minutes(club), EuropeanGame.Minutes(opponent));
+        test.PlayThroughTimer();
+        Assert.Equal(string.Format(last, test.cup.nextCupOpponent), Told(test.game.Feed)[^1]);
+    }
+
+    [Theory]
     // First leg at home (club, opponent minutes), second leg away; the last two lines of the second leg.
     // 0-1, then 2-0 with a goal in extra time: through on aggregate.
     [InlineData("", "20", "30,100", "", "Aggregate 1-2|Euro Town through on aggregate")]
