@@ -17,7 +17,8 @@ public sealed class PlayerPreferences(GameContext game)
     private bool dirty;
     private double changedAt;
 
-    public PlayerSettings current { get; private set; } = PlayerSettings.Defaults;
+    /// <summary>The settings in force; until a file says otherwise, the defaults with the configured match speed.</summary>
+    public PlayerSettings current { get; private set; } = PlayerSettings.Defaults with { matchSpeed = game.config.matchSpeedDefault };
 
     /// <summary>Reads the file once; later calls do nothing.</summary>
     public void Load()
@@ -27,17 +28,15 @@ public sealed class PlayerPreferences(GameContext game)
         var folder = game.platform.dataDirectory;
         try
         {
-            current = SettingsFile.Read(folder) ?? PlayerSettings.Defaults;
+            current = SettingsFile.Read(folder) ?? current;
         }
         catch (JsonException)
         {
-            current = PlayerSettings.Defaults;
             string kept = SetAside(folder);
             game.Notices.Post("Your settings file could not be read, so the default settings are used." + kept);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            current = PlayerSettings.Defaults;
             game.Notices.Post("Your settings could not be read (" + e.Message + "), so the default settings are used.");
         }
         Apply();
