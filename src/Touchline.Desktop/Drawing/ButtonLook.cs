@@ -14,7 +14,7 @@ internal static class ButtonLook
 
     public static Rgba Face(ButtonView button, InputRouter router)
     {
-        if (!button.interactable) return button.color;
+        if (!button.LooksEnabled) return button.color;
         bool over = router.hovered == button;
         if (router.pressed == button) return over ? button.color.Shade(-0.18f) : button.color.Shade(-0.08f);
         return over ? button.color.Shade(0.14f) : button.color;

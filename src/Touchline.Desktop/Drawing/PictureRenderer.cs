@@ -1,3 +1,4 @@
+using Touchline.Layout;
 using Touchline.Platform.Ui;
 
 namespace Touchline.Desktop.Drawing;
@@ -25,6 +26,10 @@ internal sealed class PictureRenderer
             ["icon-league"] = icons.League,
             ["icon-history"] = icons.History,
             ["icon-settings"] = icons.Settings,
+            ["icon-scouting"] = icons.Scouting,
+            ["icon-analytics"] = icons.Analytics,
+            ["icon-training"] = icons.Training,
+            ["icon-stadium"] = icons.Stadium,
             ["goal-1"] = (box, tint, _) => badges.Balls(box, tint, 1),
             ["goal-2"] = (box, tint, _) => badges.Balls(box, tint, 2),
             ["goal-3"] = (box, tint, _) => badges.Balls(box, tint, 3),
@@ -39,6 +44,8 @@ internal sealed class PictureRenderer
     public bool Draw(string name, Rect box, Rgba tint, float radius)
     {
         if (!drawings.TryGetValue(name, out var drawing)) return false;
+        // Pictograms in a near-black club colour would vanish on the dark tiles and cards.
+        if (name.StartsWith("icon-", StringComparison.Ordinal) && ScreenLayout.RimWidth(tint) > 0) tint = ScreenLayout.Rim.WithAlpha(tint.a);
         drawing(box, tint, radius);
         return true;
     }

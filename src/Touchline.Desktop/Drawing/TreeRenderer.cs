@@ -74,7 +74,7 @@ internal sealed class TreeRenderer(
     private void DrawButton(ButtonView button, Rect box)
     {
         float saved = painter.opacity;
-        if (!button.interactable) painter.opacity *= ButtonLook.DisabledOpacity;
+        if (!button.LooksEnabled) painter.opacity *= ButtonLook.DisabledOpacity;
         panels.Draw(button, box, ButtonLook.Face(button, router));
         DrawChildren(button, box.x, box.y);
         if (router.keyFocus == button) painter.Outline(box, button.cornerRadius, ButtonLook.FocusRingWidth, ButtonLook.FocusRing);

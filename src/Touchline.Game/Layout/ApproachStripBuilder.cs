@@ -69,9 +69,7 @@ public static class ApproachStripBuilder
             var choice = Approaches[i];
             var button = Button(match.screen, name + "-approach-" + choice.ToString().ToLowerInvariant(), new Rect(128 + i * 118, Y, 112, Height), ApproachRules.Name(choice), Theme.PanelRaised, 17);
             button.AddClickHandler(() => approach.Choose(choice));
-            layout.AddColouredButton(button);
-            // The chosen approach wears the club colour.
-            layout.OnRefresh(() => button.color = approach.current == choice ? game.GameInitalization.clubColor : Theme.PanelRaised);
+            layout.AddChoice(button, () => approach.current == choice);
         }
 
         // Right of Skip, the one place on the match screens' foot the buttons leave.

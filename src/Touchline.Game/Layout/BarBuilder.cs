@@ -35,10 +35,10 @@ public static class BarBuilder
         next.AddClickHandler(time.NextDay);
         game.Navigation.next = next;
         init.next = next;
-        layout.AddColouredButton(next);
         layout.router.mainActions.Add(next);
         // On a sub-screen the button is inert and its caption empty; say why instead of showing a blank block.
         var away = Label(next, "next-away", new Rect(0, 0, 260, 52), "Back to the menu to go on", 16, Theme.Text, TextAlign.Center);
+        layout.AddColouredButton(next);
         layout.Watch(() => next.interactable, on =>
         {
             hint.shown = on;

@@ -37,8 +37,7 @@ public static class CreationDifficultyBuilder
             var level = levels[i];
             var button = Button(panel, "difficulty-" + level.ToString().ToLowerInvariant(), new Rect(40 + i * (width + gap), RowY + 26, width, 42), DifficultyRules.Name(level), Theme.PanelRaised, 19);
             button.AddClickHandler(() => difficulty.Choose(level));
-            layout.AddColouredButton(button);
-            layout.OnRefresh(() => button.color = difficulty.level == level ? init.clubColor : Theme.PanelRaised);
+            layout.AddChoice(button, () => difficulty.level == level);
         }
         layout.Watch(() => difficulty.level, level => range.text = "Squad rated " + DifficultyRules.LowestRating(level) + "-" + DifficultyRules.HighestRating(level));
 

@@ -51,6 +51,8 @@ public sealed class ScreenLayout
         CreationDifficultyBuilder.ShowElsewhere(layout, game);
         SponsorOverlayBuilder.Build(layout, game);
         NoticeBannerBuilder.Build(layout, game);
+        CardListsBuilder.Build(layout, game);
+        ActionFeedbackBuilder.Build(layout, game);
         layout.SetInitialVisibility(creation);
         return layout;
     }
@@ -93,8 +95,32 @@ public sealed class ScreenLayout
     /// <summary>A button whose face may take the club colour: its labels are kept readable on it.</summary>
     public void AddColouredButton(ButtonView button) => colouredButtons.Add((button, [.. button.Find<TextLabel>()]));
 
-    /// <summary>Dark text on a light face, light text on a dark one.</summary>
-    public static Rgba ReadableOn(Rgba face) => face.Luminance > 0.62f ? Rgba.FromBytes(20, 22, 26) : Theme.Text;
+    /// <summary>
+    /// A button of a segmented choice (a tab, a sort key, a level): it wears the club colour while chosen and the
+    /// raised panel else, with its caption readable and a rim on a near-black face. With a view given, it is only
+    /// kept up while that view is visible.
+    /// </summary>
+    public void AddChoice(ButtonView button, Func<bool> chosen, View? onlyWhileVisible = null)
+    {
+        // Found once: looking a caption up allocates, and this runs every frame.
+        var caption = button.caption;
+        refreshers.Add(() =>
+        {
+            if (onlyWhileVisible is { IsVisible: false }) return;
+            button.color = chosen() ? game.GameInitalization.clubColor : Theme.PanelRaised;
+            if (caption != null) caption.color = ReadableOn(button.color);
+            button.outlineColor = Rim;
+            button.outlineWidth = RimWidth(button.color);
+        });
+    }
+
+    /// <summary>Dark text on a light face, white on a dark one: whichever contrasts more (every club colour reaches 4.5:1).</summary>
+    public static Rgba ReadableOn(Rgba face) => Rgba.Contrast(DarkText, face) > Rgba.Contrast(Rgba.White, face) ? DarkText : Rgba.White;
+
+    public static readonly Rgba DarkText = Rgba.FromBytes(20, 22, 26);
+
+    /// <summary>A club colour as an edge or mark on the dark panels: a near-black one gives way to the faint rim so it still shows.</summary>
+    public static Rgba VisibleOnPanels(Rgba colour) => RimWidth(colour) > 0 ? Rim : colour;
 
     /// <summary>Runs each frame after the controllers; only cheap assignments.</summary>
     public void OnRefresh(Action refresher) => refreshers.Add(refresher);

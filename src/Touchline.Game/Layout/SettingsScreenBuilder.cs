@@ -56,38 +56,34 @@ public static class SettingsScreenBuilder
         var volume = sound.Add(new SliderView("volume", new Rect(40, 80, 520, 32), 0, 100, prefs.current.volume * 100) { wholeNumbers = true });
         var volumeAmount = Label(sound, "volume-amount", new Rect(570, 80, 80, 32), "", 20, Theme.Text);
         volume.onValueChanged = value => prefs.Change(s => s with { volume = value / 100 });
-        var mute = Toggle(layout, sound, "mute", new Rect(680, 72, 180, 44), "M");
+        var mute = Button(sound, "mute", new Rect(660, 72, 200, 44), "", Theme.PanelRaised, 18);
         mute.AddClickHandler(() => prefs.Change(s => s with { muted = !s.muted }));
+        layout.AddChoice(mute, () => !prefs.current.muted, screen);
         layout.OnRefresh(() => volume.fillColor = game.GameInitalization.clubColor);
 
         var window = Panel(screen, "window-panel", new Rect(PanelX, 386, PanelWidth, 128), Theme.Panel, 18);
         Label(window, "window-caption", new Rect(40, 16, 400, 30), "Window", 24, Theme.Text);
         var windowHelp = Label(window, "window-help", new Rect(300, 16, 560, 30), "", 16, Theme.TextMuted, TextAlign.Right);
-        var fullscreen = Toggle(layout, window, "fullscreen", new Rect(40, 60, 240, 44), "F11");
+        var fullscreen = Button(window, "fullscreen", new Rect(40, 60, 240, 44), "", Theme.PanelRaised, 18);
         fullscreen.AddClickHandler(() => prefs.Change(s => s with { fullscreen = !s.fullscreen }));
+        layout.AddChoice(fullscreen, () => prefs.current.fullscreen, screen);
         var sizes = new ButtonView[WindowSizes.Length];
         for (int i = 0; i < sizes.Length; i++)
         {
             var (w, h) = WindowSizes[i];
             sizes[i] = Button(window, $"window-{w}x{h}", new Rect(300 + i * 142, 60, 132, 44), w + " x " + h, Theme.PanelRaised, 17);
             sizes[i].AddClickHandler(() => prefs.Change(s => s with { windowWidth = w, windowHeight = h }));
-            layout.AddColouredButton(sizes[i]);
+            layout.AddChoice(sizes[i], () => !prefs.current.fullscreen && (prefs.current.windowWidth, prefs.current.windowHeight) == (w, h), screen);
         }
 
-        layout.Watch(() => (prefs.current, game.GameInitalization.clubColor), key =>
+        layout.Watch(() => prefs.current, s =>
         {
-            var (s, club) = key;
             speed.value = s.matchSpeed;
             volume.value = s.volume * 100;
             volumeAmount.text = (int)MathF.Round(s.volume * 100) + "%";
-            SetToggle(mute, s.muted ? "Sound off" : "Sound on", !s.muted, club);
-            SetToggle(fullscreen, s.fullscreen ? "Fullscreen on" : "Fullscreen off", s.fullscreen, club);
-            for (int i = 0; i < sizes.Length; i++)
-            {
-                bool chosen = !s.fullscreen && (s.windowWidth, s.windowHeight) == WindowSizes[i];
-                sizes[i].interactable = !s.fullscreen;
-                sizes[i].color = chosen ? club : Theme.PanelRaised;
-            }
+            if (mute.caption is { } muteCaption) muteCaption.text = s.muted ? "Sound off  (M)" : "Sound on  (M)";
+            if (fullscreen.caption is { } fullCaption) fullCaption.text = s.fullscreen ? "Fullscreen on  (F11)" : "Fullscreen off  (F11)";
+            foreach (var size in sizes) size.interactable = !s.fullscreen;
             windowHelp.text = s.fullscreen ? "Leave fullscreen to choose a window size" : "Now " + s.windowWidth + " x " + s.windowHeight + "; drag the window's edge for any other";
         }, screen);
 
@@ -110,22 +106,6 @@ public static class SettingsScreenBuilder
             Label(keys, "control-key-" + i, new Rect(x, y, 150, 28), controls[i].key, 17, Theme.Text);
             Label(keys, "control-action-" + i, new Rect(x + 150, y, 260, 28), controls[i].action, 17, Theme.TextMuted);
         }
-    }
-
-    /// <summary>A button that shows a setting's state, with its key at the right.</summary>
-    private static ButtonView Toggle(ScreenLayout layout, View parent, string name, Rect frame, string key)
-    {
-        var button = Button(parent, name, frame, "", Theme.PanelRaised, 18);
-        layout.AddColouredButton(button);
-        if (button.caption is { } caption) caption.frame = caption.frame with { width = frame.width - 36 };
-        Label(button, name + "-key", new Rect(frame.width - 44, 0, 36, frame.height), key, 13, Theme.TextMuted, TextAlign.Right);
-        return button;
-    }
-
-    private static void SetToggle(ButtonView button, string text, bool on, Rgba club)
-    {
-        if (button.caption is { } caption) caption.text = text;
-        button.color = on ? club : Theme.PanelRaised;
     }
 
     private static string SpeedText(float value) => (int)value + (value == 1 ? " minute per second" : " minutes per second");

@@ -127,18 +127,8 @@ public sealed partial class MatchdayController
     /// <summary>Home gate money of the current league fixture, whichever competition's match is over.</summary>
     public void MatchdayIncome()
     {
-        int amount = up.upgrades[3].level switch
-        {
-            0 => 250000,
-            1 => 500000,
-            2 => 1000000,
-            3 => 1500000,
-            4 => 2500000,
-            5 => 5000000,
-            _ => 100000,
-        };
         if (time.seasonOver || CurrentVenue != Venue.Home) return;
-        money.Credit(amount / div.currentDivision);
+        money.Credit(GateMoney.PerHomeMatch(up.upgrades[3].level, div.currentDivision));
         money.UpdateMoneyText();
     }
 

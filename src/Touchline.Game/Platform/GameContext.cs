@@ -3,8 +3,10 @@ using Touchline.Core;
 using Touchline.Cups;
 using Touchline.Difficulty;
 using Touchline.Facilities;
+using Touchline.Feedback;
 using Touchline.Layout;
 using Touchline.League;
+using Touchline.League.Records;
 using Touchline.Match;
 using Touchline.Match.Feed;
 using Touchline.Notices;
@@ -17,6 +19,7 @@ using Touchline.Screens;
 using Touchline.Season;
 using Touchline.Squad;
 using Touchline.Team;
+using Touchline.Squad.Tallies;
 
 namespace Touchline.Platform;
 
@@ -74,6 +77,16 @@ public sealed class GameContext
 
     public YouthAcademy YouthAcademy { get; }
 
+    /// <summary>Every table club's wins, draws, losses, goals and form.</summary>
+    public LeagueRecords LeagueRecords { get; }
+
+    /// <summary>Short lines at the foot of the screen: what a press did, or why it did nothing.</summary>
+    public Toasts Toasts { get; } = new();
+    public ActionMessages ActionMessages { get; }
+
+    /// <summary>Each squad player's games and goals this season.</summary>
+    public SeasonTallies SeasonTallies { get; }
+
     /// <summary>The competitions with a cup-style match screen, in the order the calendar gives them a shared day.</summary>
     public readonly IReadOnlyList<CupStyleMatch> cupStyleCompetitions;
 
@@ -91,6 +104,9 @@ public sealed class GameContext
         Feed = new MatchFeed(this);
         NextMatch = new NextMatch(this);
         Preferences = new PlayerPreferences(this);
+        LeagueRecords = new LeagueRecords(this);
+        ActionMessages = new ActionMessages(this);
+        SeasonTallies = new SeasonTallies(this);
         cupStyleCompetitions = [ChampionsLeagueManager, EuropaLeagueController, CupMatches];
         ChosenEleven = new ChosenEleven(SquadManagement, MatchdayController, cupStyleCompetitions, Events, Notices);
         MatchApproach = new MatchApproach(MatchdayController);

@@ -114,7 +114,8 @@ public sealed class LiveInputTests(VirtualDisplay display)
         {
             var seasonBar = new Region(16, 16, 376, 140);
             Assert.True(picture.ShareNear(seasonBar, (0, 188, 62)) > 0.6, "the season bar is not in the saved club's green");
-            Assert.True(picture.CountLight(new Region(36, 30, 356, 78)) > 150, "no club name on the season bar");
+            // Dark text on the green: the higher contrast of the two.
+            Assert.True(picture.CountNear(new Region(36, 30, 356, 78), (20, 22, 26), 40) > 150, "no club name on the season bar");
         }, data);
     }
 

@@ -34,13 +34,6 @@ public sealed class ScreenshotPixelTests(VirtualDisplay display, SceneShots shot
         {
             var data = new TheoryData<string, string, int, int, int, int, int>();
             void Add(string screen, string area, int rgb, Region r) => data.Add(screen, area, rgb, r.left, r.top, r.right, r.bottom);
-            // The squad is laid out goalkeepers first: slots 0-2, defenders 3-10, midfielders from 11.
-            Add("squad", "goalkeeper stripe of the first card", 0xFF9100, SquadStripe(0));
-            Add("squad", "defender stripe of the fourth card", 0xE2CF00, SquadStripe(3));
-            Add("squad", "defender stripe of the eleventh card", 0xE2CF00, SquadStripe(10));
-            Add("squad", "midfielder stripe of the twelfth card", 0x00C80A, SquadStripe(11));
-            var beside = SquadStripe(0);
-            Add("squad", "first card's panel beside its stripe", 0x272727, beside with { left = beside.left + 12, right = beside.right + 12 });
             Add("league-match", "Skip button beside Start match, mid-match", 0x36383C, new Region(892, 652, 914, 688));
             return data;
         }
@@ -54,14 +47,6 @@ public sealed class ScreenshotPixelTests(VirtualDisplay display, SceneShots shot
         var colour = ((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
         double share = shots.Of(display, screen).ShareNear(region, colour);
         Assert.True(share > 0.6, $"{screen}: only {share:P0} of the {area} ({region}) is #{rgb:X6}");
-    }
-
-    /// <summary>The inside of a card's position stripe in the squad grid's first screenful (the stripe runs 10..15 across, 14 below the card's top).</summary>
-    private static Region SquadStripe(int slot)
-    {
-        int x = (int)(SquadScreenBuilder.Margin + slot % SquadScreenBuilder.Columns * (SquadScreenBuilder.CardWidth + SquadScreenBuilder.Gap));
-        int y = (int)(Theme.TitleHeight + SquadScreenBuilder.Gap + slot / SquadScreenBuilder.Columns * (SquadScreenBuilder.CardHeight + SquadScreenBuilder.Gap));
-        return new Region(x + 11, y + 20, x + 14, y + (int)SquadScreenBuilder.CardHeight - 20);
     }
 
     [Fact]

@@ -18,6 +18,9 @@ public sealed partial class InputRouter(View root)
     /// <summary>A button was pressed by the pointer or a key, after its handlers ran.</summary>
     public event Action<ButtonView>? ButtonPressed;
 
+    /// <summary>A button with a refusal was clicked: its handlers ran, and this tells the player why nothing happened.</summary>
+    public event Action<ButtonView, string>? RefusedClick;
+
     public View? hovered { get; private set; }
 
     /// <summary>A draggable button was carried from one button and let go over another.</summary>
@@ -72,10 +75,13 @@ public sealed partial class InputRouter(View root)
         if (target != null && !scrolling)
         {
             var under = HitTest(x, y);
-            if (under == target && target.interactable)
+            if (under == target)
             {
+                string? refusal = target.refusal;
+                bool live = target.interactable;
                 target.Click();
-                ButtonPressed?.Invoke(target);
+                if (refusal != null) RefusedClick?.Invoke(target, refusal);
+                else if (live) ButtonPressed?.Invoke(target);
             }
             else if (target.draggable && under is ButtonView onto) Dropped?.Invoke(target, onto);
         }
