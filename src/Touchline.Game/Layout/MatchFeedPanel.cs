@@ -1,3 +1,4 @@
+using Touchline.League.Records;
 using Touchline.Match.Feed;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
@@ -17,6 +18,7 @@ public static class MatchFeedPanel
     public const float RowHeight = 48;
     private const float ScrollTop = 104;
 
+    // By result: loss, draw, win.
     private static readonly Picture[] FormPictures = [new("result-loss"), new("result-draw"), new("result-win")];
     // The club's goals are marked in its colour; the others in tones no club colour takes.
     private static readonly Rgba OpponentGoal = Rgba.FromBytes(236, 238, 241);
@@ -99,12 +101,12 @@ public static class MatchFeedPanel
         return label;
     }
 
-    private const float FormWidth = 42 + LeagueForm.Shown * 22;
+    private const float FormWidth = 42 + ClubRecord.FormLength * 22;
 
     private static (TextLabel caption, ImageView[] badges) FormRow(View board, string name, float x, float y)
     {
         var caption = Label(board, name, new Rect(x, y, 40, 22), "Form", 13, Theme.TextMuted);
-        var badges = new ImageView[LeagueForm.Shown];
+        var badges = new ImageView[ClubRecord.FormLength];
         for (int i = 0; i < badges.Length; i++)
             badges[i] = board.Add(new ImageView(name + "-" + i, new Rect(x + 42 + i * 22, y + 1, 20, 20), Rgba.White) { shown = false });
         caption.shown = false;
@@ -112,13 +114,13 @@ public static class MatchFeedPanel
     }
 
     /// <summary>The results newest first as W / D / L badges; no caption when there are none.</summary>
-    private static void ShowForm((TextLabel caption, ImageView[] badges) row, IReadOnlyList<int> results)
+    private static void ShowForm((TextLabel caption, ImageView[] badges) row, IReadOnlyList<MatchResult> results)
     {
         row.caption.shown = results.Count > 0;
         for (int i = 0; i < row.badges.Length; i++)
         {
             row.badges[i].shown = i < results.Count;
-            if (i < results.Count) row.badges[i].picture = FormPictures[results[i] == 3 ? 2 : results[i] == 1 ? 1 : 0];
+            if (i < results.Count) row.badges[i].picture = FormPictures[(int)results[i]];
         }
     }
 

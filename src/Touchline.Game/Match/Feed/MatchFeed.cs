@@ -1,4 +1,5 @@
 using Touchline.Cups;
+using Touchline.League.Records;
 using Touchline.Platform;
 using Touchline.Platform.Events;
 
@@ -36,13 +37,9 @@ public sealed class MatchFeed
     /// <summary>How many match screens the feed has been prepared for.</summary>
     public int matches { get; private set; }
 
-    /// <summary>The opponents' league results, for the scoreboard's form.</summary>
-    public readonly LeagueForm form;
-
     public MatchFeed(GameContext game)
     {
         this.game = game;
-        form = new LeagueForm(game);
         game.Events.DayProcessed += _ =>
         {
             if (MatchSidesReader.ShownMatch(game) is { } kind) Prepare(kind);
@@ -78,7 +75,7 @@ public sealed class MatchFeed
     private void Prepare(MatchKind kind)
     {
         var read = MatchSidesReader.Read(game, kind);
-        sides = read with { opponentForm = [.. form.Of(read.opponent)] };
+        sides = read with { opponentForm = [.. OpponentForm(read.opponent)] };
         lines.Clear();
         numbers.Reset();
         status = MatchStatus.None;
@@ -90,6 +87,16 @@ public sealed class MatchFeed
     }
 
     private bool Follows(MatchKind kind) => sides?.kind == kind;
+
+    /// <summary>A club of the division's table: its last league results; any other club has none here.</summary>
+    private IReadOnlyList<MatchResult> OpponentForm(string opponent)
+    {
+        foreach (var club in game.LeagueTable.clubsInLeague)
+        {
+            if (club.clubName == opponent && club != game.LeagueTable.MyClub) return game.LeagueRecords.RecordOf(club).form;
+        }
+        return [];
+    }
 
     /// <summary>
     /// Before kick-off the manager may change the eleven (on the Team screen): its average is read again when

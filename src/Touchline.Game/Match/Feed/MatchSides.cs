@@ -16,8 +16,8 @@ public sealed record MatchSides(
     /// <summary>The competition's name when this is its final ("FA Cup", "Champions League"); null for any other match.</summary>
     public string? finalOf { get; init; }
 
-    /// <summary>The opponent's last league results as of kick-off, newest first (3, 1 or 0 points); empty outside the table.</summary>
-    public IReadOnlyList<int> opponentForm { get; init; } = [];
+    /// <summary>The opponent's last league results as of kick-off, newest first; empty for a club outside the division's table.</summary>
+    public IReadOnlyList<League.Records.MatchResult> opponentForm { get; init; } = [];
 
     public string HomeName => clubAtHome ? club : opponent;
     public string AwayName => clubAtHome ? opponent : club;

@@ -1,3 +1,4 @@
+using Touchline.League.Records;
 using Touchline.Match;
 using Touchline.Match.Feed;
 using Touchline.Platform;
@@ -153,28 +154,30 @@ public sealed class MatchFeedTests
     }
 
     [Fact]
-    public void An_opponents_form_is_its_table_results_newest_first_and_the_match_sides_read_its_strength()
+    public void The_sides_read_the_opponents_strength_and_its_form_as_the_table_stood_at_kick_off()
     {
         using var test = new TestGame(seed: 9).Found();
         var game = test.game;
         var player = new ScriptedPlayer(game);
-        var expected = new Dictionary<string, List<int>>();
-        for (int matchday = 0; matchday < LeagueForm.Shown + 1; matchday++)
+        var expected = new Dictionary<string, List<MatchResult>>();
+        for (int matchday = 0; matchday < ClubRecord.FormLength + 2; matchday++)
         {
             Assert.True(player.AdvanceToLeagueMatch());
+            var match = game.MatchdayController;
             var sides = game.Feed.sides!;
-            Assert.Equal(game.MatchdayController.nextOpponent, sides.opponent);
-            Assert.Equal(game.MatchdayController.strength[game.MatchdayController.matchIndex] / 11, sides.opponentPerPlayer);
-            Assert.Equal(game.MatchdayController.selectedTeam.Average(p => p!.playerRating), sides.elevenAverage, 3);
+            Assert.Equal(match.nextOpponent, sides.opponent);
+            Assert.Equal(match.strength[match.matchIndex] / 11, sides.opponentPerPlayer);
+            Assert.Equal(match.selectedTeam.Average(p => p!.playerRating), sides.elevenAverage, 3);
+            Assert.Equal(expected.GetValueOrDefault(sides.opponent, []).Take(ClubRecord.FormLength), sides.opponentForm);
+
             var before = game.LeagueTable.clubsInLeague.ToDictionary(c => c.clubName!, c => c.points);
             player.FinishLeagueMatch();
+            // The table gives every other club one result a matchday: 3 points a win, 1 a draw, none a loss.
             foreach (var club in game.LeagueTable.clubsInLeague.Where(c => c.clubName != game.GameInitalization.clubName))
             {
                 if (!expected.TryGetValue(club.clubName!, out var list)) expected[club.clubName!] = list = [];
-                list.Insert(0, club.points - before[club.clubName!]);
+                list.Insert(0, (club.points - before[club.clubName!]) switch { 3 => MatchResult.Win, 1 => MatchResult.Draw, _ => MatchResult.Loss });
             }
         }
-        foreach (var (club, results) in expected) Assert.Equal(results.Take(LeagueForm.Shown), game.Feed.form.Of(club));
-        Assert.Empty(game.Feed.form.Of(game.GameInitalization.clubName));
     }
 }
