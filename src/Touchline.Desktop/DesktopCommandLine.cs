@@ -63,9 +63,13 @@ internal static class DesktopCommandLine
             DefaultValueFactory = _ => "filler",
         };
         manager.AcceptOnlyFromAmong(SeasonSimulator.ManagerNames);
-        var command = new Command("simulate", "Found a club and play whole seasons without a window, one line a season.") { seasons, seed, dataDir, europe, difficulty, manager };
+        var daySnapshots = new Option<bool>("--day-snapshots")
+        {
+            Description = "Also write the career snapshot after every day and match, as a player's game does (slower).",
+        };
+        var command = new Command("simulate", "Found a club and play whole seasons without a window, one line a season.") { seasons, seed, dataDir, europe, difficulty, manager, daySnapshots };
         command.SetAction(result => SimulateCommand.Run(result.GetRequiredValue(seasons), result.GetRequiredValue(seed), result.GetValue(dataDir), result.GetValue(europe),
-            SeasonSimulator.ParseDifficulty(result.GetValue(difficulty)), SeasonSimulator.ParseManager(result.GetValue(manager))));
+            SeasonSimulator.ParseDifficulty(result.GetValue(difficulty)), SeasonSimulator.ParseManager(result.GetValue(manager)), result.GetValue(daySnapshots)));
         return command;
     }
 

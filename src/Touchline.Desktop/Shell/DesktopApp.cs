@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Touchline.Desktop.Audio;
 using Touchline.Desktop.Drawing;
@@ -28,13 +29,20 @@ internal sealed class DesktopApp(GameContext game, CanvasRenderer renderer, int?
     private readonly (KeyboardKey, ButtonView)[] letters = LetterShortcuts(game);
     private readonly WindowSettings window = new(game.Preferences);
 
+    // Set from the signal handler's thread; the loop sees it at its next frame.
+    private volatile bool closeRequested;
+
     public int Run()
     {
+        // A session ended by the system (log-out, kill) closes like the window's close button.
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestClose);
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, RequestClose);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestClose);
         long frames = 0;
         ulong shown = 0;
         int sinceDrawn = 0;
         double last = clock.Elapsed.TotalSeconds;
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !closeRequested)
         {
             double start = clock.Elapsed.TotalSeconds;
             var transform = CanvasTransform.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -74,7 +82,15 @@ internal sealed class DesktopApp(GameContext game, CanvasRenderer renderer, int?
             if (frames >= frameLimit) break;
         }
         game.Preferences.Flush();
+        // Mid-match this keeps the snapshot from before the kick-off: the match day starts again.
+        game.SnapshotKeeper.Close();
         return 0;
+    }
+
+    private void RequestClose(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        closeRequested = true;
     }
 
     private static (KeyboardKey, ButtonView)[] LetterShortcuts(GameContext game) =>
@@ -90,6 +106,7 @@ internal sealed class DesktopApp(GameContext game, CanvasRenderer renderer, int?
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
         {
             game.platform.log.Warning("screenshot failed: " + e.Message);
+            game.Notices.Post("The screenshot could not be saved in " + game.platform.dataDirectory.path + " (" + e.Message + ").");
         }
     }
 }

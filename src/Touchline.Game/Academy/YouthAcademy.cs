@@ -64,6 +64,8 @@ public sealed class YouthAcademy
     }
 
     private const int TrainingGround = 2;
+    // The longest news the academy writes is under a hundred characters.
+    private const int MostNews = 200;
     private const int Analytics = 1;
 
     private void SeasonEnd()
@@ -137,11 +139,13 @@ public sealed class YouthAcademy
         intakeDay = intakeDay,
         intakeDone = intakeDone,
         prospects = [.. waiting.Select(p => new Prospect { name = p.name, position = p.position, age = p.age, rating = p.rating, potential = p.potential })],
+        news = lastNews,
     };
 
     public static string? Problem(AcademyState? state)
     {
         if (state?.prospects == null) return "the academy has no list of prospects";
+        if (state.news == null || state.news.Length > MostNews) return "the academy's news is missing or too long";
         if (state.intakeDay < 0 || state.intakeDay > AcademyRules.LastIntakeDay) return "the intake day is outside 0-" + AcademyRules.LastIntakeDay;
         if (state.prospects.Length > AcademyRules.MostProspects) return "more than " + AcademyRules.MostProspects + " prospects";
         if (!state.intakeDone && state.prospects.Length > 0) return "prospects before the intake";
@@ -155,7 +159,7 @@ public sealed class YouthAcademy
         intakeDay = state!.intakeDay;
         intakeDone = state.intakeDone;
         intakeArrivedToday = false;
-        lastNews = "";
+        lastNews = state.news;
         waiting.Clear();
         waiting.AddRange(state.prospects.Select(p => new Prospect { name = p.name, position = p.position, age = p.age, rating = p.rating, potential = p.potential }));
         return true;

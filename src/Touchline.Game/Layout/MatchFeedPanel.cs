@@ -1,6 +1,7 @@
 using Touchline.League.Records;
 using Touchline.Match.Feed;
 using Touchline.Platform;
+using Touchline.Platform.Events;
 using Touchline.Platform.Ui;
 using static Touchline.Layout.ViewFactory;
 
@@ -24,7 +25,8 @@ public static class MatchFeedPanel
     private static readonly Rgba OpponentGoal = Rgba.FromBytes(236, 238, 241);
     private static readonly Rgba Whistle = Rgba.FromBytes(96, 100, 108);
 
-    public static void Build(ScreenLayout layout, GameContext game, Screen screen, View board, string name)
+    /// <param name="kind">The competition of the screen: it shows the feed only while the feed follows that competition.</param>
+    public static void Build(ScreenLayout layout, GameContext game, Screen screen, View board, string name, MatchKind kind)
     {
         var feed = game.Feed;
         var strength = new[]
@@ -37,11 +39,7 @@ public static class MatchFeedPanel
         var forms = new[] { FormRow(board, name + "-home-form", 490 - FormWidth, 80), FormRow(board, name + "-away-form", 758, 80) };
         var status = Label(board, name + "-status", new Rect(684, 80, 140, 28), "", 18, Theme.Gold);
         var aggregate = Label(board, name + "-aggregate", new Rect(360, 80, 206, 28), "", 16, Theme.TextMuted, TextAlign.Right);
-        layout.Watch(() => feed.Status, s => status.text = MatchStatusText.Of(s), screen);
-        layout.Watch(() => screen.IsVisible, shown =>
-        {
-            if (shown) feed.RefreshSides();
-        });
+        layout.Watch(() => feed.Status, s => status.text = feed.sides?.kind == kind ? MatchStatusText.Of(s) : "", screen);
 
         var panel = Panel(screen, name + "-feed-panel", PanelFrame, Theme.Panel, 16);
         var sideNames = new[] { Value(panel, name + "-numbers-home", 12, 0, 14, Theme.TextMuted), Value(panel, name + "-numbers-away", 12, 1, 14, Theme.TextMuted) };
@@ -57,11 +55,14 @@ public static class MatchFeedPanel
         for (int i = 0; i < Rows; i++) rows[i] = FeedRow.Build(scroll.content, name + "-feed-" + i, i * RowHeight, scroll.frame.width);
 
         int shownMatch = -1;
-        layout.Watch(() => feed.version, _ =>
+        // A hidden screen keeps nothing of the match it showed: one left and one never shown read the same.
+        void Render(bool hidden)
         {
-            var sides = feed.sides;
+            bool blank = hidden || feed.sides?.kind != kind;
+            var sides = blank ? null : feed.sides;
+            var tie = blank ? null : feed.Tie;
             int home = sides is { clubAtHome: true } ? 0 : 1, away = 1 - home;
-            if (sides == null) foreach (var label in strength) label.text = "";
+            if (sides == null) foreach (var label in strength.Concat(sideNames)) label.text = "";
             else
             {
                 strength[home].text = "Eleven average " + sides.elevenAverage.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture);
@@ -70,7 +71,7 @@ public static class MatchFeedPanel
                 sideNames[1].text = sides.AwayName;
             }
             ShowForm(forms[home], []);
-            ShowForm(forms[away], sides == null || feed.Tie != null ? [] : sides.opponentForm);
+            ShowForm(forms[away], sides == null || tie != null ? [] : sides.opponentForm);
             var n = feed.numbers;
             bool played = n.minute > 0 && sides != null;
             int clubSide = sides is { clubAtHome: false } ? 1 : 0;
@@ -78,19 +79,26 @@ public static class MatchFeedPanel
             chances[1 - clubSide].text = played ? MatchNumbers.Percent(n.opponentChance) : "-";
             expected[clubSide].text = played ? MatchNumbers.Goals(n.clubExpected) : "-";
             expected[1 - clubSide].text = played ? MatchNumbers.Goals(n.opponentExpected) : "-";
-            aggregate.text = feed.Tie is { } tie && sides != null ? "Aggregate " + sides.Score(tie.Club, tie.Opponent) : "";
+            aggregate.text = tie is { } t && sides != null ? "Aggregate " + sides.Score(t.Club, t.Opponent) : "";
 
-            int count = Math.Min(feed.Lines.Count, Rows);
+            int count = blank ? 0 : Math.Min(feed.Lines.Count, Rows);
             for (int i = 0; i < Rows; i++) rows[i].Show(i < count ? feed.Newest(i) : null, game.GameInitalization.clubColor);
             empty.shown = count == 0;
             scroll.content.frame = scroll.content.frame with { height = Math.Max(scroll.frame.height, count * RowHeight) };
             // A new match starts the list at its top.
-            if (feed.matches != shownMatch)
+            if (blank || feed.matches != shownMatch)
             {
-                shownMatch = feed.matches;
+                shownMatch = blank ? -1 : feed.matches;
                 scroll.scrollOffset = 0;
             }
-        }, screen);
+        }
+        layout.Watch(() => feed.version, _ => Render(hidden: false), screen);
+        layout.Watch(() => screen.IsVisible, shown =>
+        {
+            if (shown) feed.RefreshSides();
+            Render(hidden: !shown);
+            status.text = shown && feed.sides?.kind == kind ? MatchStatusText.Of(feed.Status) : "";
+        });
     }
 
     /// <summary>A value of the numbers table in the home (0) or away (1) column.</summary>
@@ -120,7 +128,7 @@ public static class MatchFeedPanel
         for (int i = 0; i < row.badges.Length; i++)
         {
             row.badges[i].shown = i < results.Count;
-            if (i < results.Count) row.badges[i].picture = FormPictures[(int)results[i]];
+            row.badges[i].picture = i < results.Count ? FormPictures[(int)results[i]] : null;
         }
     }
 
@@ -141,11 +149,11 @@ public static class MatchFeedPanel
         public void Show(FeedLine? line, Rgba clubColor)
         {
             row.shown = line != null;
-            if (line is not { } l) return;
-            minute.text = l.minute;
-            title.text = l.title;
-            detail.text = l.detail;
-            bar.color = l.tone switch
+            var l = line ?? default;
+            minute.text = l.minute ?? "";
+            title.text = l.title ?? "";
+            detail.text = l.detail ?? "";
+            bar.color = line == null ? Theme.TextMuted : l.tone switch
             {
                 FeedTone.ClubGoal => clubColor,
                 FeedTone.OpponentGoal => OpponentGoal,

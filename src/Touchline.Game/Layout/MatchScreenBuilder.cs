@@ -1,6 +1,7 @@
 using Touchline.Cups;
 using Touchline.League;
 using Touchline.Platform;
+using Touchline.Platform.Events;
 using Touchline.Platform.Ui;
 using static Touchline.Layout.ViewFactory;
 
@@ -42,7 +43,7 @@ public static class MatchScreenBuilder
         var time = game.TimeController;
         var match = game.MatchdayController;
 
-        var league = Build(layout, game, ui, "league-match", "League match");
+        var league = Build(layout, game, ui, "league-match", "League match", MatchKind.League);
         nav.matchdayView = league.screen;
         game.GameInitalization.match = league.screen;
         match.timer = league.timer;
@@ -61,17 +62,17 @@ public static class MatchScreenBuilder
         // Only a picked fixture, started or not, has a rest to skip.
         AddSkipButton(layout, league, match.SkipToFullTime, () => match.teamSelected);
 
-        var cup = Build(layout, game, ui, "cup-match", "FA Cup");
+        var cup = Build(layout, game, ui, "cup-match", "FA Cup", MatchKind.Cup);
         nav.cupMatchdayView = cup.screen;
         time.nextCup = cup.mainButton;
         WireCupStyle(layout, game.CupMatches, cup);
 
-        var cl = Build(layout, game, ui, "cl-match", "Champions League");
+        var cl = Build(layout, game, ui, "cl-match", "Champions League", MatchKind.ChampionsLeague);
         nav.CLMatchdayView = cl.screen;
         time.nextCL = cl.mainButton;
         WireCupStyle(layout, game.ChampionsLeagueManager, cl);
 
-        var el = Build(layout, game, ui, "el-match", "Europa League");
+        var el = Build(layout, game, ui, "el-match", "Europa League", MatchKind.EuropaLeague);
         nav.ELMatchdayView = el.screen;
         time.nextEL = el.mainButton;
         WireCupStyle(layout, game.EuropaLeagueController, el);
@@ -106,7 +107,7 @@ public static class MatchScreenBuilder
     private static void DimWhileRunning(ScreenLayout layout, ButtonView button, Func<bool> running) =>
         layout.Watch(running, on => button.interactable = !on);
 
-    public static MatchScreenParts Build(ScreenLayout layout, GameContext game, View ui, string name, string caption)
+    public static MatchScreenParts Build(ScreenLayout layout, GameContext game, View ui, string name, string caption, MatchKind kind)
     {
         var clubColor = game.GameInitalization.clubColor;
         var screen = layout.AddScreen(ui, Screen(ui, name, new Rect(0, 0, Theme.CanvasWidth, Theme.CanvasHeight), Theme.Background));
@@ -145,7 +146,7 @@ public static class MatchScreenBuilder
         layout.accents.Add(button);
         layout.AddColouredButton(button);
         layout.router.mainActions.Insert(0, button);
-        MatchFeedPanel.Build(layout, game, screen, board, name);
+        MatchFeedPanel.Build(layout, game, screen, board, name, kind);
         return new MatchScreenParts(screen, captionLabel, [homeName, awayName], [homeGoals, awayGoals], timer, pill, lines, button) { pills = pills, pitch = pitch };
     }
 }

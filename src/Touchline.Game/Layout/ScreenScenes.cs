@@ -27,6 +27,16 @@ public static class ScreenScenes
         },
         ["league-table-black"] = game => PlayLeagueMatchdays(Found(game, BlackSwatch), PlayedMatchdays).Navigation.EnterLeague(),
         ["creation-empty"] = game => game.Frame(),
+        // A name the league already has, in other letters: refused while it is typed.
+        ["creation-name-taken"] = game =>
+            new ScriptedPlayer(game).FillCreation(game.DivisionController.leagueTwoClubs[0].clubName!.ToLowerInvariant(), ClubSwatch, BudgetSlider),
+        // The start-up of a folder whose save is damaged: the file is kept aside and the banner says so.
+        ["notice-damaged-save"] = game =>
+        {
+            game.platform.dataDirectory.Replace(Persistence.SaveManager.FileName, "{\"clubName\":\"Half a save"u8.ToArray());
+            game.SaveManager.Load();
+            FillCreation(game);
+        },
         ["main-menu"] = game => Advance(PlayLeagueMatchdays(Found(game), PlayedMatchdays), 1),
         ["squad"] = game => Found(game).Navigation.EnterSquad(),
         ["youth"] = game => Found(game).Navigation.EnterYouth(),
@@ -82,6 +92,8 @@ public static class ScreenScenes
             Found(game).ChampionsLeagueManager.inCL = true;
             new ScriptedPlayer(game).PlaySeason();
         },
+        // The banner of a career snapshot that could not be read, over the main menu of the season save.
+        ["notice-snapshot"] = game => Found(game).Notices.Post(Career.SnapshotKeeper.SetAsideNotice(Career.SnapshotKeeper.DamagedName)),
         ["new-season"] = game =>
         {
             new ScriptedPlayer(Found(game)).PlaySeason();

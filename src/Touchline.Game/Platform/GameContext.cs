@@ -1,4 +1,5 @@
 using Touchline.Academy;
+using Touchline.Career;
 using Touchline.Core;
 using Touchline.Cups;
 using Touchline.Difficulty;
@@ -50,6 +51,7 @@ public sealed class GameContext
     public Navigation Navigation { get; } = new();
     public Ads Ads { get; } = new();
     public Settings Settings { get; } = new();
+    public SnapshotKeeper SnapshotKeeper { get; } = new();
 
     /// <summary>What the core tells the features beyond it.</summary>
     public GameEvents Events { get; } = new();
@@ -137,6 +139,7 @@ public sealed class GameContext
         TimeController, MatchdayController, CupMatches, ChampionsLeagueManager, EuropaLeagueController, LeagueTable,
         DivisionController, SquadManagement, PlayerController, TransfermarketController, UpgradeManager,
         SeasonController, History, MoneyController, SaveManager, GameInitalization, MainMenu, Navigation, Ads, Settings,
+        SnapshotKeeper,
     ];
 
     /// <summary>Runs prepare on every controller, then begin in the fixed order.</summary>
@@ -145,6 +148,8 @@ public sealed class GameContext
         foreach (var controller in allControllers) controller.Prepare(this);
         foreach (var controller in beginOrder) controller.Begin(this);
         Preferences.Load();
+        // Last: a resumed career replaces what the start-up began.
+        SnapshotKeeper.Begin(this);
     }
 
     /// <summary>One displayed frame.</summary>

@@ -79,6 +79,7 @@ public sealed class MatchFeed
         lines.Clear();
         numbers.Reset();
         status = MatchStatus.None;
+        statusSince = game.platform.timer.time;
         kickedOff = false;
         extraTimeNoted = false;
         tie = sides.firstLeg ?? default;
@@ -212,4 +213,80 @@ public sealed class MatchFeed
     }
 
     private static string Clock(int minute) => minute + "'";
+
+    /// <summary>Most lines a match can have told; a snapshot with more is not the feed's.</summary>
+    private const int MostLines = 1000;
+
+    public MatchFeedState Capture()
+    {
+        var s = sides;
+        return new MatchFeedState
+        {
+            prepared = s != null,
+            kind = s?.kind ?? MatchKind.League,
+            club = s?.club ?? "",
+            opponent = s?.opponent ?? "",
+            clubAtHome = s?.clubAtHome ?? false,
+            elevenAverage = s?.elevenAverage ?? 0,
+            opponentPerPlayer = s?.opponentPerPlayer ?? 0,
+            firstLeg = s?.firstLeg is { } f ? Goals(f) : [],
+            opponentForm = [.. s?.opponentForm ?? []],
+            finalOf = s?.finalOf ?? "",
+            lines = [.. lines.Select(l => new FeedLineState { minute = l.minute, title = l.title, detail = l.detail, tone = l.tone })],
+            minute = numbers.minute,
+            clubChance = numbers.clubChance,
+            opponentChance = numbers.opponentChance,
+            clubExpected = numbers.clubExpected,
+            opponentExpected = numbers.opponentExpected,
+            // A status past its beat is kept as what it became, so only a beat still running keeps its age.
+            status = Status,
+            statusAge = Status is MatchStatus.HalfTime or MatchStatus.Penalties ? Math.Max(0, game.platform.timer.time - statusSince) : 0,
+            kickedOff = kickedOff,
+            extraTimeNoted = extraTimeNoted,
+            tie = s?.firstLeg != null ? Goals(tie) : [],
+            matches = matches,
+        };
+    }
+
+    /// <summary>What is wrong with a stored feed, or null when it can be restored.</summary>
+    public static string? Problem(MatchFeedState state)
+    {
+        if (state.firstLeg == null || state.tie == null || state.opponentForm == null || state.lines == null || state.club == null || state.opponent == null || state.finalOf == null)
+            return "the feed is missing a part";
+        if (!Enum.IsDefined(state.kind) || !Enum.IsDefined(state.status)) return "the feed's competition or status is unknown";
+        if (state.firstLeg.Length is not (0 or 4) || state.tie.Length != state.firstLeg.Length || state.firstLeg.Concat(state.tie).Any(g => g < 0))
+            return "the tie's goals are not four counts";
+        if (state.opponentForm.Count > ClubRecord.FormLength || !state.opponentForm.All(Enum.IsDefined)) return "the opponent's form is not a list of results";
+        if (state.lines.Count > MostLines || state.lines.Any(l => l?.minute == null || l.title == null || l.detail == null || !Enum.IsDefined(l.tone)))
+            return "a feed line is incomplete";
+        double[] figures = [state.elevenAverage, state.clubChance, state.opponentChance, state.clubExpected, state.opponentExpected, state.statusAge];
+        if (figures.Any(v => !double.IsFinite(v) || v < 0) || state.minute < 0) return "a number of the feed is below 0 or not a number";
+        return null;
+    }
+
+    public void Restore(MatchFeedState state)
+    {
+        sides = state.prepared
+            ? new MatchSides(state.kind, state.club, state.opponent, state.clubAtHome, state.elevenAverage, state.opponentPerPlayer,
+                state.firstLeg.Length == 4 ? TieOf(state.firstLeg) : null)
+            {
+                opponentForm = [.. state.opponentForm],
+                finalOf = state.finalOf.Length > 0 ? state.finalOf : null,
+            }
+            : null;
+        lines.Clear();
+        lines.AddRange(state.lines.Select(l => new FeedLine(l.minute, l.title, l.detail, l.tone)));
+        numbers.Restore(state.minute, state.clubChance, state.opponentChance, state.clubExpected, state.opponentExpected);
+        status = state.status;
+        statusSince = game.platform.timer.time - state.statusAge;
+        kickedOff = state.kickedOff;
+        extraTimeNoted = state.extraTimeNoted;
+        tie = state.tie.Length == 4 ? TieOf(state.tie) : default;
+        matches = state.matches;
+        version++;
+    }
+
+    private static int[] Goals(TieSoFar t) => [t.teamHome, t.teamAway, t.oppHome, t.oppAway];
+
+    private static TieSoFar TieOf(int[] goals) => new(goals[0], goals[1], goals[2], goals[3]);
 }

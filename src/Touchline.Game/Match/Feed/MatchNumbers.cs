@@ -19,6 +19,16 @@ public sealed class MatchNumbers
         clubExpected = opponentExpected = 0;
     }
 
+    /// <summary>The numbers as a snapshot kept them.</summary>
+    public void Restore(int playedMinute, float club, float opponent, double clubSum, double opponentSum)
+    {
+        minute = playedMinute;
+        clubChance = club;
+        opponentChance = opponent;
+        clubExpected = clubSum;
+        opponentExpected = opponentSum;
+    }
+
     public void Add(int playedMinute, float club, float opponent)
     {
         minute = playedMinute;

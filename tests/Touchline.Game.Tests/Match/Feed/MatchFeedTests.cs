@@ -154,6 +154,44 @@ public sealed class MatchFeedTests
     }
 
     [Fact]
+    public void A_captured_feed_restores_as_it_was_and_a_damaged_one_is_refused()
+    {
+        using var euro = new EuropeanGame(first: true);
+        euro.index = 6;
+        euro.Play(6, "10", "20");
+        euro.OpenDay(7);
+        euro.Kick("30", "");
+        euro.competition.SkipToFullTime();
+        var feed = euro.game.Feed;
+        var state = feed.Capture();
+        Assert.Null(MatchFeed.Problem(state));
+
+        using var other = new TestGame().Found();
+        other.game.Feed.Restore(state);
+        Assert.Equal(Told(feed), Told(other.game.Feed));
+        Assert.Equal(feed.sides, other.game.Feed.sides! with { opponentForm = feed.sides!.opponentForm });
+        Assert.Equal(feed.Tie, other.game.Feed.Tie);
+        Assert.Equal((feed.numbers.clubExpected, feed.Status), (other.game.Feed.numbers.clubExpected, other.game.Feed.Status));
+
+        Action<MatchFeedState>[] damages =
+        [
+            s => s.firstLeg = [1, 2, 3],
+            s => s.tie = [],
+            s => s.lines = null!,
+            s => s.lines[0].tone = (FeedTone)9,
+            s => s.status = (MatchStatus)(-1),
+            s => s.clubExpected = double.NaN,
+            s => s.minute = -1,
+        ];
+        foreach (var damage in damages)
+        {
+            var bad = feed.Capture();
+            damage(bad);
+            Assert.NotNull(MatchFeed.Problem(bad));
+        }
+    }
+
+    [Fact]
     public void The_sides_read_the_opponents_strength_and_its_form_as_the_table_stood_at_kick_off()
     {
         using var test = new TestGame(seed: 9).Found();
