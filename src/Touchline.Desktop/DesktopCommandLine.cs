@@ -67,9 +67,11 @@ internal static class DesktopCommandLine
         {
             Description = "Also write the career snapshot after every day and match, as a player's game does (slower).",
         };
-        var command = new Command("simulate", "Found a club and play whole seasons without a window, one line a season.") { seasons, seed, dataDir, europe, difficulty, manager, daySnapshots };
+        var history = new Option<string?>("--history") { Description = "Also write the club's history book as CSV to this file: a header, then one line per season." };
+        var command = new Command("simulate", "Found a club and play whole seasons without a window, one line a season.") { seasons, seed, dataDir, europe, difficulty, manager, daySnapshots, history };
         command.SetAction(result => SimulateCommand.Run(result.GetRequiredValue(seasons), result.GetRequiredValue(seed), result.GetValue(dataDir), result.GetValue(europe),
-            SeasonSimulator.ParseDifficulty(result.GetValue(difficulty)), SeasonSimulator.ParseManager(result.GetValue(manager)), result.GetValue(daySnapshots)));
+            SeasonSimulator.ParseDifficulty(result.GetValue(difficulty)), SeasonSimulator.ParseManager(result.GetValue(manager)), result.GetValue(daySnapshots),
+            result.GetValue(history)));
         return command;
     }
 

@@ -94,7 +94,9 @@ internal sealed class DesktopApp(GameContext game, CanvasRenderer renderer, int?
     }
 
     private static (KeyboardKey, ButtonView)[] LetterShortcuts(GameContext game) =>
-        [.. game.layout.skipButtons.Select(skip => (KeyboardKey.S, skip))];
+        [.. game.layout.skipButtons.Select(skip => (KeyboardKey.S, skip)),
+            // raylib's keys for letters and digits are their upper-case characters.
+            .. game.layout.keyButtons.Select(k => ((KeyboardKey)char.ToUpperInvariant(k.key), k.button))];
 
     private void SaveScreenshot()
     {

@@ -12,7 +12,8 @@ internal static class SimulateCommand
     public const int Refused = 2;
 
     public static int Run(int seasons, ulong seed, string? dataDir, string? europe = null,
-        DifficultyLevel difficulty = DifficultyLevel.Classic, SimulatedManager manager = SimulatedManager.Filler, bool daySnapshots = false)
+        DifficultyLevel difficulty = DifficultyLevel.Classic, SimulatedManager manager = SimulatedManager.Filler, bool daySnapshots = false,
+        string? historyFile = null)
     {
         if (seasons < 1)
         {
@@ -46,7 +47,7 @@ internal static class SimulateCommand
             {
                 foreach (var line in SimulationReport.ManagerSummary(played, difficulty, manager)) Console.WriteLine(line);
             }
-            return 0;
+            return historyFile == null ? 0 : HistoryCsvFile.Write(historyFile, simulator.Game.Story.Book);
         }
         finally
         {

@@ -19,6 +19,7 @@ public sealed class YouthAcademy
     private readonly SquadManagement sq;
     private readonly UpgradeManager up;
     private readonly Navigation nav;
+    private readonly GameEvents events;
     private readonly List<Prospect> waiting = [];
 
     /// <summary>The season's intake day, drawn on the first day it is needed; 0 until then.</summary>
@@ -44,6 +45,7 @@ public sealed class YouthAcademy
         this.sq = sq;
         this.up = up;
         this.nav = nav;
+        this.events = events;
         events.DayProcessed += OnDay;
         events.SeasonEnding += _ => SeasonEnd();
     }
@@ -114,6 +116,7 @@ public sealed class YouthAcademy
         player.goals = 0;
         sq.UpdatePlayerViews(slot);
         waiting.RemoveAt(i);
+        events.RaiseSquadChanged(SquadChanges.Of(slot, SquadChangeReason.FromAcademy, player));
         return prospect.name + " has signed for the first-team squad.";
     }
 

@@ -7,6 +7,7 @@ using Touchline.League.Records;
 using Touchline.Match.Feed;
 using Touchline.Platform;
 using Touchline.Squad.Tallies;
+using Touchline.Story;
 using Touchline.Team;
 
 namespace Touchline.Career;
@@ -72,6 +73,12 @@ public sealed class CareerSnapshot
         new FeaturePart<SeasonTalliesState>("seasonTallies", SnapshotJson.Features<SeasonTalliesState>(), game.SeasonTallies.Capture,
             s => SeasonTallies.Problem(s, game.SquadManagement.players.Length), game.SeasonTallies.Restore),
         new FeaturePart<MatchFeedState>("matchFeed", SnapshotJson.Features<MatchFeedState>(), game.Feed.Capture, MatchFeed.Problem, game.Feed.Restore),
+        // Written at once, so the book's own log serves without a copy.
+        new FeaturePart<SeasonLog>("story", HistoryJson.LogTypeInfo, () => game.Story.Season, ClubStory.Problem, s =>
+        {
+            if (game.Story.Restore(s) is { } problem)
+                game.Notices.Post("This season's page of the club's history could not be taken back (" + problem + "); the history goes on from the last season end.");
+        }),
     ];
 
 

@@ -19,6 +19,8 @@ public sealed class ScreenLayout
     public readonly List<ButtonView> skipButtons = [];
     /// <summary>Buttons that Shift+Space presses, the first visible, interactable one.</summary>
     public readonly List<ButtonView> shiftSpaceActions = [];
+    /// <summary>Buttons pressed by a letter or digit key while shown, such as the history screen's tabs.</summary>
+    public readonly List<(char key, ButtonView button)> keyButtons = [];
     private readonly List<(ButtonView button, TextLabel[] labels)> colouredButtons = [];
     private readonly List<Action> refreshers = [];
     private readonly GameContext game;

@@ -101,6 +101,11 @@ public static class ScreenScenes
         },
     };
 
+    static ScreenScenes()
+    {
+        foreach (var (name, play) in Story.StoryScenes.All()) scenes[name] = play;
+    }
+
     /// <summary>League matchdays behind the scenes that show a season under way.</summary>
     public const int PlayedMatchdays = 6;
     private const int MaxMatchesToAGoal = 20;

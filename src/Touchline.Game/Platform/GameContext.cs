@@ -19,6 +19,7 @@ using Touchline.Platform.Ui;
 using Touchline.Screens;
 using Touchline.Season;
 using Touchline.Squad;
+using Touchline.Story;
 using Touchline.Team;
 using Touchline.Squad.Tallies;
 
@@ -68,6 +69,9 @@ public sealed class GameContext
     /// <summary>The player's settings, kept in their own file in the data folder.</summary>
     public PlayerPreferences Preferences { get; }
 
+    /// <summary>The club's history book: every finished season, the players' careers, the records.</summary>
+    public ClubStory Story { get; }
+
     /// <summary>The manager's own eleven, kept for every competition until he picks Rotate.</summary>
     public ChosenEleven ChosenEleven { get; }
 
@@ -114,6 +118,7 @@ public sealed class GameContext
         MatchApproach = new MatchApproach(MatchdayController);
         ClubDifficulty = new ClubDifficulty(SquadManagement);
         YouthAcademy = new YouthAcademy(platform.featureRandom, SquadManagement, UpgradeManager, Navigation, Events);
+        Story = new ClubStory(this);
         layout = ScreenLayout.Build(this);
         allControllers = AllControllers();
         beginOrder = BeginSequence();
@@ -148,6 +153,8 @@ public sealed class GameContext
         foreach (var controller in allControllers) controller.Prepare(this);
         foreach (var controller in beginOrder) controller.Begin(this);
         Preferences.Load();
+        // The book first: a resumed career's season log is checked against it.
+        Story.Open();
         // Last: a resumed career replaces what the start-up began.
         SnapshotKeeper.Begin(this);
     }

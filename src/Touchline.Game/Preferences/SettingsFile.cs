@@ -21,12 +21,14 @@ public static class SettingsFile
 
     public static void Write(DataDirectory folder, PlayerSettings settings) => folder.Replace(FileName, Serialize(settings));
 
-    /// <summary>The stored settings, or null when there is no file.</summary>
+    /// <summary>The stored settings, or null when there is no file; a <see cref="JsonException"/> for a file that is not one.</summary>
     public static PlayerSettings? Read(DataDirectory folder)
     {
-        if (!folder.Exists(FileName)) return null;
-        if (new FileInfo(folder.FilePath(FileName)).Length > MaxBytes) throw new JsonException("the settings file is too large");
-        return Parse(folder.Read(FileName));
+        var read = folder.ReadText(FileName);
+        if (read.IsMissing) return null;
+        if (read.text is not { } text) throw new JsonException(read.problem);
+        if (text.Length > MaxBytes) throw new JsonException("the settings file is too large");
+        return Parse(text);
     }
 }
 

@@ -181,7 +181,7 @@ public sealed class ChosenEleven
     /// <summary>A sold or retired player's place goes to the best of his group outside the eleven.</summary>
     private void OnSquadChanged(SquadChange change)
     {
-        if (!IsChosen || change.reason == SquadChangeReason.Bought) return;
+        if (!IsChosen || SquadChanges.Joins(change.reason)) return;
         int place = PlaceOf(change.slot);
         if (place < 0) return;
         int next = Enumerable.Range(0, sq.players.Length)

@@ -138,6 +138,23 @@ public sealed class LiveInputTests(VirtualDisplay display)
         }, extraArguments: ["--scene", "season-overview"]);
     }
 
+    [Fact]
+    public void A_digit_key_opens_its_tab_of_the_history_screen()
+    {
+        PlayLive(window =>
+        {
+            // The sponsor card the season end left, then the Charts tab's key.
+            XDo("key", "--window", window, "Return");
+            Thread.Sleep(500);
+            XDo("key", "--window", window, "2");
+            Thread.Sleep(500);
+        }, picture =>
+        {
+            Assert.True(picture.ShareNear(new Region(236, 200, 380, 234), (192, 0, 2), 30) > 0.5, "the Charts tab is not lit in the club colour");
+            Assert.True(picture.ShareNear(new Region(50, 200, 194, 234), (192, 0, 2), 30) < 0.2, "the Seasons tab is still lit");
+        }, extraArguments: ["--scene", "history-seasons-1"]);
+    }
+
     /// <summary>Dismisses the sponsor card, types the club name, does the rest of the founding and confirms with Return.</summary>
     private void FoundClub(string window, string name, Action beforeConfirming)
     {

@@ -54,7 +54,8 @@ public sealed class HostileSaveTests
         using var test = new TestGame().Found("Dry Town");
         using (HostileFiles.ReadOnlyFolder(test.directory)) test.game.SeasonController.ResetSeason();
 
-        var notice = Assert.Single(test.game.Notices.posted);
+        // The club's history, written at the same season end, says so in a notice of its own.
+        var notice = Assert.Single(test.game.Notices.posted, n => n.StartsWith("The game could not be saved", StringComparison.Ordinal));
         Assert.StartsWith("The game could not be saved in " + test.directory, notice);
         Assert.Equal(test.game.Notices.Current, notice);
         Assert.False(File.Exists(Path.Combine(test.directory, SaveManager.FileName)));
