@@ -55,7 +55,18 @@ public static class StoryScenes
             squad.UpdatePlayerViews(i);
         }
         var player = new ScriptedPlayer(game) { beforeEachDay = new SquadFiller(game).SignForEmptySlots };
-        for (int i = 0; i < seasons; i++) player.PlaySeason();
+        // Played as the simulator plays: the seasons leave their season-end saves, not a snapshot every day.
+        var keeper = game.SnapshotKeeper;
+        bool daySnapshots = keeper.daySnapshots;
+        keeper.daySnapshots = false;
+        try
+        {
+            for (int i = 0; i < seasons; i++) player.PlaySeason();
+        }
+        finally
+        {
+            keeper.daySnapshots = daySnapshots;
+        }
         return player;
     }
 
