@@ -4,6 +4,7 @@ using Touchline.Academy;
 using Touchline.Career.Parts;
 using Touchline.Difficulty;
 using Touchline.League.Records;
+using Touchline.Match.Feed;
 using Touchline.Platform;
 using Touchline.Squad.Tallies;
 using Touchline.Story;
@@ -71,6 +72,7 @@ public sealed class CareerSnapshot
         new FeaturePart<ClubRecordsState>("leagueRecords", SnapshotJson.Features<ClubRecordsState>(), game.LeagueRecords.Capture, LeagueRecords.Problem, game.LeagueRecords.Restore),
         new FeaturePart<SeasonTalliesState>("seasonTallies", SnapshotJson.Features<SeasonTalliesState>(), game.SeasonTallies.Capture,
             s => SeasonTallies.Problem(s, game.SquadManagement.players.Length), game.SeasonTallies.Restore),
+        new FeaturePart<MatchFeedState>("matchFeed", SnapshotJson.Features<MatchFeedState>(), game.Feed.Capture, MatchFeed.Problem, game.Feed.Restore),
         // Written at once, so the book's own log serves without a copy.
         new FeaturePart<SeasonLog>("story", HistoryJson.LogTypeInfo, () => game.Story.Season, ClubStory.Problem, s =>
         {

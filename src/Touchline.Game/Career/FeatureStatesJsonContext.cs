@@ -2,6 +2,7 @@ using System.Text.Json.Serialization;
 using Touchline.Academy;
 using Touchline.Difficulty;
 using Touchline.League.Records;
+using Touchline.Match.Feed;
 using Touchline.Squad.Tallies;
 using Touchline.Team;
 
@@ -15,4 +16,5 @@ namespace Touchline.Career;
 [JsonSerializable(typeof(AcademyState))]
 [JsonSerializable(typeof(ClubRecordsState))]
 [JsonSerializable(typeof(SeasonTalliesState))]
+[JsonSerializable(typeof(MatchFeedState))]
 internal sealed partial class FeatureStatesJsonContext : JsonSerializerContext;

@@ -109,7 +109,8 @@ public abstract class CupStyleMatch : Controller
         selectedSlots = eleven.slots;
         for (int i = 0; i < selectedTeam.Length && i < selectionText.Length; i++)
         {
-            selectionText[i].text = selectedTeam[i];
+            // The lines read like the league's: short name and rating; an unfilled place by its name.
+            selectionText[i].text = selectedTeam[i] == Player.EmptySlot ? Player.EmptySlot : MatchdayController.MatchLine(selectedTeam[i], selectedTeamRatings[i]);
             GoalPictures.Hide(selectionText[i]);
         }
         teamSelected = true;

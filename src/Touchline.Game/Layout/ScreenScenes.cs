@@ -78,6 +78,10 @@ public static class ScreenScenes
             StopAtAnOwnGoal(game, MatchTarget.Of(game.EuropaLeagueController));
         },
         ["cl-second-leg"] = ShowAChampionsLeagueSecondLeg,
+        ["league-match-feed"] = MatchScenes.LeagueMatchWithGoals,
+        ["league-match-full-time"] = MatchScenes.LeagueMatchAtFullTime,
+        ["cup-shootout"] = MatchScenes.CupShootout,
+        ["next-match-stopped"] = MatchScenes.NextMatchStopped,
         // The first cup round's screen before its kick-off, for the Skip key: nothing happens there by itself.
         ["cup-kick-off"] = game =>
             new ScriptedPlayer(Found(game)).PlayUntil(() => MatchTarget.Of(game.CupMatches).AboutToKickOff, "cup match"),

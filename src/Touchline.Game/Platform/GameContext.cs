@@ -9,8 +9,11 @@ using Touchline.Layout;
 using Touchline.League;
 using Touchline.League.Records;
 using Touchline.Match;
+using Touchline.Match.Feed;
 using Touchline.Notices;
+using Touchline.Pace;
 using Touchline.Persistence;
+using Touchline.Preferences;
 using Touchline.Platform.Events;
 using Touchline.Platform.Ui;
 using Touchline.Screens;
@@ -57,6 +60,15 @@ public sealed class GameContext
     /// <summary>Messages for the player, shown in the window one at a time.</summary>
     public PlayerNotices Notices { get; } = new();
 
+    /// <summary>The live match told line by line, with the numbers behind it.</summary>
+    public MatchFeed Feed { get; }
+
+    /// <summary>Day after day to the next match, stopping for the player's decisions.</summary>
+    public NextMatch NextMatch { get; }
+
+    /// <summary>The player's settings, kept in their own file in the data folder.</summary>
+    public PlayerPreferences Preferences { get; }
+
     /// <summary>The club's history book: every finished season, the players' careers, the records.</summary>
     public ClubStory Story { get; }
 
@@ -95,6 +107,9 @@ public sealed class GameContext
         this.platform = platform;
         this.config = config;
         SaveManager = new SaveManager(this);
+        Feed = new MatchFeed(this);
+        NextMatch = new NextMatch(this);
+        Preferences = new PlayerPreferences(this);
         LeagueRecords = new LeagueRecords(this);
         ActionMessages = new ActionMessages(this);
         SeasonTallies = new SeasonTallies(this);
@@ -137,6 +152,7 @@ public sealed class GameContext
     {
         foreach (var controller in allControllers) controller.Prepare(this);
         foreach (var controller in beginOrder) controller.Begin(this);
+        Preferences.Load();
         // The book first: a resumed career's season log is checked against it.
         Story.Open();
         // Last: a resumed career replaces what the start-up began.
@@ -148,5 +164,6 @@ public sealed class GameContext
     {
         foreach (var controller in allControllers) controller.OnFrame();
         layout.Refresh();
+        Preferences.OnFrame();
     }
 }

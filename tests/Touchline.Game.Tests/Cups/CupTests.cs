@@ -137,7 +137,8 @@ public class CupTests
         test.ShowRound(2, Venue.Home);
         var names = cup.selectedTeam.ToArray();
         var ratings = cup.selectedTeamRatings.ToArray();
-        Assert.Equal(names, cup.selectionText.Select(l => l.text));
+        // Each line reads like the league's: the short name and the rating.
+        Assert.Equal(names.Select((n, i) => n == Player.EmptySlot ? n : MatchdayController.MatchLine(n, ratings[i])), cup.selectionText.Select(l => l.text));
         Assert.All(cup.selectionText, l => Assert.False(GoalPictures.Of(l)!.shown));
         for (int i = 0; i < names.Length; i++) Assert.Contains(players, p => p.playerName == names[i] && p.playerRating == ratings[i]);
 
