@@ -16,7 +16,8 @@ namespace Touchline.Benchmarks;
 public class SeasonBenchmarks
 {
     private GameContext game = null!;
-    private string directory = null!;
+    private string root = null!;
+    private int iteration;
 
     [Params(4, 1)]
     public int division;
@@ -25,16 +26,22 @@ public class SeasonBenchmarks
     public string europe = "";
 
     [GlobalSetup]
-    public void Setup() => directory = Directory.CreateTempSubdirectory("touchline-bench-").FullName;
+    public void Setup() => root = Directory.CreateTempSubdirectory("touchline-bench-").FullName;
 
     [GlobalCleanup]
-    public void Cleanup() => Directory.Delete(directory, recursive: true);
+    public void Cleanup() => Directory.Delete(root, recursive: true);
 
     [IterationSetup]
     public void FoundClub()
     {
+        // Every iteration founds its club in an empty folder: in a shared one the game would load the previous
+        // iteration's season-end save and play a club many seasons old.
+        string directory = Path.Combine(root, (iteration++).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Directory.CreateDirectory(directory);
         game = BenchGames.Founded(directory, new GameConfig { startDivision = division });
         if (europe != "") SeasonSimulator.EnterEurope(game, europe);
+        // The season's pace, as the simulator plays it; the snapshot after each day has benchmarks of its own.
+        game.SnapshotKeeper.daySnapshots = false;
         // The new game's screens are settled into the old generation before the clock starts, as they would be
         // long before a player reaches the first match.
         GC.Collect();

@@ -1,47 +1,57 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
-using Touchline.Desktop.Shell;
-using Touchline.Desktop.Text;
 
 namespace Touchline.ReferenceWindow;
 
-/// <summary>A bare window with one rounded panel and one line of text, closed after --frames N frames.</summary>
+/// <summary>
+/// The yardstick for the game's start-up, memory and frame cost: a bare window without multisampling that loads one
+/// TTF with raylib's own loader and draws one rounded panel with one line of text; closed after --frames N frames.
+/// </summary>
 public static class Program
 {
     private const string Line = "Kingsbridge Harriers - Season 1";
+
+    private static readonly string[] FontPaths =
+    [
+        "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
+        "/usr/share/fonts/TTF/DejaVuSans.ttf",
+        "/usr/share/fonts/dejavu/DejaVuSans.ttf",
+        "/System/Library/Fonts/Supplemental/Arial.ttf",
+        "C:/Windows/Fonts/arial.ttf",
+    ];
 
     public static int Main(string[] args)
     {
         int frames = FrameLimit(args);
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(1280, 720, "Touchline reference window");
         Raylib.SetTargetFPS(60);
-        var fonts = FontSet.Find();
+        string? path = FontPaths.FirstOrDefault(File.Exists);
+        var font = path != null ? Raylib.LoadFontEx(path, 32, null, 0) : Raylib.GetFontDefault();
         var panel = new Color(192, 0, 2, 255);
         for (int frame = 1; !Raylib.WindowShouldClose(); frame++)
         {
             Raylib.BeginDrawing();
             Raylib.ClearBackground(new Color(22, 24, 28, 255));
             Raylib.DrawRectangleRounded(new Rectangle(16, 16, 360, 124), 0.26f, 8, panel);
-            DrawText(fonts.For(32), Line, new Vector2(36, 40), 32);
+            Raylib.DrawTextEx(font, Line, new Vector2(36, 40), 32, 0, Color.White);
             Raylib.EndDrawing();
-            if (frame == 1) StartupClock.ReportFirstFrame();
+            if (frame == 1) ReportFirstFrame();
             if (frame >= frames) break;
         }
-        fonts.Dispose();
+        if (path != null) Raylib.UnloadFont(font);
         Raylib.CloseWindow();
         return 0;
     }
 
-    private static void DrawText(FontAtlas atlas, string text, Vector2 at, float size)
+    /// <summary>Milliseconds from the process's start to the first presented frame, as the game reports them.</summary>
+    private static void ReportFirstFrame()
     {
-        float pen = at.X;
-        foreach (char c in text)
-        {
-            atlas.Draw(c, pen, at.Y, size, Color.White);
-            pen += atlas.Advance(c, size);
-        }
+        using var process = Process.GetCurrentProcess();
+        double ms = (DateTime.Now - process.StartTime).TotalMilliseconds;
+        Console.Error.WriteLine($"first-frame-ms: {ms:0}");
     }
 
     private static int FrameLimit(string[] args)

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Touchline.Desktop.Shell;
+using Touchline.Difficulty;
 using Touchline.Layout;
 using Touchline.Simulation;
 
@@ -22,6 +23,7 @@ internal static class DesktopCommandLine
             PlayCommand.Run(result.GetValue(dataDir), result.GetValue(seed), result.GetValue(frames), result.GetValue(scene))));
         root.Add(Screenshot());
         root.Add(Simulate());
+        root.Add(Icon());
         return root;
     }
 
@@ -54,8 +56,36 @@ internal static class DesktopCommandLine
             Description = "Enter the new club in a European competition for its first season, as a saved qualified club would be: cl or el.",
         };
         europe.AcceptOnlyFromAmong(SeasonSimulator.EuropeanEntries);
-        var command = new Command("simulate", "Found a club and play whole seasons without a window, one line a season.") { seasons, seed, dataDir, europe };
-        command.SetAction(result => SimulateCommand.Run(result.GetRequiredValue(seasons), result.GetRequiredValue(seed), result.GetValue(dataDir), result.GetValue(europe)));
+        var difficulty = new Option<string>("--difficulty")
+        {
+            Description = "The level chosen on the creation screen: classic (the default), normal or easy.",
+            DefaultValueFactory = _ => "classic",
+        };
+        difficulty.AcceptOnlyFromAmong(SeasonSimulator.DifficultyNames);
+        var manager = new Option<string>("--manager")
+        {
+            Description = "The manager's habit: filler (fills empty slots, the default), best-eleven (Best XI, no signings) or trader (Best XI and the strongest affordable offers).",
+            DefaultValueFactory = _ => "filler",
+        };
+        manager.AcceptOnlyFromAmong(SeasonSimulator.ManagerNames);
+        var daySnapshots = new Option<bool>("--day-snapshots")
+        {
+            Description = "Also write the career snapshot after every day and match, as a player's game does (slower).",
+        };
+        var history = new Option<string?>("--history") { Description = "Also write the club's history book as CSV to this file: a header, then one line per season." };
+        var command = new Command("simulate", "Found a club and play whole seasons without a window, one line a season.") { seasons, seed, dataDir, europe, difficulty, manager, daySnapshots, history };
+        command.SetAction(result => SimulateCommand.Run(result.GetRequiredValue(seasons), result.GetRequiredValue(seed), result.GetValue(dataDir), result.GetValue(europe),
+            SeasonSimulator.ParseDifficulty(result.GetValue(difficulty)), SeasonSimulator.ParseManager(result.GetValue(manager)), result.GetValue(daySnapshots),
+            result.GetValue(history)));
+        return command;
+    }
+
+    private static Command Icon()
+    {
+        var output = new Option<string>("--out") { Description = "The PNG file to write.", Required = true };
+        var size = new Option<int>("--size") { Description = "Width and height in pixels.", DefaultValueFactory = _ => 256 };
+        var command = new Command("icon", "Write the game's icon as a PNG (for a desktop entry) and exit.") { output, size };
+        command.SetAction(result => IconCommand.Run(result.GetRequiredValue(output), result.GetValue(size)));
         return command;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Touchline.Layout;
 using Touchline.Platform.Ui;
 
 namespace Touchline.Desktop.Drawing;
@@ -18,7 +19,10 @@ internal sealed class BadgePictures(Painter painter, TextPainter text)
         float side = MathF.Min(box.width, box.height);
         var centre = new Vector2(box.x + box.width / 2, box.y + box.height / 2);
         painter.Circle(centre, side / 2, face);
-        var layout = text.cache.ForWord(letter, MathF.Round(side * 0.48f), painter.Scale);
+        // Small badges (a table's form) keep a readable letter by filling more of the circle.
+        // Never below the smallest text the window shows, however small the badge.
+        float size = MathF.Max(MathF.Round(MathF.Max(side * 0.48f, MathF.Min(16, side * 0.6f))), text.SmallestLabelSize);
+        var layout = text.cache.ForWord(letter, size, painter.Scale);
         text.Draw(layout, box, TextAlign.Center, Letter);
     }
 
@@ -34,8 +38,18 @@ internal sealed class BadgePictures(Painter painter, TextPainter text)
         for (int i = 0; i < count; i++) Ball(new Vector2(left + d / 2 + i * step, cy), d / 2, patch);
     }
 
-    public void Star(Rect box, Rgba tint) =>
-        FillStar(painter, new Vector2(box.x + box.width / 2, box.y + box.height * 0.53f), MathF.Min(box.width, box.height) * 0.5f, tint);
+    public void Star(Rect box, Rgba tint)
+    {
+        var centre = new Vector2(box.x + box.width / 2, box.y + box.height * 0.53f);
+        float radius = MathF.Min(box.width, box.height) * 0.5f;
+        // A black club's lit star would be darker than an unlit one: it gets a light edge to stand out as lit.
+        if (ScreenLayout.RimWidth(tint) > 0)
+        {
+            FillStar(painter, centre, radius, ScreenLayout.Rim.WithAlpha(tint.a));
+            radius *= 0.78f;
+        }
+        FillStar(painter, centre, radius, tint);
+    }
 
     /// <summary>A five-point star, point up: a pentagon with a triangle on each side.</summary>
     public static void FillStar(Painter painter, Vector2 centre, float radius, Rgba tint)

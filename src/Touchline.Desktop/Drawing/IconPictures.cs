@@ -81,6 +81,62 @@ internal sealed class IconPictures(Painter painter)
         for (int i = 0; i < 8; i++) painter.Spoke(centre, b.Len(0.24f), b.Len(0.42f), b.Len(0.13f), i * 45f, tint);
     }
 
+    /// <summary>The scouting network: a pair of binoculars.</summary>
+    public void Scouting(Rect box, Rgba tint, float radius)
+    {
+        var b = IconBox.In(box);
+        foreach (float u in (ReadOnlySpan<float>)[0.28f, 0.72f])
+        {
+            painter.Rounded(b.Span(u - 0.1f, 0.22f, u + 0.1f, 0.5f), b.Len(0.05f), tint);
+            painter.Ring(b.At(u, 0.64f), b.Len(0.11f), b.Len(0.2f), tint);
+        }
+        painter.Rectangle(b.Span(0.4f, 0.34f, 0.6f, 0.46f), tint);
+    }
+
+    /// <summary>The analytics department: a rising bar chart on its axis, with a trend line over it.</summary>
+    public void Analytics(Rect box, Rgba tint, float radius)
+    {
+        var b = IconBox.In(box);
+        var faint = tint.WithAlpha(tint.a * 0.7f);
+        painter.Rectangle(b.Span(0.1f, 0.86f, 0.9f, 0.91f), tint);
+        painter.Rectangle(b.Span(0.1f, 0.12f, 0.15f, 0.91f), tint);
+        painter.Rounded(b.Span(0.24f, 0.6f, 0.38f, 0.84f), b.Len(0.02f), faint);
+        painter.Rounded(b.Span(0.46f, 0.46f, 0.6f, 0.84f), b.Len(0.02f), faint);
+        painter.Rounded(b.Span(0.68f, 0.3f, 0.82f, 0.84f), b.Len(0.02f), faint);
+        painter.Line(b.At(0.22f, 0.48f), b.At(0.5f, 0.32f), b.Len(0.05f), tint);
+        painter.Line(b.At(0.5f, 0.32f), b.At(0.84f, 0.14f), b.Len(0.05f), tint);
+        painter.Circle(b.At(0.84f, 0.14f), b.Len(0.06f), tint);
+    }
+
+    /// <summary>The training ground: a cone and a ball on the grass.</summary>
+    public void Training(Rect box, Rgba tint, float radius)
+    {
+        var b = IconBox.In(box);
+        painter.Triangle(b.At(0.36f, 0.12f), b.At(0.14f, 0.78f), b.At(0.58f, 0.78f), tint);
+        painter.Rounded(b.Span(0.08f, 0.76f, 0.64f, 0.84f), b.Len(0.02f), tint);
+        var band = tint.WithAlpha(tint.a * 0.45f);
+        painter.Triangle(b.At(0.26f, 0.42f), b.At(0.46f, 0.42f), b.At(0.49f, 0.5f), band);
+        painter.Triangle(b.At(0.26f, 0.42f), b.At(0.49f, 0.5f), b.At(0.23f, 0.5f), band);
+        painter.Ring(b.At(0.76f, 0.7f), b.Len(0.09f), b.Len(0.15f), tint);
+        painter.Circle(b.At(0.76f, 0.7f), b.Len(0.05f), tint);
+        painter.Rectangle(b.Span(0.06f, 0.88f, 0.94f, 0.92f), tint.WithAlpha(tint.a * 0.6f));
+    }
+
+    /// <summary>The stadium: tiers of stands arching over the pitch, a floodlight at each end.</summary>
+    public void Stadium(Rect box, Rgba tint, float radius)
+    {
+        var b = IconBox.In(box);
+        var centre = b.At(0.5f, 0.8f);
+        painter.Ring(centre, b.Len(0.3f), b.Len(0.38f), tint, 180, 360);
+        painter.Ring(centre, b.Len(0.18f), b.Len(0.26f), tint.WithAlpha(tint.a * 0.7f), 180, 360);
+        painter.Rounded(b.Span(0.08f, 0.8f, 0.92f, 0.9f), b.Len(0.02f), tint);
+        foreach (float u in (ReadOnlySpan<float>)[0.08f, 0.92f])
+        {
+            painter.Rectangle(b.Span(u - 0.02f, 0.24f, u + 0.02f, 0.8f), tint);
+            painter.Rounded(b.Span(u - 0.07f, 0.12f, u + 0.07f, 0.24f), b.Len(0.03f), tint);
+        }
+    }
+
     /// <summary>A pointed leaf from its stalk to its tip, bulging to both sides.</summary>
     private void Leaf(Vector2 stalk, Vector2 tip, float bulge, Rgba tint)
     {

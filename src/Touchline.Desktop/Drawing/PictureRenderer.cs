@@ -1,3 +1,4 @@
+using Touchline.Layout;
 using Touchline.Platform.Ui;
 
 namespace Touchline.Desktop.Drawing;
@@ -15,6 +16,7 @@ internal sealed class PictureRenderer
         var pitch = new PitchPicture(painter);
         var icons = new IconPictures(painter);
         var badges = new BadgePictures(painter, text);
+        var trophies = new TrophyPictures(painter);
         drawings = new Dictionary<string, Drawing>
         {
             ["pitch"] = pitch.Draw,
@@ -25,6 +27,10 @@ internal sealed class PictureRenderer
             ["icon-league"] = icons.League,
             ["icon-history"] = icons.History,
             ["icon-settings"] = icons.Settings,
+            ["icon-scouting"] = icons.Scouting,
+            ["icon-analytics"] = icons.Analytics,
+            ["icon-training"] = icons.Training,
+            ["icon-stadium"] = icons.Stadium,
             ["goal-1"] = (box, tint, _) => badges.Balls(box, tint, 1),
             ["goal-2"] = (box, tint, _) => badges.Balls(box, tint, 2),
             ["goal-3"] = (box, tint, _) => badges.Balls(box, tint, 3),
@@ -32,6 +38,9 @@ internal sealed class PictureRenderer
             ["result-draw"] = (box, _, _) => badges.Result(box, BadgePictures.Draw, "D"),
             ["result-loss"] = (box, _, _) => badges.Result(box, BadgePictures.Loss, "L"),
             ["star"] = (box, tint, _) => badges.Star(box, tint),
+            ["trophy"] = (box, tint, _) => trophies.Trophy(box, tint),
+            ["arrow-up"] = (box, tint, _) => trophies.Arrow(box, tint, up: true),
+            ["arrow-down"] = (box, tint, _) => trophies.Arrow(box, tint, up: false),
         };
     }
 
@@ -39,6 +48,8 @@ internal sealed class PictureRenderer
     public bool Draw(string name, Rect box, Rgba tint, float radius)
     {
         if (!drawings.TryGetValue(name, out var drawing)) return false;
+        // Pictograms in a near-black club colour would vanish on the dark tiles and cards.
+        if (name.StartsWith("icon-", StringComparison.Ordinal) && ScreenLayout.RimWidth(tint) > 0) tint = ScreenLayout.Rim.WithAlpha(tint.a);
         drawing(box, tint, radius);
         return true;
     }

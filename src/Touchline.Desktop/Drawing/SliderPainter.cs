@@ -1,4 +1,5 @@
 using System.Numerics;
+using Touchline.Layout;
 using Touchline.Platform.Ui;
 
 namespace Touchline.Desktop.Drawing;
@@ -18,7 +19,10 @@ internal sealed class SliderPainter(Painter painter, InputRouter router)
         var track = new Rect(left - trackHeight / 2, cy - trackHeight / 2, width + trackHeight, trackHeight);
         painter.Rounded(track, trackHeight / 2, Track);
         float x = left + width * slider.Fraction;
-        painter.Rounded(track with { width = x - track.x + trackHeight / 2 }, trackHeight / 2, slider.fillColor);
+        var fill = track with { width = x - track.x + trackHeight / 2 };
+        painter.Rounded(fill, trackHeight / 2, slider.fillColor);
+        // A near-black fill would read as the empty track: a light edge shows how far it reaches.
+        if (ScreenLayout.RimWidth(slider.fillColor) > 0) painter.Outline(fill with { y = fill.y - 1, height = fill.height + 2 }, trackHeight / 2 + 1, 1.5f, ScreenLayout.Rim);
 
         bool active = router.hovered == slider;
         float r = active ? knob : knob * 0.86f;

@@ -7,6 +7,7 @@ namespace Touchline.Desktop.Drawing;
 internal sealed class TextInputPainter(Painter painter, TextPainter text, ClipStack clips, InputRouter router)
 {
     private const float Padding = 18;
+    private const float CaretGap = 8;
     private const double BlinkSeconds = 0.53;
     private static readonly Rgba Field = Rgba.FromBytes(26, 28, 32);
     private static readonly Rgba Rim = Rgba.FromBytes(72, 76, 84);
@@ -26,16 +27,18 @@ internal sealed class TextInputPainter(Painter painter, TextPainter text, ClipSt
 
         var inner = new Rect(box.x + Padding, box.y, box.width - 2 * Padding, box.height);
         bool empty = input.text.Length == 0;
+        // The caret stands before the placeholder, never on its first letter.
+        var textBox = empty && focused ? inner with { x = inner.x + CaretGap, width = inner.width - CaretGap } : inner;
         // Unbounded width: a long name scrolls left inside the field instead of being cut short.
         var layout = text.cache.For(input, empty ? input.placeholder : input.text, input.fontSize, 0, box.height, painter.Scale);
         float overflow = MathF.Max(0, layout.Width - inner.width + 4);
         clips.Push(inner with { x = inner.x - 2, width = inner.width + 4 });
-        text.Draw(layout, inner with { x = inner.x - overflow }, TextAlign.Left, empty ? Placeholder : Theme.Text);
+        text.Draw(layout, textBox with { x = textBox.x - overflow }, TextAlign.Left, empty ? Placeholder : Theme.Text);
         clips.Pop();
 
         if (focused && time % (2 * BlinkSeconds) < BlinkSeconds)
         {
-            float x = inner.x + (empty ? 0 : layout.Width - overflow) + 2;
+            float x = empty ? inner.x : inner.x + layout.Width - overflow + 2;
             float height = input.fontSize * 1.1f;
             painter.Rectangle(new Rect(painter.transform.SnapX(x), box.y + (box.height - height) / 2, 2, height), Theme.Text);
         }

@@ -19,6 +19,9 @@ internal sealed class TextPainter(Painter painter, TextCache cache)
 
     public void ResetSmallest() => SmallestPixels = float.PositiveInfinity;
 
+    /// <summary>The smallest size, in canvas units, that text may be drawn at with the current transform.</summary>
+    public float SmallestLabelSize => MinPixels / painter.transform.ShownScale;
+
     public TextLayout Layout(View owner, string text, float fontSize, Rect box) =>
         cache.For(owner, text, fontSize, box.width, box.height, painter.Scale);
 
@@ -53,7 +56,7 @@ internal sealed class TextPainter(Painter painter, TextCache cache)
 
     public void Label(TextLabel label, Rect box)
     {
-        float floor = MinPixels / painter.transform.ShownScale;
+        float floor = SmallestLabelSize;
         float wanted = MathF.Max(label.fontSize, floor);
         float smallest = label.minFontSize > 0 ? MathF.Max(label.minFontSize, floor) : 0;
         float size = cache.FittedSize(label, label.text, wanted, smallest, box.width, painter.Scale);

@@ -8,7 +8,7 @@ namespace Touchline.Desktop.Drawing;
 /// </summary>
 internal sealed class TreeRenderer(
     Painter painter, TextPainter text, PanelPainter panels, SliderPainter sliders, TextInputPainter inputs,
-    ScrollPainter scrollbars, ClipStack clips, InputRouter router)
+    ScrollPainter scrollbars, ClipStack clips, InputRouter router, ChartPainter charts)
 {
     public void Draw(View root)
     {
@@ -38,6 +38,9 @@ internal sealed class TreeRenderer(
                 break;
             case TextInputView input:
                 inputs.Draw(input, box);
+                break;
+            case ChartView chart:
+                charts.Draw(chart, box);
                 break;
         }
         DrawChildren(view, box.x, box.y);
@@ -74,9 +77,10 @@ internal sealed class TreeRenderer(
     private void DrawButton(ButtonView button, Rect box)
     {
         float saved = painter.opacity;
-        if (!button.interactable) painter.opacity *= ButtonLook.DisabledOpacity;
+        if (!button.LooksEnabled) painter.opacity *= ButtonLook.DisabledOpacity;
         panels.Draw(button, box, ButtonLook.Face(button, router));
         DrawChildren(button, box.x, box.y);
+        if (router.keyFocus == button) painter.Outline(box, button.cornerRadius, ButtonLook.FocusRingWidth, ButtonLook.FocusRing);
         painter.opacity = saved;
     }
 

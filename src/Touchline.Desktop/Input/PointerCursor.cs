@@ -12,7 +12,7 @@ internal sealed class PointerCursor
     {
         var wanted = router.hovered switch
         {
-            ButtonView { interactable: true } or SliderView => MouseCursor.PointingHand,
+            ButtonView { LooksEnabled: true } or SliderView => MouseCursor.PointingHand,
             TextInputView => MouseCursor.IBeam,
             _ => MouseCursor.Default,
         };

@@ -7,5 +7,6 @@ internal enum ShellRequest
     None = 0,
     ToggleFullscreen = 1,
     Screenshot = 2,
-    ToggleHelp = 4,
+    ToggleMute = 4,
+    ToggleHelp = 8,
 }

@@ -1,3 +1,4 @@
+using Touchline.Desktop.Audio;
 using Touchline.Desktop.Drawing;
 using Touchline.Layout;
 using Touchline.Platform;
@@ -16,7 +17,6 @@ internal static class PlayCommand
         }
         // Each session draws differently unless a seed is asked for; the shell may read the clock.
         ulong gameSeed = seed ?? (ulong)DateTime.UtcNow.Ticks;
-        using var window = DesktopWindow.Open(hidden: false);
         // A scene plays a scripted club: it must never touch the player's own save unless a folder is named.
         using var folders = new SceneFolders(dataDir, "touchline-scene-");
         GameContext game;
@@ -24,8 +24,7 @@ internal static class PlayCommand
         {
             try
             {
-                game = ScreenScenes.Start(scene, gameSeed, (s, attempt) =>
-                    GameContext.Create(PlatformServices.Desktop(s, DataDirectory.Resolve(folders.For(attempt)))));
+                game = ScreenScenes.Start(scene, gameSeed, (s, attempt) => Loaded(GameContext.Create(PlatformServices.Desktop(s, DataDirectory.Resolve(folders.For(attempt))))));
             }
             catch (SceneUnreachedException e)
             {
@@ -33,13 +32,22 @@ internal static class PlayCommand
                 return 1;
             }
         }
-        else
-        {
-            game = GameContext.Create(PlatformServices.Desktop(gameSeed, DataDirectory.Resolve(dataDir)));
-            game.Start();
-        }
+        else game = Loaded(GameContext.Create(PlatformServices.Desktop(gameSeed, DataDirectory.Resolve(dataDir))));
+
+        // The window opens as the player left it.
+        var settings = game.Preferences.current;
+        using var window = DesktopWindow.Open(hidden: false, settings.windowWidth, settings.windowHeight);
         using var renderer = new CanvasRenderer(game.router);
-        using var app = new DesktopApp(game, renderer, frames);
+        using var sounds = new GameSounds(game, RaylibSoundOutput.Open());
+        if (scene == null) game.Start();
+        using var app = new DesktopApp(game, renderer, frames, sounds);
         return app.Run();
+    }
+
+    /// <summary>The player's settings come in before anything starts.</summary>
+    private static GameContext Loaded(GameContext game)
+    {
+        game.Preferences.Load();
+        return game;
     }
 }

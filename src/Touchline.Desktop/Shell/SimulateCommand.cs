@@ -1,3 +1,5 @@
+using Touchline.Career;
+using Touchline.Difficulty;
 using Touchline.Persistence;
 using Touchline.Platform;
 using Touchline.Simulation;
@@ -9,7 +11,9 @@ internal static class SimulateCommand
 {
     public const int Refused = 2;
 
-    public static int Run(int seasons, ulong seed, string? dataDir, string? europe = null)
+    public static int Run(int seasons, ulong seed, string? dataDir, string? europe = null,
+        DifficultyLevel difficulty = DifficultyLevel.Classic, SimulatedManager manager = SimulatedManager.Filler, bool daySnapshots = false,
+        string? historyFile = null)
     {
         if (seasons < 1)
         {
@@ -22,12 +26,12 @@ internal static class SimulateCommand
         {
             var directory = new DataDirectory(dataDir ?? scratch!.FullName);
             // The simulated club's saves would replace a save there and, a season later, its backup.
-            if (new[] { SaveManager.FileName, SaveManager.BackupName }.FirstOrDefault(directory.Exists) is { } taken)
+            if (new[] { SaveManager.FileName, SaveManager.BackupName, SnapshotKeeper.FileName, SnapshotKeeper.BackupName }.FirstOrDefault(directory.Exists) is { } taken)
             {
                 Console.Error.WriteLine("touchline: " + directory.FilePath(taken) + " holds a saved club; simulate into an empty folder.");
                 return Refused;
             }
-            var simulator = new SeasonSimulator(PlatformServices.Headless(seed, directory.path));
+            var simulator = new SeasonSimulator(PlatformServices.Headless(seed, directory.path), difficulty: difficulty, manager: manager, daySnapshots: daySnapshots);
             if (europe != null) simulator.EnterEurope(europe);
             var played = new List<SimulatedSeason>(seasons);
             Console.WriteLine(SimulationReport.Header());
@@ -38,7 +42,12 @@ internal static class SimulateCommand
             }
             Console.WriteLine();
             foreach (var line in SimulationReport.Summary(played)) Console.WriteLine(line);
-            return 0;
+            // The default run prints exactly what it always printed.
+            if (difficulty != DifficultyLevel.Classic || manager != SimulatedManager.Filler)
+            {
+                foreach (var line in SimulationReport.ManagerSummary(played, difficulty, manager)) Console.WriteLine(line);
+            }
+            return historyFile == null ? 0 : HistoryCsvFile.Write(historyFile, simulator.Game.Story.Book);
         }
         finally
         {

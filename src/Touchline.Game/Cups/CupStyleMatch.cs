@@ -25,6 +25,8 @@ public abstract class CupStyleMatch : Controller
     public TextLabel round = new("round", default);
     public int[] selectedTeamRatings = [];
     public string[] selectedTeam = [];
+    /// <summary>The squad slot of each place of the eleven.</summary>
+    public int[] selectedSlots = [];
     public bool matchStarted;
     public bool teamSelected;
 
@@ -65,6 +67,11 @@ public abstract class CupStyleMatch : Controller
 
     protected bool PlaysAtHome => CurrentVenue == Venue.Home;
 
+    /// <summary>Today's opponent's strength and venue, for what the screens show before and during the match.</summary>
+    public int OpponentStrengthToday => OpponentStrength;
+
+    public string? VenueToday => CurrentVenue;
+
     /// <summary>The competition's match screen.</summary>
     public abstract Screen MatchScreen { get; }
 
@@ -96,12 +103,14 @@ public abstract class CupStyleMatch : Controller
     public void SelectTeam()
     {
         if (teamSelected) return;
-        var eleven = CupTeamSelection.Pick(sq, random);
+        var eleven = CupTeamSelection.Pick(sq, random, match.chosenEleven?.Invoke());
         selectedTeam = eleven.names;
         selectedTeamRatings = eleven.ratings;
+        selectedSlots = eleven.slots;
         for (int i = 0; i < selectedTeam.Length && i < selectionText.Length; i++)
         {
-            selectionText[i].text = selectedTeam[i];
+            // The lines read like the league's: short name and rating; an unfilled place by its name.
+            selectionText[i].text = selectedTeam[i] == Player.EmptySlot ? Player.EmptySlot : MatchdayController.MatchLine(selectedTeam[i], selectedTeamRatings[i]);
             GoalPictures.Hide(selectionText[i]);
         }
         teamSelected = true;
@@ -150,6 +159,7 @@ public abstract class CupStyleMatch : Controller
         {
             if (!ScoringChances.OwnSlotCanScore(i)) continue;
             float chance = ScoringChances.Own(i, selectedTeamRatings[i], perPlayer, home);
+            if (match.chanceMultipliers is { } factors) chance *= factors.club;
             bool empty = selectedTeam[i] == Player.EmptySlot;
             if (!empty) sum += chance;
             // An empty slot fielded for want of players has nobody to shoot; its draw is still made.
@@ -158,7 +168,7 @@ public abstract class CupStyleMatch : Controller
             match.teamGoals += 1;
             OwnGoalCounted();
             UpdateMatchText();
-            match.CountGoals(i);
+            if (i < selectedSlots.Length) sq.CreditGoal(selectedSlots[i]);
             events.RaiseGoal(new GoalScored(Kind, match.matchTime, true, i, selectedTeam[i], match.teamGoals, match.opponentGoals));
         }
         return sum;
@@ -174,6 +184,7 @@ public abstract class CupStyleMatch : Controller
         {
             if (!ScoringChances.OpponentTargets(i)) continue;
             float chance = ScoringChances.Opponent(i, selectedTeamRatings[i], perPlayer, opponentAtHome);
+            if (match.chanceMultipliers is { } factors) chance *= factors.opponent;
             sum += chance;
             if (!(chance > random.Range(0f, 1f))) continue;
             match.opponentGoals += 1;
@@ -182,6 +193,12 @@ public abstract class CupStyleMatch : Controller
             events.RaiseGoal(new GoalScored(Kind, match.matchTime, false, -1, null, match.teamGoals, match.opponentGoals));
         }
         return sum;
+    }
+
+    /// <summary>One game for each player of today's eleven, by squad slot; a place an empty slot filled credits nobody.</summary>
+    protected void GamesPlayed()
+    {
+        foreach (int slot in selectedSlots) sq.CreditGame(slot);
     }
 
     protected void RoundCalc()

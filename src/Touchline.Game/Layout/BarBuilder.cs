@@ -17,16 +17,17 @@ public static class BarBuilder
         game.Navigation.staticUI = bar;
         Panel(bar, "bar-rule", new Rect(0, 0, Theme.CanvasWidth, 1), Rgba.FromBytes(60, 63, 68), 0).anchors = Anchors.FillWidth;
 
-        Label(bar, "budget-caption", new Rect(24, 10, 260, 18), "BUDGET", 13, Theme.TextMuted);
+        Label(bar, "budget-caption", new Rect(24, 10, 260, 18), "BUDGET", 13, Theme.TextMuted).anchors = Anchors.TopLeft;
         game.MoneyController.moneyText = Label(bar, "money", new Rect(24, 28, 300, 34), "$0 Million", 28, Theme.Text);
+        game.MoneyController.moneyText.anchors = Anchors.TopLeft;
 
         var time = game.TimeController;
-        time.window = Panel(bar, "window", new Rect(390, 16, 300, 40), Rgba.Green, 20);
+        time.window = Panel(bar, "window", new Rect(340, 16, 270, 40), Rgba.Green, 20);
         time.window.anchors = Anchors.TopCentre;
-        time.transferwindow = Label(time.window, "transferwindow", new Rect(0, 0, 300, 40), "Transferwindow is open", 18, Rgba.Black, TextAlign.Center);
+        time.transferwindow = Label(time.window, "transferwindow", new Rect(0, 0, 270, 40), "Transferwindow is open", 17, Rgba.Black, TextAlign.Center);
 
         var ads = game.Ads;
-        ads.reward = Button(bar, "reward", new Rect(712, 16, 250, 40), "Sponsor bonus +$2.5M", Theme.Gold, 17, Rgba.FromBytes(30, 26, 10));
+        ads.reward = Button(bar, "reward", new Rect(626, 16, 210, 40), "Sponsor bonus +$2.5M", Theme.Gold, 16, Rgba.FromBytes(30, 26, 10));
         ads.reward.interactable = game.config.rewardOnAtStart;
         ads.reward.anchors = Anchors.TopCentre;
         ads.reward.AddClickHandler(ads.ShowReward);
@@ -46,10 +47,10 @@ public static class BarBuilder
         next.AddClickHandler(time.NextDay);
         game.Navigation.next = next;
         init.next = next;
-        layout.AddColouredButton(next);
         layout.router.mainActions.Add(next);
         // On a sub-screen the button is inert and its caption empty; say why instead of showing a blank block.
         var away = Label(next, "next-away", new Rect(0, 0, 260, 52), "Back to the menu to go on", 16, Theme.Text, TextAlign.Center);
+        layout.AddColouredButton(next);
         layout.Watch(() => next.interactable, on =>
         {
             hint.shown = on;

@@ -18,7 +18,7 @@ public static class FacilitiesScreenBuilder
     public const float CardHeight = 268;
     public const float StarLeft = 116, StarTop = 64, StarSize = 30, StarStep = 36;
     public static readonly Rgba UnlitStar = Rgba.FromBytes(72, 75, 82);
-    private static readonly string[] Icons = ["icon-transfers", "icon-league", "icon-youth", "icon-facilities"];
+    private static readonly string[] Icons = ["icon-scouting", "icon-analytics", "icon-training", "icon-stadium"];
 
     public static void Build(ScreenLayout layout, GameContext game, Screen screen)
     {
@@ -44,7 +44,7 @@ public static class FacilitiesScreenBuilder
         card.anchors = Anchors.Cell(i % Columns, Columns, 0, 1) with { top = 0, bottom = 0 };
         Label(card, name + "-name", new Rect(StarLeft, 18, w - StarLeft - 24, 40), "", 28, Theme.Text).anchors = Anchors.FillWidth;
         Label(card, name + "-price", new Rect(24, h - 80, 330, 60), "", 21, Theme.Text);
-        var description = Label(card, name + "-description", new Rect(24, 116, w - 48, 48), "", 17, Theme.TextMuted);
+        var description = Label(card, name + "-description", new Rect(24, 102, w - 48, 26), "", 17, Theme.TextMuted);
         description.minFontSize = 14;
         description.anchors = Anchors.FillWidth;
         for (int k = 0; k < UpgradeManager.StarsPerFacility; k++)
@@ -55,10 +55,16 @@ public static class FacilitiesScreenBuilder
         layout.AddColouredButton(button);
         layout.accents.Add(Picture(card, name + "-icon", new Rect(24, 22, 72, 72), Icons[i % Icons.Length], game.GameInitalization.clubColor));
 
-        var level = Label(card, name + "-level", new Rect(StarLeft + 5 * StarStep + 12, StarTop, 200, StarSize), "", 16, Theme.TextMuted);
-        var shortfall = Label(card, name + "-shortfall", new Rect(w - 24 - 300, h - 104, 300, 24), "", 15, TransferMarketBuilder.ClosedLamp, TextAlign.Right);
-        shortfall.anchors = Anchors.TopRight;
         var manager = game.UpgradeManager;
+        var level = Label(card, name + "-level", new Rect(StarLeft + 5 * StarStep + 12, StarTop, 200, StarSize), "", 16, Theme.TextMuted);
+        var shortfall = Label(card, name + "-shortfall", new Rect(w - 24 - 300, h - 96, 300, 22), "", 15, TransferMarketBuilder.ClosedLamp, TextAlign.Right);
+        shortfall.anchors = Anchors.TopRight;
+        // What this level gives and what the next one would, in numbers.
+        var effects = Label(card, name + "-effects", new Rect(24, 130, w - 48, 46), "", 16, Theme.Text);
+        effects.minFontSize = 13;
+        effects.anchors = Anchors.FillWidth;
+        var division = game.DivisionController;
+        layout.Watch(() => (manager.upgrades[i].level, division.currentDivision), key => effects.text = FacilityEffects.Describe(i, key.level, key.currentDivision), card);
         var money = game.MoneyController;
         // Through the manager each frame: loading a save replaces the records.
         layout.Watch(() => (manager.upgrades[i].level, manager.upgrades[i].price, money.money), key =>

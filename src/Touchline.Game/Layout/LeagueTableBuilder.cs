@@ -7,19 +7,22 @@ using static Touchline.Layout.ViewFactory;
 namespace Touchline.Layout;
 
 /// <summary>
-/// The league table screen: a fixed header, the rows of the own division scrolling under it, and a key to the
-/// zone markers beside them.
+/// The league table screen: tabs for the four divisions, a fixed header, the rows of the shown division
+/// scrolling under it, and a key to the zone bands beside them. The own division's rows are the table's; the
+/// other divisions are drawn into rows of their own.
 /// </summary>
 public static class LeagueTableBuilder
 {
     /// <summary>Rows for the largest division.</summary>
     public const int Rows = 24;
-    private const float TableX = 40, TableWidth = 820, HeaderY = 80, HeaderHeight = 40;
-    private const float ScrollY = HeaderY + HeaderHeight + 4;
+    public const float TableX = 24, TableWidth = 908, TabsY = 76, TabHeight = 38, HeaderY = TabsY + TabHeight + 8, HeaderHeight = 36;
+    public const float ScrollY = HeaderY + HeaderHeight + 4;
     // The scroll bar runs in the gutter right of the rows.
-    private const float RowWidth = TableWidth - 16;
-    private const float RowGap = 2.5f, MinPitch = 35.5f, MaxPitch = 46f;
-    private const float KeyX = TableX + TableWidth + 24, KeyWidth = Theme.CanvasWidth - KeyX - 40;
+    public const float RowWidth = TableWidth - 16;
+    private const float KeyX = TableX + TableWidth + 16, KeyWidth = Theme.CanvasWidth - KeyX - 24;
+    /// <summary>The own row's lighter face, laid over the row's own colour.</summary>
+    public static readonly Rgba OwnRowLight = new(1, 1, 1, 0.09f);
+    public const float OwnRowEdge = 3;
 
     private static readonly (Rgba colour, string title)[] Zones =
     [
@@ -29,138 +32,203 @@ public static class LeagueTableBuilder
         (LeagueTable.RelegationMarker, "Relegation"),
     ];
 
-    private sealed record Row(ImageView panel, ImageView marker, TextLabel[] labels);
-
     public static void Build(ScreenLayout layout, GameContext game, Screen screen)
     {
         var table = game.LeagueTable;
         // A wider window centres the table and its key; a taller one shows more rows.
+        var div = game.DivisionController;
         var header = Panel(screen, "league-header", new Rect(TableX, HeaderY, RowWidth, HeaderHeight), Theme.Bar, 8);
         header.anchors = Anchors.TopCentre;
-        string[] captions = ["#", "Club", "P", "Pts"];
-        for (int c = 0; c < captions.Length; c++)
+        for (int c = 0; c < LeagueRows.Captions.Length; c++)
         {
-            var (x, width, align) = Column(c);
-            Label(header, "league-header-" + c, new Rect(x, 0, width, HeaderHeight), captions[c], 15, Theme.TextMuted, align);
+            var (x, width, align) = LeagueRows.Column(c, RowWidth);
+            Label(header, "league-header-" + c, new Rect(x, 0, width, HeaderHeight), LeagueRows.Captions[c], 16, Theme.TextMuted, align);
         }
+        Label(header, "league-header-form", new Rect(LeagueRows.FormLeft(RowWidth), 0, RowWidth - LeagueRows.FormLeft(RowWidth) - 14, HeaderHeight), "Form", 16, Theme.TextMuted, TextAlign.Center);
 
-        var scroll = screen.Add(new ScrollView("league-scroll", new Rect(TableX, ScrollY, TableWidth, Theme.ContentHeight - ScrollY - 12)) { anchors = new Anchors(0.5f, 0.5f, 0, 1) });
+        var scrollFrame = new Rect(TableX, ScrollY, TableWidth, Theme.ContentHeight - ScrollY - 12);
+        var scroll = screen.Add(new ScrollView("league-scroll", scrollFrame) { anchors = new Anchors(0.5f, 0.5f, 0, 1) });
         table.content = scroll.content;
-        var rows = new Row[Rows];
-        for (int i = 0; i < Rows; i++) rows[i] = AddRow(scroll.content, i);
-        table.views = [.. rows.Select(r => r.panel)];
-        PlaceRows(rows, MinPitch);
+        var own = new LeagueRows(scroll.content, "league", Rows, RowWidth);
+        table.views = [.. own.rows.Select(r => r.panel)];
+        var highlight = scroll.content.Add(new ImageView("league-own-highlight", new Rect(LeagueRows.BandWidth, 0, RowWidth - LeagueRows.BandWidth, 0), OwnRowLight)
+        {
+            outlineWidth = OwnRowEdge,
+        });
+        highlight.Hide();
+
+        var otherScroll = screen.Add(new ScrollView("league-other-scroll", scrollFrame) { anchors = scroll.anchors });
+        var other = new LeagueRows(otherScroll.content, "league-other", Rows, RowWidth);
+        otherScroll.Hide();
+
         // The controller sizes the content to its division; the rows spread to fill it, never closer than the minimum.
         layout.Watch(() => (scroll.content.frame.height, table.clubsInLeague.Count), key =>
         {
-            if (key.Count > 0) PlaceRows(rows, Math.Clamp(key.height / key.Count, MinPitch, MaxPitch));
+            if (key.Count > 0) own.Place(key.height / key.Count);
         });
+        ShowRecords(layout, game, screen, own, highlight);
 
-        // The table opens with the own club's row in view, as near the middle as the ends allow.
+        // A chosen tab holds until the screen is left; without one the own division shows.
+        int? chosen = null;
+        int ShownDivision() => chosen ?? div.currentDivision;
+
+        // The table opens on the own division with the own row in view, as near the middle as the ends allow,
+        // and a whole row at the top, never one cut in half under the header; again when the window's height changes.
         layout.Watch(() => (screen.shown, scroll.frame.height), key =>
         {
             bool shown = key.shown;
-            int own = table.MyClub is { } club ? table.clubsInLeague.IndexOf(club) : -1;
-            if (!shown || own < 0 || own >= rows.Length) return;
-            var row = rows[own].panel.frame;
-            scroll.scrollOffset = row.y + row.height / 2 - scroll.frame.height / 2;
+            if (!shown) return;
+            chosen = null;
+            int index = table.MyClub is { } club ? table.clubsInLeague.IndexOf(club) : -1;
+            if (index < 0 || index >= own.rows.Length) return;
+            var row = own.rows[index].panel.frame;
+            float centred = row.y + row.height / 2 - scroll.frame.height / 2;
+            scroll.scrollOffset = MathF.Round(Math.Clamp(centred, 0, scroll.MaxOffset) / own.pitch) * own.pitch;
         });
 
-        BuildKey(layout, game, screen, rows);
-    }
-
-    /// <summary>Left edge, width and alignment of column c: place, club, played, points.</summary>
-    private static (float x, float width, TextAlign align) Column(int c) => c switch
-    {
-        0 => (16, 44, TextAlign.Center),
-        1 => (76, RowWidth - 76 - 200, TextAlign.Left),
-        2 => (RowWidth - 190, 70, TextAlign.Center),
-        _ => (RowWidth - 110, 90, TextAlign.Center),
-    };
-
-    /// <summary>A row is its own background: the controller reads its labels and, after itself, the marker.</summary>
-    private static Row AddRow(View content, int i)
-    {
-        var panel = Panel(content, "league-row-" + i, new Rect(0, 0, RowWidth, MinPitch - RowGap), Theme.Panel, 0);
-        var labels = new TextLabel[4];
-        for (int c = 0; c < labels.Length; c++)
+        var tabs = BuildTabs(screen, d =>
         {
-            var (x, width, align) = Column(c);
-            labels[c] = Label(panel, "league-row-" + i + "-" + c, new Rect(x, 0, width, 0), "", 18, Theme.Text, align);
-        }
-        labels[1].minFontSize = 14;
-        var marker = Panel(panel, "league-row-" + i + "-marker", new Rect(0, 0, 6, 0), Theme.TextMuted, 0);
-        marker.Hide();
-        return new Row(panel, marker, labels);
-    }
-
-    private static void PlaceRows(Row[] rows, float pitch)
-    {
-        float height = pitch - RowGap;
-        for (int i = 0; i < rows.Length; i++)
+            chosen = d;
+            otherScroll.scrollOffset = 0;
+        });
+        for (int d = 0; d < tabs.Length; d++)
         {
-            var row = rows[i];
-            row.panel.frame = row.panel.frame with { y = i * pitch, height = height };
-            row.marker.frame = row.marker.frame with { height = height };
-            foreach (var label in row.labels) label.frame = label.frame with { height = height };
+            int division = d + 1;
+            layout.AddChoice(tabs[d], () => division == ShownDivision(), screen);
         }
+        layout.Watch(() => (ShownDivision(), div.currentDivision), key =>
+        {
+            bool mine = key.Item1 == key.currentDivision;
+            scroll.shown = mine;
+            otherScroll.shown = !mine;
+            if (!mine) ShowOtherDivision(game, other, otherScroll, key.Item1);
+        }, screen);
+
+        BuildKey(layout, game, screen, ShownDivision);
     }
 
-    /// <summary>The division's name and what each marker colour in it means, read off the markers themselves.</summary>
-    private static void BuildKey(ScreenLayout layout, GameContext game, Screen screen, Row[] rows)
+    /// <summary>The figures beyond the table's first four columns, the form and the own row's highlight, redrawn when a result is booked.</summary>
+    private static void ShowRecords(ScreenLayout layout, GameContext game, Screen screen, LeagueRows rows, ImageView highlight)
+    {
+        var table = game.LeagueTable;
+        var records = game.LeagueRecords;
+        var season = game.SeasonController;
+        layout.Watch(() => (table.clubsInLeague, table.clubsInLeague.Count, records.Version, season.goalsFor, season.goalsAgainst, rows.pitch), _ =>
+        {
+            int n = table.clubsInLeague.Count;
+            highlight.Hide();
+            for (int i = 0; i < rows.rows.Length && i < n; i++)
+            {
+                var club = table.clubsInLeague[i];
+                LeagueRows.ShowRecord(rows.rows[i], records.RecordOf(club));
+                if (club != table.MyClub) continue;
+                var frame = rows.rows[i].panel.frame;
+                highlight.frame = highlight.frame with { y = frame.y, height = frame.height };
+                highlight.Show();
+            }
+        }, screen);
+        layout.OnRefresh(() => highlight.outlineColor = ScreenLayout.VisibleOnPanels(game.GameInitalization.clubColor));
+    }
+
+    private static ButtonView[] BuildTabs(Screen screen, Action<int> show)
+    {
+        var tabs = new ButtonView[4];
+        float width = (RowWidth - 3 * 8) / tabs.Length;
+        for (int d = 1; d <= tabs.Length; d++)
+        {
+            int division = d;
+            var tab = Button(screen, "league-tab-" + d, new Rect(TableX + (d - 1) * (width + 8), TabsY, width, TabHeight),
+                League.DivisionController.DivisionName(d) ?? "", Theme.PanelRaised, 17);
+            tab.anchors = Anchors.TopCentre;
+            tab.AddClickHandler(() => show(division));
+            tabs[d - 1] = tab;
+        }
+        return tabs;
+    }
+
+    /// <summary>Another division's clubs by name, as its table stands before a first match: it plays none while the own club is elsewhere.</summary>
+    private static void ShowOtherDivision(GameContext game, LeagueRows rows, ScrollView scroll, int division)
+    {
+        var clubs = game.DivisionController.DivisionClubs(division) ?? [];
+        var ordered = clubs.OrderBy(c => c.clubName, StringComparer.InvariantCulture).ToList();
+        rows.Place(LeagueRows.MinPitch + 6);
+        for (int i = 0; i < rows.rows.Length; i++)
+        {
+            if (i >= ordered.Count)
+            {
+                rows.rows[i].panel.Hide();
+                continue;
+            }
+            // The zones a club of this division would play for: its table with the own club in it is one longer.
+            LeagueRows.ShowIdle(rows.rows[i], i + 1, ordered[i], LeagueTable.ZoneColour(division, i, ordered.Count + 1));
+        }
+        scroll.content.frame = scroll.content.frame with { height = ordered.Count * rows.pitch };
+    }
+
+    /// <summary>The shown division's name, the own place, and what each band colour in it means.</summary>
+    private static void BuildKey(ScreenLayout layout, GameContext game, Screen screen, Func<int> shownDivision)
     {
         var div = game.DivisionController;
-        var panel = Panel(screen, "league-key", new Rect(KeyX, HeaderY, KeyWidth, 0), Theme.Panel, 16);
+        var panel = Panel(screen, "league-key", new Rect(KeyX, TabsY, KeyWidth, 0), Theme.Panel, 16);
         panel.anchors = Anchors.TopCentre;
-        Label(panel, "league-key-division-caption", new Rect(24, 20, KeyWidth - 48, 18), "DIVISION", 13, Theme.TextMuted);
-        var division = Label(panel, "league-key-division", new Rect(24, 40, KeyWidth - 48, 36), "", 26, Theme.Text);
+        Label(panel, "league-key-division-caption", new Rect(20, 18, KeyWidth - 40, 18), "DIVISION", 14, Theme.TextMuted);
+        var division = Label(panel, "league-key-division", new Rect(20, 38, KeyWidth - 40, 36), "", 25, Theme.Text);
         division.minFontSize = 18;
-        Label(panel, "league-key-own-caption", new Rect(24, 96, KeyWidth - 48, 18), "YOUR CLUB", 13, Theme.TextMuted);
-        var own = Label(panel, "league-key-own", new Rect(24, 116, KeyWidth - 48, 32), "", 22, Theme.Text);
-        Label(panel, "league-key-caption", new Rect(24, 172, KeyWidth - 48, 18), "KEY", 13, Theme.TextMuted);
+        var ownCaption = Label(panel, "league-key-own-caption", new Rect(20, 90, KeyWidth - 40, 18), "YOUR CLUB", 14, Theme.TextMuted);
+        var own = Label(panel, "league-key-own", new Rect(20, 110, KeyWidth - 40, 52), "", 20, Theme.Text);
+        own.minFontSize = 16;
+        Label(panel, "league-key-caption", new Rect(20, 176, KeyWidth - 40, 18), "KEY", 14, Theme.TextMuted);
 
-        const float entryY = 200, entryPitch = 58;
-        var entries = new (ImageView stripe, TextLabel title, TextLabel places)[Zones.Length];
-        for (int z = 0; z < Zones.Length; z++)
+        const float entryY = 202, entryPitch = 56;
+        var entries = new (ImageView stripe, TextLabel title, TextLabel places)[Zones.Length + 1];
+        for (int z = 0; z < entries.Length; z++)
         {
             float y = entryY + z * entryPitch;
-            var stripe = Panel(panel, "league-key-stripe-" + z, new Rect(24, y + 4, 6, 40), Zones[z].colour, 3);
-            var title = Label(panel, "league-key-title-" + z, new Rect(44, y, KeyWidth - 68, 26), Zones[z].title, 19, Theme.Text);
-            var places = Label(panel, "league-key-places-" + z, new Rect(44, y + 26, KeyWidth - 68, 20), "", 15, Theme.TextMuted);
+            bool ownEntry = z == Zones.Length;
+            var stripe = Panel(panel, "league-key-stripe-" + z, new Rect(20, y + 4, ownEntry ? 28 : LeagueRows.BandWidth, 40), ownEntry ? OwnRowLight : Zones[z].colour, ownEntry ? 4 : 2);
+            if (ownEntry)
+            {
+                stripe.outlineWidth = OwnRowEdge;
+                layout.OnRefresh(() => stripe.outlineColor = ScreenLayout.VisibleOnPanels(game.GameInitalization.clubColor));
+            }
+            var title = Label(panel, "league-key-title-" + z, new Rect(ownEntry ? 60 : 40, y, KeyWidth - 80, 26), ownEntry ? "Your club" : Zones[z].title, 19, Theme.Text);
+            var places = Label(panel, "league-key-places-" + z, new Rect(ownEntry ? 60 : 40, y + 26, KeyWidth - 80, 20), ownEntry ? "Green text, lighter row" : "", 16, Theme.TextMuted);
             entries[z] = (stripe, title, places);
         }
 
-        layout.Watch(() => div.currentDivision, d => division.text = DivisionController.DivisionName(d) ?? "");
         var table = game.LeagueTable;
-        layout.Watch(() => (table.MyClub is { } club ? table.clubsInLeague.IndexOf(club) : -1, table.MyClub?.points ?? 0, table.clubsInLeague.Count), key =>
-            own.text = key.Item1 < 0 ? "" : PlaceText.Ordinal(key.Item1 + 1) + " of " + key.Count + " - " + key.Item2 + (key.Item2 == 1 ? " point" : " points"));
-        // The markers follow the division and the number of clubs alone, so the key is redrawn only when those change.
-        layout.Watch(() => (div.currentDivision, table.clubsInLeague.Count), _ =>
+        layout.Watch(() => (shownDivision(), div.currentDivision, table.MyClub is { } club ? table.clubsInLeague.IndexOf(club) : -1, table.MyClub?.points ?? 0, table.clubsInLeague.Count), key =>
         {
+            bool mine = key.Item1 == key.currentDivision;
+            division.text = DivisionController.DivisionName(key.Item1) ?? "";
+            ownCaption.text = mine ? "YOUR CLUB" : "NOT YOUR DIVISION";
+            own.text = !mine ? "Its clubs play no matches while you are in " + (DivisionController.DivisionName(key.currentDivision) ?? "another division")
+                : key.Item3 < 0 ? "" : PlaceText.Ordinal(key.Item3 + 1) + " of " + key.Count + " - " + key.Item4 + (key.Item4 == 1 ? " point" : " points");
+            int count = mine ? key.Count : (div.DivisionClubs(key.Item1)?.Count ?? 0) + 1;
             int shown = 0;
-            for (int z = 0; z < Zones.Length; z++)
+            for (int z = 0; z < entries.Length; z++)
             {
                 var (stripe, title, places) = entries[z];
-                var range = PlacesWith(rows, Zones[z].colour);
+                (int first, int last)? range = z < Zones.Length ? PlacesWith(key.Item1, count, Zones[z].colour) : mine ? (0, 0) : null;
                 stripe.shown = title.shown = places.shown = range != null;
                 if (range is not { } r) continue;
                 float y = entryY + shown++ * entryPitch;
                 stripe.frame = stripe.frame with { y = y + 4 };
                 title.frame = title.frame with { y = y };
                 places.frame = places.frame with { y = y + 26 };
-                places.text = r.first == r.last ? "Place " + r.first : "Places " + r.first + " - " + r.last;
+                if (z < Zones.Length) places.text = r.first == r.last ? "Place " + r.first : "Places " + r.first + " - " + r.last;
             }
             panel.frame = panel.frame with { height = entryY + Math.Max(shown, 1) * entryPitch + 8 };
-        });
+        }, screen);
     }
 
-    /// <summary>First and last place (from 1) whose marker shows the colour, or null when none does.</summary>
-    private static (int first, int last)? PlacesWith(Row[] rows, Rgba colour)
+    /// <summary>First and last place (from 1) of a table of the division whose band shows the colour, or null when none does.</summary>
+    private static (int first, int last)? PlacesWith(int division, int count, Rgba colour)
     {
         int first = 0, last = 0;
-        for (int i = 0; i < rows.Length; i++)
+        for (int i = 0; i < count; i++)
         {
-            if (!rows[i].panel.shown || !rows[i].marker.shown || rows[i].marker.color != colour) continue;
+            if (LeagueTable.ZoneColour(division, i, count) != colour) continue;
             if (first == 0) first = i + 1;
             last = i + 1;
         }

@@ -57,11 +57,14 @@ public static class MainMenuBuilder
         Label(tile, "tile-window-caption", new Rect(20, 24, frame.width - 40, 20), "TRANSFER WINDOW", 14, Theme.TextMuted).anchors = Anchors.FillWidth;
         var state = Label(tile, "tile-window-state", new Rect(20, 52, frame.width - 40, 40), "", 30, Theme.Text);
         state.anchors = Anchors.FillWidth;
-        var when = Label(tile, "tile-window-when", new Rect(20, 96, frame.width - 40, 24), "", 17, Theme.TextMuted);
+        var when = Label(tile, "tile-window-when", new Rect(20, 96, frame.width - 40, 48), "", 17, Theme.TextMuted);
+        when.minFontSize = 13;
         when.anchors = Anchors.FillWidth;
         var lamp = Panel(tile, "tile-window-lamp", new Rect(20, frame.height - 56, 36, 36), Rgba.Green, 18);
         lamp.anchors = Anchors.BottomLeft;
-        Label(tile, "tile-window-note", new Rect(68, frame.height - 60, frame.width - 88, 44), "Buy and sell only while it is open", 14, Theme.TextMuted).anchors = Anchors.BottomFillWidth;
+        var note = Label(tile, "tile-window-note", new Rect(68, frame.height - 60, frame.width - 88, 44), "Buy and sell only\nwhile it is open", 14, Theme.TextMuted);
+        note.minFontSize = 12;
+        note.anchors = Anchors.BottomFillWidth;
         layout.Watch(() => (time.day, time.transferwindowOpen), key =>
         {
             state.text = key.transferwindowOpen ? "Open" : "Closed";
@@ -75,7 +78,7 @@ public static class MainMenuBuilder
         (true, <= 12) => "Closes after day 12",
         (true, _) => "Closes after day 52",
         (false, < 44) => "Opens on day 44",
-        _ => "Opens with the new season",
+        _ => "Opens with the\nnew season",
     };
 
     private static void BuildSeasonColumn(ScreenLayout layout, GameContext game, Screen screen)
@@ -85,6 +88,7 @@ public static class MainMenuBuilder
         var match = game.MatchdayController;
 
         menu.seasonBar = Panel(screen, "season-bar", new Rect(Margin, Margin, ColumnWidth, 124), game.GameInitalization.clubColor, 16);
+        menu.seasonBar.anchors = Anchors.TopLeft;
         menu.clubName = Label(menu.seasonBar, "club-name", new Rect(20, 16, ColumnWidth - 40, 44), "", 32, Theme.Text);
         menu.clubName.minFontSize = 18;
         season.seasonInfo = Label(menu.seasonBar, "season-info", new Rect(20, 66, ColumnWidth - 40, 24), SeasonHeader(game), 18, Theme.Text);
@@ -100,34 +104,78 @@ public static class MainMenuBuilder
         var panel = Panel(screen, "season-panel", new Rect(Margin, 156, ColumnWidth, Theme.ContentHeight - 156 - Margin), Theme.Panel, 16);
         panel.anchors = Anchors.FillHeight;
         menu.topBar = panel;
-        Label(panel, "record-caption", new Rect(20, 18, 320, 20), "PLACE AND RECORD", 14, Theme.TextMuted);
-        season.record = Label(panel, "record", new Rect(20, 42, 320, 40), "No matches yet", 30, Theme.Text);
+        // The finished season's record and results stay until the new season's first league match:
+        // until then they are captioned as last season's.
+        var recordCaption = Label(panel, "record-caption", new Rect(20, 18, 320, 20), "PLACE AND RECORD", 14, Theme.TextMuted);
+        season.record = Label(panel, "record", new Rect(20, 40, 320, 40), "No matches yet", 30, Theme.Text);
 
-        Label(panel, "fixture-caption", new Rect(20, 104, 320, 20), "NEXT FIXTURE", 14, Theme.TextMuted);
-        var fixture = Label(panel, "next-fixture", new Rect(20, 128, 320, 30), "", 22, Theme.Text);
-        var venue = Label(panel, "next-venue", new Rect(20, 160, 320, 22), "", 16, Theme.TextMuted);
+        Label(panel, "fixture-caption", new Rect(20, 96, 320, 20), "NEXT FIXTURES", 14, Theme.TextMuted);
+        var fixture = Label(panel, "next-fixture", new Rect(20, 118, 320, 30), "", 22, Theme.Text);
+        fixture.minFontSize = 16;
+        var venue = Label(panel, "next-venue", new Rect(20, 148, 320, 22), "", 16, Theme.TextMuted);
         venue.minFontSize = 12;
         layout.Watch(() => NextFixture(game), next =>
         {
             fixture.text = next is { } f ? f.opponent ?? "To be drawn" : "Season complete";
             venue.text = next is { } n ? n.competition + " (" + (n.venue is { } v ? v + ", day " : "day ") + n.day + ")" : "";
         }, screen);
+        var later = new TextLabel[2];
+        for (int k = 0; k < later.Length; k++)
+        {
+            later[k] = Label(panel, "later-fixture-" + k, new Rect(20, 178 + k * 26, 320, 24), "", 16, Theme.Text);
+            later[k].minFontSize = 12;
+        }
+        layout.Watch(() => UpcomingFixtures(game), upcoming => ShowLaterFixtures(later, upcoming), screen);
 
-        Label(panel, "form-caption", new Rect(20, 204, 320, 20), "RECENT RESULTS", 14, Theme.TextMuted);
+        var formCaption = Label(panel, "form-caption", new Rect(20, 244, 320, 20), "RECENT RESULTS, NEWEST FIRST", 14, Theme.TextMuted);
         var strip = new ImageView[game.config.recentResults];
         for (int i = 0; i < strip.Length; i++)
-            strip[i] = Panel(panel, "result-" + i, new Rect(20 + i * 58, 230, 48, 48), Theme.PanelAlt, 24);
+            strip[i] = Panel(panel, "result-" + i, new Rect(20 + i * 58, 268, 48, 48), Theme.PanelAlt, 24);
         match.resultImages = strip;
+        layout.Watch(() => season.season > 1 && season.wins + season.draws + season.losses == 0, lastSeason =>
+        {
+            recordCaption.text = lastSeason ? "LAST SEASON: PLACE AND RECORD" : "PLACE AND RECORD";
+            formCaption.text = lastSeason ? "LAST SEASON'S RESULTS, NEWEST FIRST" : "RECENT RESULTS, NEWEST FIRST";
+        });
 
-        Label(panel, "day-caption", new Rect(20, 300, 320, 20), "CALENDAR", 14, Theme.TextMuted);
-        var dayText = Label(panel, "day", new Rect(20, 324, 320, 30), "", 22, Theme.Text);
-        var dayHint = Label(panel, "day-hint", new Rect(20, 356, 320, 44), "", 16, Theme.TextMuted);
+        Label(panel, "day-caption", new Rect(20, 338, 320, 20), "CALENDAR", 14, Theme.TextMuted);
+        var dayText = Label(panel, "day", new Rect(20, 360, 320, 30), "", 22, Theme.Text);
+        var dayHint = Label(panel, "day-hint", new Rect(20, 392, 320, 44), "", 16, Theme.TextMuted);
         var time = game.TimeController;
         layout.Watch(() => time.day, day =>
         {
             dayText.text = "Day " + day;
             dayHint.text = day == 0 ? "Press Next to start the season" : "Press Next for the next day";
         });
+    }
+
+    /// <summary>
+    /// What may come after the next fixture: the next match of each competition (the league, the cup, the two
+    /// European ones) and the league's two matchdays after its next.
+    /// </summary>
+    private static (Fixture?, Fixture?, Fixture?, Fixture?, Fixture?, Fixture?) UpcomingFixtures(GameContext game)
+    {
+        int today = game.TimeController.day;
+        var match = game.MatchdayController;
+        var competitions = game.cupStyleCompetitions;
+        return (match.NextFixture(today), competitions[0].NextFixture(today), competitions[1].NextFixture(today), competitions[2].NextFixture(today),
+            match.FixtureAhead(today, 1), match.FixtureAhead(today, 2));
+    }
+
+    /// <summary>After the next fixture, the two fixtures that follow it, earliest first.</summary>
+    private static void ShowLaterFixtures(TextLabel[] lines, (Fixture?, Fixture?, Fixture?, Fixture?, Fixture?, Fixture?) upcoming)
+    {
+        var (league, first, second, third, leagueAfter, leagueLater) = upcoming;
+        // The cup-style competitions first, as the calendar plays them on a shared day, then the league.
+        var next = Fixture.Earliest(Fixture.Earliest(Fixture.Earliest(Fixture.Earliest(null, first), second), third), league);
+        var rest = new[] { first, second, third, league, leagueAfter, leagueLater }
+            .Where(f => f is { } x && next is { } n && x != n).Select(f => f!.Value).OrderBy(f => f.day).ToList();
+        for (int k = 0; k < lines.Length; k++)
+        {
+            lines[k].text = k < rest.Count
+                ? "Day " + rest[k].day + ": " + (rest[k].opponent ?? "to be drawn") + " - " + rest[k].competition + (rest[k].venue is { } v ? ", " + v : "")
+                : "";
+        }
     }
 
     /// <summary>The club's next match in any competition; on a shared day the one the calendar plays.</summary>

@@ -21,6 +21,10 @@ public sealed class ScreenLayout
     public readonly List<ButtonView> skipButtons = [];
     /// <summary>The keys and what the numbers of the screen beneath mean (F1 or ?).</summary>
     public HelpOverlay help { get; private set; } = null!;
+    /// <summary>Buttons that Shift+Space presses, the first visible, interactable one.</summary>
+    public readonly List<ButtonView> shiftSpaceActions = [];
+    /// <summary>Buttons pressed by a letter or digit key while shown, such as the history screen's tabs.</summary>
+    public readonly List<(char key, ButtonView button)> keyButtons = [];
     private readonly List<(ButtonView button, TextLabel[] labels)> colouredButtons = [];
     private readonly List<Action> refreshers = [];
     private readonly GameContext game;
@@ -43,9 +47,25 @@ public sealed class ScreenLayout
         MatchScreenBuilder.BuildAll(layout, game, ui);
         SeasonOverviewBuilder.Build(layout, game, ui);
         BarBuilder.Build(layout, game, ui);
+        NextMatchBuilder.Build(layout, game, game.Navigation.staticUI);
         SettingsScreenBuilder.Build(layout, game, ui);
+        var team = TeamScreenBuilder.Build(layout, game, ui);
+        TeamScreenBuilder.AddMenuButton(layout, game, team);
+        ApproachStripBuilder.BuildAll(layout, game, team);
+        YouthScreenBuilder.Build(layout, game);
+        CreationDifficultyBuilder.Build(layout, game);
+        CreationDifficultyBuilder.ShowElsewhere(layout, game);
         NoticeBannerBuilder.Build(layout, game);
+        CardListsBuilder.Build(layout, game);
+        ActionFeedbackBuilder.Build(layout, game);
         layout.help = HelpOverlay.Build(layout, game);
+        // Whatever the builders did not anchor grows as one centred block; a match screen is centred both ways.
+        var nav = game.Navigation;
+        Screen[] matchScreens = [nav.matchdayView, nav.cupMatchdayView, nav.CLMatchdayView, nav.ELMatchdayView];
+        foreach (var screen in layout.screens.Values)
+        {
+            if (screen != ui) CentreContent(screen, vertically: matchScreens.Contains(screen));
+        }
         layout.SetInitialVisibility(creation);
         return layout;
     }
@@ -92,6 +112,15 @@ public sealed class ScreenLayout
         root.Grow(width - before.width, height - before.height);
     }
 
+    /// <summary>
+    /// A larger window centres the screen's content as one block: every child of the screen whose anchors are
+    /// not set keeps its place relative to the centre, and its size (content that does not grow).
+    /// </summary>
+    public static void CentreContent(Screen screen, bool vertically = false)
+    {
+        foreach (var child in screen.children) child.anchors ??= vertically ? Anchors.Centre : Anchors.TopCentre;
+    }
+
     public Screen AddScreen(View parent, Screen screen)
     {
         parent.Add(screen);
@@ -102,8 +131,32 @@ public sealed class ScreenLayout
     /// <summary>A button whose face may take the club colour: its labels are kept readable on it.</summary>
     public void AddColouredButton(ButtonView button) => colouredButtons.Add((button, [.. button.Find<TextLabel>()]));
 
-    /// <summary>Dark text on a light face, light text on a dark one.</summary>
-    public static Rgba ReadableOn(Rgba face) => face.Luminance > 0.62f ? Rgba.FromBytes(20, 22, 26) : Theme.Text;
+    /// <summary>
+    /// A button of a segmented choice (a tab, a sort key, a level): it wears the club colour while chosen and the
+    /// raised panel else, with its caption readable and a rim on a near-black face. With a view given, it is only
+    /// kept up while that view is visible.
+    /// </summary>
+    public void AddChoice(ButtonView button, Func<bool> chosen, View? onlyWhileVisible = null)
+    {
+        // Found once: looking a caption up allocates, and this runs every frame.
+        var caption = button.caption;
+        refreshers.Add(() =>
+        {
+            if (onlyWhileVisible is { IsVisible: false }) return;
+            button.color = chosen() ? game.GameInitalization.clubColor : Theme.PanelRaised;
+            if (caption != null) caption.color = ReadableOn(button.color);
+            button.outlineColor = Rim;
+            button.outlineWidth = RimWidth(button.color);
+        });
+    }
+
+    /// <summary>Dark text on a light face, white on a dark one: whichever contrasts more (every club colour reaches 4.5:1).</summary>
+    public static Rgba ReadableOn(Rgba face) => Rgba.Contrast(DarkText, face) > Rgba.Contrast(Rgba.White, face) ? DarkText : Rgba.White;
+
+    public static readonly Rgba DarkText = Rgba.FromBytes(20, 22, 26);
+
+    /// <summary>A club colour as an edge or mark on the dark panels: a near-black one gives way to the faint rim so it still shows.</summary>
+    public static Rgba VisibleOnPanels(Rgba colour) => RimWidth(colour) > 0 ? Rim : colour;
 
     /// <summary>Runs each frame after the controllers; only cheap assignments.</summary>
     public void OnRefresh(Action refresher) => refreshers.Add(refresher);

@@ -16,6 +16,27 @@ public static class ScreenScenes
     private static readonly Dictionary<string, Action<GameContext>> scenes = new()
     {
         ["creation"] = FillCreation,
+        // The darkest club colour, where marks in the club colour most easily vanish.
+        ["creation-black"] = game => new ScriptedPlayer(game).FillCreation(ClubName, BlackSwatch, BudgetSlider),
+        ["facilities-black"] = game => BuildSomeFacilities(game, BlackSwatch),
+        ["league-table-other-division"] = game =>
+        {
+            PlayLeagueMatchdays(Found(game), PlayedMatchdays).Navigation.EnterLeague();
+            game.Frame();
+            ((ButtonView)game.layout.root.FindNamed("league-tab-3")!).Click();
+        },
+        ["league-table-black"] = game => PlayLeagueMatchdays(Found(game, BlackSwatch), PlayedMatchdays).Navigation.EnterLeague(),
+        ["creation-empty"] = game => game.Frame(),
+        // A name the league already has, in other letters: refused while it is typed.
+        ["creation-name-taken"] = game =>
+            new ScriptedPlayer(game).FillCreation(game.DivisionController.leagueTwoClubs[0].clubName!.ToLowerInvariant(), ClubSwatch, BudgetSlider),
+        // The start-up of a folder whose save is damaged: the file is kept aside and the banner says so.
+        ["notice-damaged-save"] = game =>
+        {
+            game.platform.dataDirectory.Replace(Persistence.SaveManager.FileName, "{\"clubName\":\"Half a save"u8.ToArray());
+            game.SaveManager.Load();
+            FillCreation(game);
+        },
         ["main-menu"] = game => Advance(PlayLeagueMatchdays(Found(game), PlayedMatchdays), 1),
         ["squad"] = game => Found(game).Navigation.EnterSquad(),
         ["help"] = game =>
@@ -25,8 +46,19 @@ public static class ScreenScenes
         },
         ["youth"] = game => Found(game).Navigation.EnterYouth(),
         ["squad-empty-slot"] = SellADefender,
-        ["facilities"] = BuildSomeFacilities,
+        ["team"] = ManagerScenes.ChooseTheEleven,
+        ["youth-prospects"] = ManagerScenes.MeetTheProspects,
+        ["player-detail"] = OpenAPlayersDetails,
+        ["squad-by-age"] = game =>
+        {
+            PlayLeagueMatchdays(Found(game), PlayedMatchdays).Navigation.EnterSquad();
+            game.Frame();
+            ((ButtonView)game.layout.root.FindNamed("squad-scroll-sort-age")!).Click();
+            ((ButtonView)game.layout.root.FindNamed("squad-scroll-filter-mid")!).Click();
+        },
+        ["facilities"] = game => BuildSomeFacilities(game, ClubSwatch),
         ["transfer-market"] = game => Found(game).Navigation.EnterTransfermarket(),
+        ["market-closed"] = TryToBuyWithTheWindowClosed,
         ["league-table"] = game => PlayLeagueMatchdays(Found(game), PlayedMatchdays).Navigation.EnterLeague(),
         ["history"] = game => PlayLeagueMatchdays(Found(game), PlayedMatchdays).Navigation.EnterHistory(),
         ["settings"] = game => Found(game).Navigation.EnterSettings(),
@@ -45,6 +77,10 @@ public static class ScreenScenes
             StopAtAnOwnGoal(game, MatchTarget.Of(game.EuropaLeagueController));
         },
         ["cl-second-leg"] = ShowAChampionsLeagueSecondLeg,
+        ["league-match-feed"] = MatchScenes.LeagueMatchWithGoals,
+        ["league-match-full-time"] = MatchScenes.LeagueMatchAtFullTime,
+        ["cup-shootout"] = MatchScenes.CupShootout,
+        ["next-match-stopped"] = MatchScenes.NextMatchStopped,
         // The first cup round's screen before its kick-off, for the Skip key: nothing happens there by itself.
         ["cup-kick-off"] = game =>
             new ScriptedPlayer(Found(game)).PlayUntil(() => MatchTarget.Of(game.CupMatches).AboutToKickOff, "cup match"),
@@ -55,12 +91,19 @@ public static class ScreenScenes
             Found(game).ChampionsLeagueManager.inCL = true;
             new ScriptedPlayer(game).PlaySeason();
         },
+        // The banner of a career snapshot that could not be read, over the main menu of the season save.
+        ["notice-snapshot"] = game => Found(game).Notices.Post(Career.SnapshotKeeper.SetAsideNotice(Career.SnapshotKeeper.DamagedName)),
         ["new-season"] = game =>
         {
             new ScriptedPlayer(Found(game)).PlaySeason();
             ((ButtonView)game.layout.root.FindNamed(SeasonOverviewBuilder.ContinueButtonName)!).Click();
         },
     };
+
+    static ScreenScenes()
+    {
+        foreach (var (name, play) in Story.StoryScenes.All()) scenes[name] = play;
+    }
 
     /// <summary>League matchdays behind the scenes that show a season under way.</summary>
     public const int PlayedMatchdays = 6;
@@ -119,15 +162,16 @@ public static class ScreenScenes
     }
 
     /// <summary>Founds the scenes' club: name typed, colour picked, budget slid, confirmed.</summary>
-    public static GameContext Found(GameContext game)
+    public static GameContext Found(GameContext game, string swatch = ClubSwatch)
     {
-        new ScriptedPlayer(game).FoundClub(ClubName, ClubSwatch, BudgetSlider);
+        new ScriptedPlayer(game).FoundClub(ClubName, swatch, BudgetSlider);
         return game;
     }
 
     private static void FillCreation(GameContext game) => new ScriptedPlayer(game).FillCreation(ClubName, ClubSwatch, BudgetSlider);
 
     private const string ClubSwatch = "swatch-red";
+    public const string BlackSwatch = "swatch-black";
     private const float BudgetSlider = 0.75f;
 
     private static void Advance(GameContext game, int days)
@@ -201,17 +245,47 @@ public static class ScreenScenes
     private static void SellADefender(GameContext game)
     {
         Found(game).Navigation.EnterSquad();
-        game.SquadManagement.playerViews[SoldSlot].Buttons()[0].Click();
+        var card = game.SquadManagement.playerViews[SoldSlot];
+        card.Buttons()[0].Click();
         game.Frame();
+        // An empty slot stands last in its group: scroll its row into view, under the defenders' first row.
+        ((ScrollView)card.parent!.parent!).scrollOffset = card.frame.y - SquadScreenBuilder.CardHeight - 2 * SquadScreenBuilder.Gap;
+    }
+
+    /// <summary>The strongest goalkeeper on offer: his card stands first in the market's first group.</summary>
+    public static int MarketCardInView(GameContext game) =>
+        Array.FindIndex(game.TransfermarketController.buyables, p => p.playerPosition == Squad.Positions.Goalkeeper);
+
+    /// <summary>The market after the first window has closed, the pointer on a Buy button that was just pressed.</summary>
+    private static void TryToBuyWithTheWindowClosed(GameContext game)
+    {
+        new ScriptedPlayer(Found(game)).PlayUntil(() => !game.TimeController.transferwindowOpen && game.Navigation.mainMenu.shown, "closed window");
+        game.Navigation.EnterTransfermarket();
+        game.Frame();
+        var buy = game.TransfermarketController.buyableViews[MarketCardInView(game)].Buttons()[0].CanvasFrame;
+        game.router.PointerMove(buy.x + buy.width / 2, buy.y + buy.height / 2);
+        game.router.Click(buy.x + buy.width / 2, buy.y + buy.height / 2);
+    }
+
+    /// <summary>The detail panel of the squad's first defender after a few matchdays, opened by a click on his card.</summary>
+    private static void OpenAPlayersDetails(GameContext game)
+    {
+        PlayLeagueMatchdays(Found(game), PlayedMatchdays).Navigation.EnterSquad();
+        game.Frame();
+        // The defender who stands first in his group, in view below the goalkeepers.
+        var card = Enumerable.Range(0, game.SquadManagement.players.Length)
+            .Where(i => game.SquadManagement.players[i].playerPosition == Squad.Positions.Defender)
+            .Select(i => game.SquadManagement.playerViews[i].CanvasFrame).MinBy(f => (f.y, f.x));
+        game.router.Click(card.x + card.width / 2, card.y + 30);
     }
 
     /// <summary>The squad slot the empty-slot scene sells: a defender, of whom there are more than the minimum.</summary>
     public const int SoldSlot = 5;
 
     /// <summary>Buys levels through the facility cards' buttons: two of scouting, one of analytics, one of the stadium.</summary>
-    private static void BuildSomeFacilities(GameContext game)
+    private static void BuildSomeFacilities(GameContext game, string swatch)
     {
-        Found(game).Navigation.EnterFacilities();
+        Found(game, swatch).Navigation.EnterFacilities();
         foreach (int facility in FacilityPurchases)
         {
             game.UpgradeManager.upgradeViews[facility].Find<ButtonView>()[0].Click();

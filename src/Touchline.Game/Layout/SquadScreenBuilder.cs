@@ -11,10 +11,12 @@ public static class SquadScreenBuilder
     public const float Margin = 24, Gap = 16;
     public const float CardWidth = (Theme.CanvasWidth - 2 * Margin - (Columns - 1) * Gap) / Columns;
     public const float CardHeight = 164;
+    /// <summary>Below the title bar and the sort and filter toolbar.</summary>
+    public const float ToolbarTop = Theme.TitleHeight + 4, GridTop = ToolbarTop + CardList.ToolbarHeight + 4;
 
     public static void Build(ScreenLayout layout, GameContext game, Screen screen)
     {
-        var cards = Grid(layout, screen, "squad", game.config.SquadSize, "Sell", Theme.TitleHeight);
+        var cards = Grid(layout, screen, "squad", game.config.SquadSize, "Sell", GridTop);
         foreach (var card in cards) ShowVacancy(layout, card);
         game.SquadManagement.playerViews = cards;
     }

@@ -13,7 +13,7 @@ public static class TransferMarketBuilder
 {
     public const float HeaderTop = Theme.TitleHeight + 12;
     public const float HeaderHeight = 52;
-    public const float GridTop = HeaderTop + HeaderHeight;
+    public const float ToolbarTop = HeaderTop + HeaderHeight + 4, GridTop = ToolbarTop + CardList.ToolbarHeight + 2;
     public static readonly Rgba ClosedLamp = Rgba.FromBytes(206, 52, 52);
 
     public static void Build(ScreenLayout layout, GameContext game, Screen screen)

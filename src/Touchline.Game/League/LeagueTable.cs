@@ -49,6 +49,13 @@ public sealed class LeagueTable : Controller
         content.frame = content.frame with { height = div.currentDivision == 1 ? 718.5f : 1071.5f };
     }
 
+    /// <summary>Puts back the rows of a resumed career, the own club's among them.</summary>
+    public void Resume(List<Club> rows, Club? own)
+    {
+        clubsInLeague = rows;
+        myClub = own;
+    }
+
     public void AddOwnTeam()
     {
         myClub = new Club(game.clubName, 0, 0);
@@ -123,12 +130,20 @@ public sealed class LeagueTable : Controller
         int d = div.currentDivision;
         var images = views[i].Find<ImageView>();
         var marker = images[1];
-        if (i <= 2 && d >= 2) ShowMarker(marker, PromotionMarker);
-        else if (i <= 3 && d == 1) ShowMarker(marker, FirstEuropeanMarker);
+        if (ZoneColour(d, i, n) is { } colour) ShowMarker(marker, colour);
         else marker.Hide();
-        if (d <= 3 && i >= n - 3) ShowMarker(marker, RelegationMarker);
-        if (d == 1 && (i == 4 || i == 5)) ShowMarker(marker, SecondEuropeanMarker);
         images[0].color = i % 2 == 0 ? EvenRow : OddRow;
+    }
+
+    /// <summary>The marker colour of row i in a table of n clubs of division d, or null when the row has none.</summary>
+    public static Rgba? ZoneColour(int d, int i, int n)
+    {
+        Rgba? colour = null;
+        if (i <= 2 && d >= 2) colour = PromotionMarker;
+        else if (i <= 3 && d == 1) colour = FirstEuropeanMarker;
+        if (d <= 3 && i >= n - 3) colour = RelegationMarker;
+        if (d == 1 && (i == 4 || i == 5)) colour = SecondEuropeanMarker;
+        return colour;
     }
 
     private static void ShowMarker(ImageView marker, Rgba color)

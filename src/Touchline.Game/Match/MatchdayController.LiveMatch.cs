@@ -66,6 +66,7 @@ public sealed partial class MatchdayController
             // An unfilled place has nobody to shoot.
             if (!ScoringChances.OwnSlotCanScore(i) || selectedTeam[i] is not { } player) continue;
             float chance = ScoringChances.Own(i, player.playerRating, perPlayer, home);
+            if (chanceMultipliers is { } factors) chance *= factors.club;
             sum += chance;
             if (!(chance > random.Range(0f, 1f))) continue;
             if (i < selectionText.Length) GoalPictures.AddGoal(selectionText[i], numberOfGoalsSprites);
@@ -89,6 +90,7 @@ public sealed partial class MatchdayController
             // An unfilled place defends like a player rated 0.
             int rating = selectedTeam[i]?.playerRating ?? 0;
             float chance = ScoringChances.Opponent(i, rating, perPlayer, opponentAtHome);
+            if (chanceMultipliers is { } factors) chance *= factors.opponent;
             sum += chance;
             if (!(chance > random.Range(0f, 1f))) continue;
             opponentGoals += 1;
@@ -98,45 +100,25 @@ public sealed partial class MatchdayController
         return sum;
     }
 
-    /// <summary>One goal for the squad record picked in slot j; nobody is credited before the first pick.</summary>
+    /// <summary>One goal for the squad record picked in place j; nobody is credited before the first pick.</summary>
     public void CountGoals(int j)
     {
         if (j < 0 || j >= selectedTeam.Length || selectedTeam[j] is not { } scorer) return;
-        int slot = Array.IndexOf(sq.players, scorer);
-        if (slot < 0) return;
-        sq.players[slot].goals += 1;
-        sq.UpdatePlayerViews(slot);
+        sq.CreditGoal(Array.IndexOf(sq.players, scorer));
     }
 
-    /// <summary>One game for every squad player whose name is picked.</summary>
+    /// <summary>One game for each picked squad record, found by the record itself, so two players of one name count apart.</summary>
     public void GamesPlayed()
     {
-        for (int i = 0; i < sq.players.Length; i++)
-        {
-            foreach (var picked in selectedTeam)
-            {
-                if (picked == null || sq.players[i].playerName != picked.playerName) continue;
-                sq.players[i].games += 1;
-                sq.UpdatePlayerViews(i);
-            }
-        }
+        foreach (var picked in selectedTeam)
+            if (picked != null) sq.CreditGame(Array.IndexOf(sq.players, picked));
     }
 
     /// <summary>Home gate money of the current league fixture, whichever competition's match is over.</summary>
     public void MatchdayIncome()
     {
-        int amount = up.upgrades[3].level switch
-        {
-            0 => 250000,
-            1 => 500000,
-            2 => 1000000,
-            3 => 1500000,
-            4 => 2500000,
-            5 => 5000000,
-            _ => 100000,
-        };
         if (time.seasonOver || CurrentVenue != Venue.Home) return;
-        money.Credit(amount / div.currentDivision);
+        money.Credit(GateMoney.PerHomeMatch(up.upgrades[3].level, div.currentDivision));
         money.UpdateMoneyText();
     }
 

@@ -45,6 +45,10 @@ public sealed partial class MatchdayController : Controller
     public Picture[] numberOfGoalsSprites = [new("goal-1"), new("goal-2"), new("goal-3")];
     /// <summary>The picked eleven by slot; an empty entry is a place no squad player could fill.</summary>
     public Player?[] selectedTeam = [];
+    /// <summary>The manager's own eleven by slot, when he has chosen one; otherwise the pick is the weighted draw.</summary>
+    public Func<Player?[]?>? chosenEleven;
+    /// <summary>Factors on both sides' chances in every competition; null keeps the rules' chances.</summary>
+    public ChanceMultipliers? chanceMultipliers;
 
     private SquadManagement sq = null!;
     private TimeController time = null!;
@@ -159,14 +163,18 @@ public sealed partial class MatchdayController : Controller
     }
 
     /// <summary>The next league matchday (every even day from day 2) until the season's last match is played.</summary>
-    public Fixture? NextFixture(int today)
+    public Fixture? NextFixture(int today) => FixtureAhead(today, 0);
+
+    /// <summary>The league fixture the given number of matchdays after the next one; null past the season's last match.</summary>
+    public Fixture? FixtureAhead(int today, int ahead)
     {
         if (time.seasonOver) return null;
-        int day = Math.Max(2, today % 2 == 0 ? today + 2 : today + 1);
+        if (ahead > 0 && season.wins + season.draws + season.losses + ahead >= 2 * vsTeams) return null;
+        int day = Math.Max(2, today % 2 == 0 ? today + 2 : today + 1) + 2 * ahead;
         var competition = DivisionController.DivisionName(div.currentDivision) ?? "League";
-        if (opponentSelected && nextOpponent.Length > 0) return new Fixture(day, nextOpponent, CurrentVenue, competition);
+        if (ahead == 0 && opponentSelected && nextOpponent.Length > 0) return new Fixture(day, nextOpponent, CurrentVenue, competition);
         // The second half meets the first half's opponents again in the same order, each at the other venue.
-        int first = time.matchday - vsTeams;
+        int first = time.matchday + ahead - vsTeams;
         if (first >= 0 && first < vsTeams && first < teamsPlayed.Count)
             return new Fixture(day, teamsPlayed[first], homeOrAway[first] == Venue.Home ? Venue.Away : Venue.Home, competition);
         return new Fixture(day, null, null, competition);

@@ -1,4 +1,5 @@
 using Touchline.Cups;
+using Touchline.Difficulty;
 using Touchline.Layout;
 using Touchline.Platform;
 
@@ -20,16 +21,35 @@ public sealed class SeasonSimulator
     private readonly ScriptedPlayer player;
 
     /// <summary>Starts the game and founds the simulated club; the data folder must not hold a save.</summary>
-    public SeasonSimulator(PlatformServices platform, GameConfig? config = null)
+    /// <param name="daySnapshots">Whether days and matches write the career snapshot, as a player's game does; off, only the season-end saves are written.</param>
+    public SeasonSimulator(PlatformServices platform, GameConfig? config = null,
+        DifficultyLevel difficulty = DifficultyLevel.Classic, SimulatedManager manager = SimulatedManager.Filler, bool daySnapshots = false)
     {
         game = GameContext.Create(platform, config ?? GameConfig.CreateDefault());
+        game.SnapshotKeeper.daySnapshots = daySnapshots;
         game.Start();
         if (game.GameInitalization.clubExists) throw new InvalidOperationException("the data folder already holds a saved club");
-        player = new ScriptedPlayer(game) { beforeEachDay = new SquadFiller(game).SignForEmptySlots };
-        player.FoundClub(ClubName, ClubSwatch, BudgetSlider);
+        player = new ScriptedPlayer(game) { beforeEachDay = new ManagerHabits(game, manager).BeforeEachDay };
+        player.FillCreation(ClubName, ClubSwatch, BudgetSlider);
+        if (difficulty != DifficultyLevel.Classic)
+            player.Press((Platform.Ui.ButtonView)(game.layout.root.FindNamed("difficulty-" + difficulty.ToString().ToLowerInvariant())
+                ?? throw new InvalidOperationException("no difficulty button " + difficulty)));
+        player.Press((Platform.Ui.ButtonView)game.GameInitalization.buttonColor);
     }
 
     public GameContext Game => game;
+
+    /// <summary>The names the command line takes for the levels and the habits: "easy", "best-eleven".</summary>
+    public static readonly string[] DifficultyNames = [.. Enum.GetValues<DifficultyLevel>().Select(CommandName)];
+    public static readonly string[] ManagerNames = [.. Enum.GetValues<SimulatedManager>().Select(CommandName)];
+
+    public static DifficultyLevel ParseDifficulty(string? name) => Enum.GetValues<DifficultyLevel>().FirstOrDefault(l => CommandName(l) == name);
+
+    public static SimulatedManager ParseManager(string? name) => Enum.GetValues<SimulatedManager>().FirstOrDefault(m => CommandName(m) == name);
+
+    /// <summary>BestEleven as "best-eleven".</summary>
+    public static string CommandName<T>(T value) where T : struct, Enum =>
+        string.Concat(value.ToString().Select((c, i) => char.IsUpper(c) && i > 0 ? "-" + char.ToLowerInvariant(c) : char.ToLowerInvariant(c).ToString()));
 
     /// <summary>The competitions a new club can be entered in for its first season, by their initials: "cl" or "el".</summary>
     public static readonly string[] EuropeanEntries =

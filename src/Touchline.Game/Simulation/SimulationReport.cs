@@ -1,5 +1,6 @@
 using System.Globalization;
 using Touchline.Core;
+using Touchline.Difficulty;
 using Touchline.League;
 using Touchline.Season;
 
@@ -18,6 +19,15 @@ public static class SimulationReport
         s.goalsFor + "-" + s.goalsAgainst, "$" + MoneyText.Millions(s.budget) + " Million", s.cup, s.europe);
 
     private static string Seasons(int n) => n + (n == 1 ? " season" : " seasons");
+
+    /// <summary>The lines of a run with a chosen level or habit: which, and the season of the first promotion.</summary>
+    public static IEnumerable<string> ManagerSummary(IReadOnlyList<SimulatedSeason> seasons, DifficultyLevel difficulty, SimulatedManager manager)
+    {
+        yield return "Difficulty:  " + SeasonSimulator.CommandName(difficulty) + ", manager: " + SeasonSimulator.CommandName(manager);
+        yield return "First-season wins: " + (seasons.Count > 0 ? seasons[0].wins.ToString(CultureInfo.InvariantCulture) : "-");
+        var first = seasons.FirstOrDefault(s => s.nextDivision < s.division);
+        yield return "First promotion: " + (first != null ? "season " + first.season : "none in " + Seasons(seasons.Count));
+    }
 
     public static IEnumerable<string> Summary(IReadOnlyList<SimulatedSeason> seasons)
     {

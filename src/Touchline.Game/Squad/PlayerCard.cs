@@ -15,4 +15,7 @@ public static class PlayerCard
         labels[4].text = age;
         card.Images()[1].color = marker;
     }
+
+    /// <summary>The potential text a card shows.</summary>
+    public static string Potential(ViewObject card) => card.Labels()[3].text;
 }

@@ -14,4 +14,14 @@ public static class SaleMinimums
         }
         return false;
     }
+
+    /// <summary>How many players of the position a sale leaves at the least; 0 for any other text.</summary>
+    public static int MustKeep(string? position)
+    {
+        foreach (var (name, needed) in All)
+        {
+            if (name == position) return needed - 1;
+        }
+        return 0;
+    }
 }

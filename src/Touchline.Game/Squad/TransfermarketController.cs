@@ -111,7 +111,6 @@ public sealed class TransfermarketController : Controller
     /// <summary>Redraws card i; the potential range is drawn anew each time, and its upper end may pass 99.</summary>
     public void BuyableUpdatePlayerViews(int i)
     {
-        BuyablePositionColor(i);
         var offer = buyables[i];
         string potential;
         if (up.upgrades[1].level == Potential.ExactLevel) potential = offer.playerPotential.ToString();
@@ -121,9 +120,20 @@ public sealed class TransfermarketController : Controller
             int above = random.Range(potentialRangeMin, potentialRangeMax);
             potential = (offer.playerPotential - below) + " - " + (offer.playerPotential + above);
         }
+        ShowOffer(i, potential);
+    }
+
+    /// <summary>Fills card i from offer i with the given potential text; draws nothing, so a resumed career can redraw its cards.</summary>
+    public void ShowOffer(int i, string potential)
+    {
+        BuyablePositionColor(i);
+        var offer = buyables[i];
         PlayerCard.Show(buyableViews[i], offer.playerName ?? "", offer.playerPosition + " - $ " + MoneyText.Millions(offer.playerValue) + " million",
             offer.playerRating.ToString(), potential, offer.age.ToString(), positionColor);
     }
+
+    /// <summary>The potential text card i shows now.</summary>
+    public string ShownPotential(int i) => PlayerCard.Potential(buyableViews[i]);
 
     private void InitializeButton(int i)
     {

@@ -61,6 +61,24 @@ public sealed class CommandLineTests(VirtualDisplay display)
     }
 
     [Fact]
+    public void Simulate_with_a_difficulty_and_a_manager_reports_their_figures_and_refuses_unknown_ones()
+    {
+        var run = TouchlineRun.Start(display, "simulate", "--seasons", "2", "--seed", "9", "--difficulty", "easy", "--manager", "trader");
+        Assert.True(run.exitCode == 0, $"exit {run.exitCode}: {run.errors}");
+        var lines = run.output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal("Difficulty:  easy, manager: trader", lines[^3]);
+        Assert.Equal("First-season wins: " + lines[1].Split(' ', StringSplitOptions.RemoveEmptyEntries)[6].Split('-')[0], lines[^2]);
+        Assert.StartsWith("First promotion: ", lines[^1]);
+
+        foreach (var wrong in new[] { new[] { "--difficulty", "hard" }, ["--manager", "gambler"] })
+        {
+            var refused = TouchlineRun.Start(display, ["simulate", "--seasons", "1", "--seed", "9", .. wrong]);
+            Assert.NotEqual(0, refused.exitCode);
+            Assert.Contains(wrong[1], refused.errors);
+        }
+    }
+
+    [Fact]
     public void Screenshot_of_an_unknown_screen_fails_and_lists_the_valid_ones()
     {
         var output = Path.Combine(Path.GetTempPath(), "touchline-never-written.png");

@@ -1,6 +1,7 @@
 using Touchline.Desktop.Tests.Support;
 using Touchline.Layout;
 using Touchline.Platform;
+using Touchline.Platform.Ui;
 using Touchline.Squad;
 
 namespace Touchline.Desktop.Tests.Shell;
@@ -30,25 +31,37 @@ public sealed class EconomyScreenTests(VirtualDisplay display, SceneShots shots)
         }
     }
 
-    /// <summary>The inside of the position stripe of a card in the first screenful of a grid that starts at the top.</summary>
-    private static Region Stripe(int card, float gridTop)
+    /// <summary>The inside of a card's position stripe (it runs 10..15 across, 14 below the card's top), where the card stands now.</summary>
+    private static Region Stripe(ViewObject card)
     {
-        int x = (int)(SquadScreenBuilder.Margin + card % SquadScreenBuilder.Columns * (SquadScreenBuilder.CardWidth + SquadScreenBuilder.Gap));
-        int y = (int)(gridTop + SquadScreenBuilder.Gap + card / SquadScreenBuilder.Columns * (SquadScreenBuilder.CardHeight + SquadScreenBuilder.Gap));
-        return new Region(x + 11, y + 20, x + 14, y + (int)SquadScreenBuilder.CardHeight - 20);
+        var frame = card.CanvasFrame;
+        return new Region((int)frame.x + 11, (int)frame.y + 20, (int)frame.x + 14, (int)frame.Bottom - 20);
     }
 
-    [Fact]
-    public void Market_cards_wear_the_colour_of_the_position_each_offer_has()
+    /// <summary>The cards wholly in the first screenful of their grid, with the slot or offer each shows.</summary>
+    private static IEnumerable<(int index, ViewObject card)> InView(ViewObject[] cards) =>
+        cards.Select((card, i) => (i, card)).Where(c => c.card.IsVisible && c.card.CanvasFrame.y >= 0 && c.card.CanvasFrame.Bottom <= Theme.ContentHeight);
+
+    [Theory]
+    [InlineData("transfer-market")]
+    [InlineData("squad")]
+    public void Cards_wear_the_colour_of_the_position_each_player_has(string scene)
     {
-        var market = Scene("transfer-market").TransfermarketController;
-        var picture = shots.Of(display, "transfer-market");
-        for (int k = 0; k < 2 * SquadScreenBuilder.Columns; k++)
+        var game = Scene(scene);
+        var (cards, players) = scene == "squad"
+            ? (game.SquadManagement.playerViews, game.SquadManagement.players)
+            : (game.TransfermarketController.buyableViews, game.TransfermarketController.buyables);
+        var picture = shots.Of(display, scene);
+        var seen = InView(cards).ToList();
+        Assert.True(seen.Count >= SquadScreenBuilder.Columns, $"only {seen.Count} cards in the first screenful");
+        foreach (var (k, card) in seen)
         {
-            var colour = PositionColors.For(market.buyables[k].playerPosition)!.Value;
-            var region = Stripe(k, TransferMarketBuilder.GridTop);
+            var colour = PositionColors.For(players[k].playerPosition)!.Value;
+            var region = Stripe(card);
             double share = picture.ShareNear(region, Bytes(colour.r, colour.g, colour.b));
-            Assert.True(share > 0.6, $"only {share:P0} of card {k}'s stripe ({region}) is the {market.buyables[k].playerPosition} colour");
+            Assert.True(share > 0.6, $"only {share:P0} of card {k}'s stripe ({region}) is the {players[k].playerPosition} colour");
+            var beside = region with { left = region.left + 12, right = region.right + 12 };
+            Assert.True(picture.ShareNear(beside, (39, 39, 39)) > 0.6, $"card {k}'s panel beside its stripe ({beside}) is not the panel colour");
         }
     }
 
@@ -91,10 +104,18 @@ public sealed class EconomyScreenTests(VirtualDisplay display, SceneShots shots)
     [Fact]
     public void A_sold_players_card_has_a_grey_stripe_beside_his_team_mates_colours()
     {
+        var game = Scene("squad-empty-slot");
         var picture = shots.Of(display, "squad-empty-slot");
-        var sold = Stripe(ScreenScenes.SoldSlot, Theme.TitleHeight);
+        var cards = game.SquadManagement.playerViews;
+        var sold = Stripe(cards[ScreenScenes.SoldSlot]);
         Assert.True(picture.ShareNear(sold, (128, 128, 128)) > 0.6, $"the sold slot's stripe ({sold}) is not grey");
-        var neighbour = Stripe(ScreenScenes.SoldSlot + 1, Theme.TitleHeight);
-        Assert.True(picture.ShareNear(neighbour, (226, 207, 0)) > 0.6, $"the next defender's stripe ({neighbour}) is not the defender colour");
+        var players = game.SquadManagement.players;
+        var mates = InView(cards).Where(c => c.index != ScreenScenes.SoldSlot && players[c.index].playerPosition == Positions.Defender).ToList();
+        Assert.NotEmpty(mates);
+        foreach (var (k, card) in mates)
+        {
+            var neighbour = Stripe(card);
+            Assert.True(picture.ShareNear(neighbour, (226, 207, 0)) > 0.6, $"defender {k}'s stripe ({neighbour}) is not the defender colour");
+        }
     }
 }

@@ -1,4 +1,4 @@
-using Touchline.Core;
+using Touchline.Layout;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Squad;
@@ -171,7 +171,7 @@ public class MonkeyTests
             [
                 nav.preGameScreen, nav.mainMenu, nav.squadView, nav.youthSquad, nav.facilitiesView, nav.transferView,
                 nav.leagueView, nav.historyView, nav.settings, nav.seasonOverview, nav.matchdayView,
-                nav.cupMatchdayView, nav.CLMatchdayView, nav.ELMatchdayView,
+                nav.cupMatchdayView, nav.CLMatchdayView, nav.ELMatchdayView, game.layout.screens[TeamScreenBuilder.ScreenName],
             ];
         }
     }

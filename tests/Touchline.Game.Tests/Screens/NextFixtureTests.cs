@@ -48,6 +48,12 @@ public class NextFixtureTests
         var first = (opponent: match.teamsPlayed[0], venue: match.homeOrAway[0]);
         Assert.Equal(first.opponent, test.Named<TextLabel>("next-fixture").text);
         Assert.Equal("Premier League (" + (first.venue == "Home" ? "Away" : "Home") + ", day " + (test.game.TimeController.day + 2) + ")", test.Named<TextLabel>("next-venue").text);
+        // The two matchdays after it are known too, and listed under it.
+        for (int k = 1; k <= 2; k++)
+        {
+            string venue = match.homeOrAway[k] == "Home" ? "Away" : "Home";
+            Assert.Equal("Day " + (test.game.TimeController.day + 2 + 2 * k) + ": " + match.teamsPlayed[k] + " - Premier League, " + venue, test.Named<TextLabel>("later-fixture-" + (k - 1)).text);
+        }
 
         // On the day the fixture is set as announced.
         Assert.True(test.AdvanceToLeagueMatch());

@@ -4,6 +4,17 @@ namespace Touchline.Platform.Ui;
 public sealed class ButtonView(string name, Rect frame, Rgba color) : ImageView(name, frame, color)
 {
     public bool interactable = true;
+    /// <summary>May be carried onto another button (the router reports the drop); it does not scroll its list.</summary>
+    public bool draggable;
+
+    /// <summary>
+    /// Why a press would be refused now, or null. While set the button looks disabled and says why under the
+    /// pointer; its handlers still run when pressed, so the game's own rules decide what happens.
+    /// </summary>
+    public string? refusal;
+
+    /// <summary>True when the button looks pressable: interactable and nothing refuses it.</summary>
+    public bool LooksEnabled => interactable && refusal == null;
     private readonly List<Action> handlers = [];
 
     public TextLabel? caption => Find<TextLabel>().FirstOrDefault();

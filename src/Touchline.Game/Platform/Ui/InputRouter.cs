@@ -4,7 +4,7 @@ namespace Touchline.Platform.Ui;
 /// Turns pointer, wheel and key events in canvas units into clicks, drags, scrolling and typing on the tree,
 /// so that the desktop shell and the tests drive the screens the same way.
 /// </summary>
-public sealed class InputRouter(View root)
+public sealed partial class InputRouter(View root)
 {
     private const float DragThreshold = 8f;
     private const float WheelStep = 60f;
@@ -15,7 +15,16 @@ public sealed class InputRouter(View root)
     /// <summary>Buttons that Escape presses, in priority order.</summary>
     public readonly List<ButtonView> backActions = [];
 
+    /// <summary>A button was pressed by the pointer or a key, after its handlers ran.</summary>
+    public event Action<ButtonView>? ButtonPressed;
+
+    /// <summary>A button with a refusal was clicked: its handlers ran, and this tells the player why nothing happened.</summary>
+    public event Action<ButtonView, string>? RefusedClick;
+
     public View? hovered { get; private set; }
+
+    /// <summary>A draggable button was carried from one button and let go over another.</summary>
+    public event Action<ButtonView, ButtonView>? Dropped;
     public ButtonView? pressed { get; private set; }
     private TextInputView? focus;
 
@@ -44,13 +53,15 @@ public sealed class InputRouter(View root)
 
     public void PointerDown(float x, float y)
     {
+        keyFocusButton = null;
         var hit = HitTest(x, y);
         hovered = hit;
         pressed = hit as ButtonView;
         focus = hit as TextInputView;
         draggedSlider = hit as SliderView;
         if (draggedSlider != null) DragSlider(draggedSlider, x);
-        draggedScroll = hit is null or ButtonView ? ScrollUnder(x, y) : null;
+        // A draggable button is carried, not scrolled with.
+        draggedScroll = hit is null or ButtonView { draggable: false } ? ScrollUnder(x, y) : null;
         scrolling = false;
         downY = lastY = y;
     }
@@ -61,7 +72,19 @@ public sealed class InputRouter(View root)
         pressed = null;
         draggedSlider = null;
         draggedScroll = null;
-        if (target != null && !scrolling && HitTest(x, y) == target) target.Click();
+        if (target != null && !scrolling)
+        {
+            var under = HitTest(x, y);
+            if (under == target)
+            {
+                string? refusal = target.refusal;
+                bool live = target.interactable;
+                target.Click();
+                if (refusal != null) RefusedClick?.Invoke(target, refusal);
+                else if (live) ButtonPressed?.Invoke(target);
+            }
+            else if (target.draggable && under is ButtonView onto) Dropped?.Invoke(target, onto);
+        }
         scrolling = false;
         hovered = HitTest(x, y);
     }
@@ -85,13 +108,14 @@ public sealed class InputRouter(View root)
 
     public bool PressBack() => PressFirst(backActions);
 
-    private static bool PressFirst(List<ButtonView> candidates)
+    private bool PressFirst(List<ButtonView> candidates)
     {
         foreach (var button in candidates)
         {
             if (button.IsVisible && button.interactable && button.handlerCount > 0)
             {
                 button.Click();
+                ButtonPressed?.Invoke(button);
                 return true;
             }
         }

@@ -19,6 +19,23 @@ public readonly record struct Rgba(float r, float g, float b, float a = 1f)
         return new Rgba(r + (target - r) * t, g + (target - g) * t, b + (target - b) * t, a);
     }
 
-    /// <summary>Perceived brightness, used to pick readable text on a coloured face.</summary>
+    /// <summary>Relative luminance of the sRGB colour, as contrast ratios are reckoned.</summary>
+    public float RelativeLuminance => 0.2126f * Linear(r) + 0.7152f * Linear(g) + 0.0722f * Linear(b);
+
+    /// <summary>The contrast ratio of two colours, 1 (none) to 21 (black on white).</summary>
+    public static float Contrast(Rgba first, Rgba second)
+    {
+        float a = first.RelativeLuminance, b = second.RelativeLuminance;
+        return (MathF.Max(a, b) + 0.05f) / (MathF.Min(a, b) + 0.05f);
+    }
+
+    // Screens ask this every frame for their captions: the 256 steps of an 8-bit channel are worked out once.
+    private static readonly float[] LinearSteps = [.. Enumerable.Range(0, 256).Select(i => ToLinear(i / 255f))];
+
+    private static float Linear(float channel) => LinearSteps[Math.Clamp((int)MathF.Round(channel * 255), 0, 255)];
+
+    private static float ToLinear(float channel) => channel <= 0.04045f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
+
+    /// <summary>Perceived brightness, a quick measure of how light a face looks.</summary>
     public float Luminance => 0.299f * r + 0.587f * g + 0.114f * b;
 }

@@ -5,8 +5,8 @@ public class View
 {
     public string name;
     public Rect frame;
-    /// <summary>How the frame follows the parent's growth; see <see cref="Grow"/>.</summary>
-    public Anchors anchors;
+    /// <summary>How the frame follows the parent's growth (see <see cref="Grow"/>); unset keeps it at the top left.</summary>
+    public Anchors? anchors;
     public bool shown = true;
     public View? parent { get; private set; }
     private readonly List<View> childList = [];
@@ -78,7 +78,7 @@ public class View
         foreach (var child in childList)
         {
             var before = child.frame;
-            child.frame = child.anchors.Follow(before, width, height);
+            child.frame = (child.anchors ?? Anchors.TopLeft).Follow(before, width, height);
             child.Grow(child.frame.width - before.width, child.frame.height - before.height);
         }
     }

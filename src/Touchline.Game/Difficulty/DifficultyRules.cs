@@ -1,0 +1,29 @@
+using Touchline.Squad;
+
+namespace Touchline.Difficulty;
+
+/// <summary>
+/// The starting ratings of each level. Normal and Easy lift the whole Classic range, so a squad keeps the
+/// draws it was generated with and no new draw is made.
+/// </summary>
+public static class DifficultyRules
+{
+    public static readonly DifficultyLevel[] All = [DifficultyLevel.Classic, DifficultyLevel.Normal, DifficultyLevel.Easy];
+
+    /// <summary>Points added to every starting rating.</summary>
+    public static int RatingLift(DifficultyLevel level) => level switch
+    {
+        DifficultyLevel.Normal => 9,
+        DifficultyLevel.Easy => 14,
+        _ => 0,
+    };
+
+    public static int LowestRating(DifficultyLevel level) => GeneratedPlayer.LowestStartingRating + RatingLift(level);
+
+    public static int HighestRating(DifficultyLevel level) => GeneratedPlayer.HighestStartingRating + RatingLift(level);
+
+    /// <summary>"Normal: squad rated 38-47".</summary>
+    public static string Describe(DifficultyLevel level) => level + ": squad rated " + LowestRating(level) + "-" + HighestRating(level);
+
+    public static string Name(DifficultyLevel level) => level.ToString();
+}

@@ -1,0 +1,29 @@
+using Touchline.Core;
+using Touchline.Platform;
+using Touchline.Platform.Events;
+
+namespace Touchline.Feedback;
+
+/// <summary>Says in a toast what a signing or a sale did, and why a refused press did nothing.</summary>
+public sealed class ActionMessages
+{
+    private readonly GameContext game;
+
+    public ActionMessages(GameContext game)
+    {
+        this.game = game;
+        game.Events.SquadChanged += OnSquadChanged;
+    }
+
+    /// <summary>Listens to the screens' refused presses; called once the layout exists.</summary>
+    public void Attach(Platform.Ui.InputRouter router) => router.RefusedClick += (_, reason) => Show(reason);
+
+    public void Show(string line) => game.Toasts.Show(line, game.platform.timer.time);
+
+    private void OnSquadChanged(SquadChange change)
+    {
+        if (change.name == Player.EmptySlot) return;
+        if (change.reason == SquadChangeReason.Bought) Show("Signed " + change.name + " for $" + MoneyText.Millions(change.value) + " million");
+        else if (change.reason == SquadChangeReason.Sold) Show("Sold " + change.name + " for $" + MoneyText.Millions(change.value) + " million");
+    }
+}

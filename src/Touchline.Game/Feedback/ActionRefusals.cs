@@ -1,0 +1,54 @@
+using Touchline.Core;
+using Touchline.Facilities;
+using Touchline.Platform;
+using Touchline.Squad;
+
+namespace Touchline.Feedback;
+
+/// <summary>
+/// Why Buy, Sell or Upgrade would be refused at this moment, in plain words, or null when the press would go
+/// through. Each reads the same conditions, in the same order, as the controller that refuses.
+/// </summary>
+public static class ActionRefusals
+{
+    public static string WindowClosed(int day) =>
+        "The transfer window is closed: it opens " + (day < TransferWindowOpens ? "on day " + TransferWindowOpens : "with the new season");
+
+    private const int TransferWindowOpens = 44;
+
+    /// <summary>A market card's Buy.</summary>
+    public static string? Buy(GameContext game, int card)
+    {
+        if (!game.TimeController.transferwindowOpen) return WindowClosed(game.TimeController.day);
+        var offer = game.TransfermarketController.buyables[card];
+        var players = game.SquadManagement.players;
+        if (SquadSlot.CountEmpty(players, offer.playerPosition) == 0) return "No free " + offer.playerPosition + " slot: sell a " + offer.playerPosition + " first";
+        int money = game.MoneyController.money;
+        if (money < offer.playerValue) return Short(offer.playerValue, money);
+        return null;
+    }
+
+    /// <summary>A squad card's Sell; an empty slot has nothing to sell.</summary>
+    public static string? Sell(GameContext game, int slot)
+    {
+        var player = game.SquadManagement.players[slot];
+        if (!SquadSlot.IsFilled(player)) return "An empty slot has nobody to sell";
+        if (!SaleMinimums.Allows(player.playerPosition, SquadSlot.CountFilled(game.SquadManagement.players, player.playerPosition)))
+            return "A sale must keep at least " + SaleMinimums.MustKeep(player.playerPosition) + " " + player.playerPosition;
+        if (!game.TimeController.transferwindowOpen) return WindowClosed(game.TimeController.day);
+        return null;
+    }
+
+    /// <summary>A facility card's Upgrade.</summary>
+    public static string? Upgrade(GameContext game, int facility)
+    {
+        var upgrade = game.UpgradeManager.upgrades[facility];
+        if (upgrade.level >= UpgradeManager.MaxLevel) return "Fully built: level " + UpgradeManager.MaxLevel + " is the top";
+        int money = game.MoneyController.money;
+        if (money < upgrade.price) return Short(upgrade.price, money);
+        return null;
+    }
+
+    private static string Short(int price, int money) =>
+        "Costs $" + MoneyText.Millions(price) + " million: the budget is $" + MoneyText.Millions(money) + " million";
+}

@@ -1,0 +1,82 @@
+using Touchline.Core;
+using Touchline.Cups;
+using Touchline.Match;
+using Touchline.Platform;
+using Touchline.Platform.Ui;
+using Touchline.Team;
+using static Touchline.Layout.ViewFactory;
+
+namespace Touchline.Layout;
+
+/// <summary>
+/// The strip at the foot of every match screen, beside Start match and Skip: a Team button before kick-off,
+/// the three approaches at the left, and both sides' chance a minute at the right.
+/// </summary>
+public static class ApproachStripBuilder
+{
+    private const float Y = 646, Height = 48;
+    private static readonly Approach[] Approaches = [Approach.Defensive, Approach.Balanced, Approach.Attacking];
+
+    /// <summary>What a match screen's strip needs to know of its competition.</summary>
+    private sealed record Match(Screen screen, Func<bool> aboutToKickOff, Func<bool> live, Func<(float club, float opponent)> chances);
+
+    public static void BuildAll(ScreenLayout layout, GameContext game, TeamScreen team)
+    {
+        var nav = game.Navigation;
+        var league = game.MatchdayController;
+        var ratings = new int?[MatchdayController.TeamSize];
+        Build(layout, game, team, new Match(nav.matchdayView,
+            () => league.teamSelected && !league.matchStarted,
+            () => league.teamSelected || league.matchStarted,
+            () => LeagueChances(league, ratings)));
+        // The competitions know their screens only once they have begun; the layout knows them now.
+        (CupStyleMatch competition, Screen screen)[] cups =
+            [(game.CupMatches, nav.cupMatchdayView), (game.ChampionsLeagueManager, nav.CLMatchdayView), (game.EuropaLeagueController, nav.ELMatchdayView)];
+        foreach (var (cup, screen) in cups)
+        {
+            var cupRatings = new int?[MatchdayController.TeamSize];
+            Build(layout, game, team, new Match(screen,
+                () => cup.teamSelected && !cup.matchStarted,
+                () => cup.HasMatchToPlay,
+                () => CupChances(cup, game.MatchdayController, cupRatings)));
+        }
+    }
+
+    private static (float, float) LeagueChances(MatchdayController match, int?[] ratings)
+    {
+        if (match.matchIndex < 0 || match.matchIndex >= match.strength.Count) return (0f, 0f);
+        for (int i = 0; i < ratings.Length; i++) ratings[i] = i < match.selectedTeam.Length ? match.selectedTeam[i]?.playerRating : null;
+        return MinuteChances.Of(ratings, match.strength[match.matchIndex], match.CurrentVenue, match.chanceMultipliers);
+    }
+
+    private static (float, float) CupChances(CupStyleMatch cup, MatchdayController match, int?[] ratings)
+    {
+        for (int i = 0; i < ratings.Length; i++)
+            ratings[i] = i < cup.selectedTeamRatings.Length && cup.selectedTeam[i] != Player.EmptySlot ? cup.selectedTeamRatings[i] : null;
+        return MinuteChances.Of(ratings, cup.OpponentStrengthToday, cup.VenueToday, match.chanceMultipliers);
+    }
+
+    private static void Build(ScreenLayout layout, GameContext game, TeamScreen team, Match match)
+    {
+        string name = match.screen.name;
+        var teamButton = Button(match.screen, name + "-team", new Rect(24, Y, 92, Height), "Team", Theme.PanelRaised, 19);
+        teamButton.AddClickHandler(team.Open);
+        layout.Watch(match.aboutToKickOff, before => teamButton.shown = before);
+
+        var approach = game.MatchApproach;
+        for (int i = 0; i < Approaches.Length; i++)
+        {
+            var choice = Approaches[i];
+            var button = Button(match.screen, name + "-approach-" + choice.ToString().ToLowerInvariant(), new Rect(128 + i * 118, Y, 112, Height), ApproachRules.Name(choice), Theme.PanelRaised, 17);
+            button.AddClickHandler(() => approach.Choose(choice));
+            layout.AddChoice(button, () => approach.current == choice);
+        }
+
+        // Right of Skip, the one place on the match screens' foot the buttons leave.
+        var caption = Label(match.screen, name + "-chances-caption", new Rect(1040, Y - 2, 224, 18), "CHANCE OF A GOAL EACH MINUTE", 12, Theme.TextMuted);
+        var chances = Label(match.screen, name + "-chances", new Rect(1040, Y + 16, 224, 30), "", 18, Theme.Text);
+        chances.minFontSize = 12;
+        layout.Watch(match.live, live => caption.shown = chances.shown = live, match.screen);
+        layout.Watch(match.chances, now => chances.text = "You " + MinuteChances.Percent(now.club) + "  -  Them " + MinuteChances.Percent(now.opponent), match.screen);
+    }
+}

@@ -1,0 +1,88 @@
+using Touchline.Core;
+using Touchline.Platform;
+using Touchline.Platform.Ui;
+using Touchline.Squad;
+
+namespace Touchline.Simulation;
+
+/// <summary>The simulated manager's presses before each day, by his habit; only buttons a player can press.</summary>
+public sealed class ManagerHabits(GameContext game, SimulatedManager habit)
+{
+    private readonly SquadFiller filler = new(game);
+    private ButtonView? bestEleven;
+
+    public void BeforeEachDay()
+    {
+        switch (habit)
+        {
+            case SimulatedManager.Filler:
+                filler.SignForEmptySlots();
+                break;
+            case SimulatedManager.BestEleven:
+                PressBestEleven();
+                break;
+            case SimulatedManager.Trader:
+                SignStrongerOffers();
+                PressBestEleven();
+                break;
+        }
+    }
+
+    /// <summary>The Team screen's Best XI, so the eleven follows the day's ratings.</summary>
+    private void PressBestEleven()
+    {
+        bestEleven ??= (ButtonView)(game.layout.root.FindNamed("team-best") ?? throw new InvalidOperationException("no Best XI button"));
+        bestEleven.Click();
+    }
+
+    /// <summary>
+    /// While the window is open, each offer from the strongest down that would play (he beats the weakest of the
+    /// best eleven in his group) is bought: into an empty slot, or else after selling the weakest player of his
+    /// position when the sale pays for the rest.
+    /// </summary>
+    private void SignStrongerOffers()
+    {
+        if (!game.TimeController.transferwindowOpen) return;
+        var market = game.TransfermarketController;
+        var squad = game.SquadManagement;
+        var money = game.MoneyController;
+        var order = Enumerable.Range(0, market.buyables.Length).OrderByDescending(i => market.buyables[i].playerRating).ToArray();
+        foreach (int i in order)
+        {
+            var offer = market.buyables[i];
+            var position = offer.playerPosition;
+            if (offer.playerRating <= WeakestStarter(squad.players, position)) continue;
+            bool room = SquadSlot.CountEmpty(squad.players, position) > 0;
+            if (room)
+            {
+                if (money.money >= offer.playerValue) market.buyableViews[i].Buttons()[0].Click();
+                continue;
+            }
+            int weakest = Weakest(squad.players, position);
+            if (weakest < 0) continue;
+            if (money.money + squad.players[weakest].playerValue < offer.playerValue) continue;
+            if (!SaleMinimums.Allows(position, SquadSlot.CountFilled(squad.players, position))) continue;
+            squad.playerViews[weakest].Buttons()[0].Click();
+            market.buyableViews[i].Buttons()[0].Click();
+        }
+    }
+
+    /// <summary>The rating of the last of a group's best eleven, or -1 while the group cannot fill its places.</summary>
+    private static int WeakestStarter(Player[] players, string? position)
+    {
+        int places = Team.Formation.PlacesOf(position).Count();
+        var ratings = players.Where(p => p.playerPosition == position && SquadSlot.IsFilled(p)).Select(p => p.playerRating).OrderDescending().ToArray();
+        return ratings.Length < places ? -1 : ratings[places - 1];
+    }
+
+    private static int Weakest(Player[] players, string? position)
+    {
+        int weakest = -1;
+        for (int s = 0; s < players.Length; s++)
+        {
+            if (players[s].playerPosition != position || !SquadSlot.IsFilled(players[s])) continue;
+            if (weakest < 0 || players[s].playerRating < players[weakest].playerRating) weakest = s;
+        }
+        return weakest;
+    }
+}

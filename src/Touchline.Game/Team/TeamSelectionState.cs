@@ -1,0 +1,11 @@
+namespace Touchline.Team;
+
+/// <summary>
+/// The manager's choice of eleven as the career snapshot keeps it: whether he chose (false is Rotate) and, per
+/// place of the 1-4-3-3, the squad slot that plays there or -1 for a cleared place.
+/// </summary>
+public sealed class TeamSelectionState
+{
+    public bool chosen { get; set; }
+    public int[] places { get; set; } = [];
+}
