@@ -114,12 +114,18 @@ public sealed class ScreenLayout
 
     /// <summary>
     /// A larger window centres the screen's content as one block: every child of the screen whose anchors are
-    /// not set keeps its place relative to the centre, and its size (content that does not grow).
+    /// not set keeps its place relative to the centre, and its size (content that does not grow); a child as
+    /// large as the screen (a background, an overlay's shade) grows with it. A screen as large as its parent
+    /// grows with the parent unless anchored otherwise.
     /// </summary>
     public static void CentreContent(Screen screen, bool vertically = false)
     {
-        foreach (var child in screen.children) child.anchors ??= vertically ? Anchors.Centre : Anchors.TopCentre;
+        if (screen.parent is { } parent && Covers(screen.frame, parent.frame)) screen.anchors ??= Anchors.Fill;
+        foreach (var child in screen.children)
+            child.anchors ??= Covers(child.frame, screen.frame) ? Anchors.Fill : vertically ? Anchors.Centre : Anchors.TopCentre;
     }
+
+    private static bool Covers(Rect child, Rect parent) => child.x <= 0 && child.y <= 0 && child.Right >= parent.width && child.Bottom >= parent.height;
 
     public Screen AddScreen(View parent, Screen screen)
     {
