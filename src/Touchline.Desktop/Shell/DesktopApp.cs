@@ -12,15 +12,14 @@ namespace Touchline.Desktop.Shell;
 
 /// <summary>
 /// The frame loop: input to the router, game time, the game's frame, the drawing. A frame that would draw
-/// exactly what is already on screen is not drawn again, only now and then, so an idle menu costs little.
+/// exactly what is already on screen is not drawn again, unless the window was resized, refocused or restored
+/// (when its pixels may have been lost), so an idle menu costs little.
 /// </summary>
 internal sealed class DesktopApp(GameContext game, CanvasRenderer renderer, int? frameLimit, GameSounds sounds) : IDisposable
 {
     /// <summary>A longer pause (a dragged window, a debugger) counts as this much game time, not more.</summary>
     private const double LongestFrame = 0.25;
     private const double FramePeriod = 1.0 / 60;
-    /// <summary>An unchanged screen is still drawn this often, in case the window system lost its pixels.</summary>
-    private const int RedrawEvery = 30;
 
     private readonly InputMapper input = new();
     private readonly KeyPresses keys = new();
@@ -40,7 +39,7 @@ internal sealed class DesktopApp(GameContext game, CanvasRenderer renderer, int?
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestClose);
         long frames = 0;
         ulong shown = 0;
-        int sinceDrawn = 0;
+        var changes = new WindowChanges();
         double last = clock.Elapsed.TotalSeconds;
         while (!Raylib.WindowShouldClose() && !closeRequested)
         {
@@ -63,14 +62,13 @@ internal sealed class DesktopApp(GameContext game, CanvasRenderer renderer, int?
             sounds.Flush();
 
             ulong wanted = renderer.Signature(game.layout.root, transform, Raylib.GetTime());
-            if (frames == 0 || wanted != shown || ++sinceDrawn >= RedrawEvery)
+            if (frames == 0 || wanted != shown || changes.LostItsPixels())
             {
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(renderer.BarColor);
                 renderer.DrawCanvas(game.layout.root, transform, Raylib.GetTime());
                 Raylib.EndDrawing();
                 shown = wanted;
-                sinceDrawn = 0;
             }
             else
             {

@@ -2,7 +2,10 @@ using System.Diagnostics;
 
 namespace Touchline.Desktop.Text;
 
-/// <summary>Finds a scalable font on this machine: fontconfig's choice for "sans" first, then the usual paths.</summary>
+/// <summary>
+/// Finds a scalable font on this machine: the usual paths first, then fontconfig's choice for "sans", so a machine
+/// with one of the usual fonts starts without a child process.
+/// </summary>
 internal static class FontFinder
 {
     private static readonly string[] CommonPaths =
@@ -23,9 +26,9 @@ internal static class FontFinder
     /// <summary>The path of a TrueType or OpenType file, or null when none is found.</summary>
     public static string? Find()
     {
+        if (CommonPaths.FirstOrDefault(IsLoadable) is { } common) return common;
         var matched = AskFontconfig();
-        if (matched != null && IsLoadable(matched)) return matched;
-        return CommonPaths.FirstOrDefault(IsLoadable);
+        return matched != null && IsLoadable(matched) ? matched : null;
     }
 
     private static bool IsLoadable(string path) =>
