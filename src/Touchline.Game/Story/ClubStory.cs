@@ -52,12 +52,6 @@ public sealed class ClubStory
         if (game.GameInitalization.clubExists) OpenLoaded();
     }
 
-    /// <summary>
-    /// The season under way, for the career snapshot: a copy that later events do not change. A snapshot that
-    /// writes the state at once may take <see cref="Season"/> itself and spare the copy.
-    /// </summary>
-    public SeasonLog Capture() => HistoryJson.ParseLog(HistoryJson.Serialize(Season));
-
     /// <summary>What makes a stored season impossible in itself, without looking at the game; null when it is sound.</summary>
     public static string? Problem(SeasonLog state) => HistoryCheck.Problem(state);
 
