@@ -68,18 +68,38 @@ public sealed class HistoryFile(DataDirectory directory, Log log, PlayerNotices 
         }
     }
 
-    /// <summary>Writes the book; a failed write keeps the previous file and tells the player.</summary>
-    public void Write(byte[] bytes)
+    /// <summary>
+    /// Writes the book at a season end; a failed write keeps the previous file and tells the player. False when
+    /// the book is still to be written (see <see cref="Retry"/>).
+    /// </summary>
+    public bool Write(byte[] bytes)
     {
-        if (!writable) return;
+        if (TryWrite(bytes) is not { } problem) return true;
+        log.Warning("The club history could not be written to " + directory.FilePath(FileName) + " (" + problem + ").");
+        notices.Post("The club's history could not be saved this season; it is kept in the game and saved as soon as it can be, each day until then.");
+        return false;
+    }
+
+    /// <summary>Tries a failed write again without telling the player anew; false while it still fails.</summary>
+    public bool Retry(byte[] bytes)
+    {
+        if (TryWrite(bytes) != null) return false;
+        log.Info("The club history was written to " + directory.FilePath(FileName) + " after all.");
+        return true;
+    }
+
+    /// <summary>Null when the book was written (or is never to be), else why not.</summary>
+    private string? TryWrite(byte[] bytes)
+    {
+        if (!writable) return null;
         try
         {
             directory.Replace(FileName, bytes, BackupName);
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Warning("The club history could not be written to " + directory.FilePath(FileName) + " (" + e.Message + ").");
-            notices.Post("The club's history could not be saved this season; it is kept in the game and saved again at the next season end.");
+            return e.Message;
         }
     }
 

@@ -119,7 +119,7 @@ public sealed class HistoryFileTests
     }
 
     [Fact]
-    public void ASeasonEndWhoseWriteFailsTellsThePlayerAndTheNextSeasonEndWritesBothSeasons()
+    public void ASeasonEndWhoseWriteFailsTellsThePlayerAndTheBookIsWrittenOnceItCanBe()
     {
         using var test = PlayedSeasons(1);
         // Something the game cannot write through stands where the new book is written first.
@@ -131,6 +131,9 @@ public sealed class HistoryFileTests
         Assert.Equal([1], HistoryJson.ParseBook(File.ReadAllText(HistoryPath(test))).seasons.Select(r => r.season));
 
         Directory.Delete(HistoryPath(test, HistoryFile.FileName + ".tmp"));
+        // The next day writes the book as at that season end, before a quit could lose it.
+        test.game.Navigation.next.Click();
+        Assert.Equal([1, 2], HistoryJson.ParseBook(File.ReadAllText(HistoryPath(test))).seasons.Select(r => r.season));
         player.PlaySeason();
         Assert.Equal([1, 2, 3], HistoryJson.ParseBook(File.ReadAllText(HistoryPath(test))).seasons.Select(r => r.season));
         Assert.Equal(BookText(test.game.Story.Book), File.ReadAllText(HistoryPath(test)));
