@@ -106,17 +106,9 @@ public sealed class YouthAcademy
         if (SignRefusal(i) is { } refusal) return refusal;
         var prospect = waiting[i];
         int slot = FreeSlotFor(i);
-        var player = sq.players[slot];
-        player.playerName = prospect.name;
-        player.playerPosition = prospect.position;
-        player.playerRating = prospect.rating;
-        player.age = prospect.age;
-        player.playerPotential = prospect.potential;
-        player.games = 0;
-        player.goals = 0;
-        sq.UpdatePlayerViews(slot);
+        sq.SignInto(slot, prospect.name, prospect.position, prospect.rating, prospect.age, prospect.potential);
         waiting.RemoveAt(i);
-        events.RaiseSquadChanged(SquadChanges.Of(slot, SquadChangeReason.FromAcademy, player));
+        events.RaiseSquadChanged(SquadChanges.Of(slot, SquadChangeReason.FromAcademy, sq.players[slot]));
         return prospect.name + " has signed for the first-team squad.";
     }
 

@@ -8,11 +8,12 @@ namespace Touchline.Career;
 /// serialised through source-generated JSON; every key of it must be present when read.
 /// </summary>
 /// <example>
-/// A feature's part, in the feature's own folder, with its own source-generated context:
+/// A feature beyond the core needs no class of its own: it adds one <see cref="FeaturePart{T}"/> line to
+/// <see cref="CareerSnapshot.Parts"/>, with its key, its state's JSON (the state class listed in <see cref="FeatureStatesJsonContext"/>),
+/// and its capture, check and restore:
 /// <code>
-/// public sealed class AcademyPart(Academy academy) : SnapshotPart&lt;AcademyState&gt;("academy", SnapshotJson.Strict&lt;AcademyState&gt;(AcademyJsonContext.Default))
+/// new FeaturePart&lt;AcademyState&gt;("academy", SnapshotJson.Features&lt;AcademyState&gt;(), game.YouthAcademy.Capture, YouthAcademy.Problem, s =&gt; game.YouthAcademy.Restore(s)),
 /// </code>
-/// and then the one line <c>new AcademyPart(game.Academy),</c> in <see cref="CareerSnapshot.Parts"/>.
 /// </example>
 public abstract class SnapshotPart<T>(string key, JsonTypeInfo<T> typeInfo) : ISnapshotPart where T : class
 {

@@ -123,8 +123,6 @@ public sealed class SaveManager : Controller
         SetGraphics();
     }
 
-    private string GetFilePath(string name) => directory.FilePath(name);
-
     /// <summary>A failed write is logged and shown, and leaves the previous save as it was.</summary>
     private void WriteToFile(string name, byte[] json)
     {

@@ -15,6 +15,8 @@ public sealed class PlayerPreferences(GameContext game)
 
     private bool loaded;
     private bool dirty;
+    // A file that could not be read nor set aside is never written over; the player was told at the start.
+    private bool writable = true;
     private double changedAt;
 
     /// <summary>The settings in force; until a file says otherwise, the defaults with the configured match speed.</summary>
@@ -32,26 +34,19 @@ public sealed class PlayerPreferences(GameContext game)
         }
         catch (JsonException)
         {
-            string kept = SetAside(folder);
-            game.Notices.Post("Your settings file could not be read, so the default settings are used." + kept);
+            var aside = folder.TryMoveAside(SettingsFile.FileName, SettingsFile.DamagedName);
+            if (aside.name == null) writable = false;
+            game.Notices.Post("Your settings file could not be read, so the default settings are used." + (aside.name != null
+                ? " The damaged file was kept as " + aside.name + "."
+                : " It could not be set aside either, so it is left as it is and your settings are not saved until the game starts again."));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            game.Notices.Post("Your settings could not be read (" + e.Message + "), so the default settings are used.");
+            // A file that is there but cannot be read may still hold the player's settings.
+            writable = false;
+            game.Notices.Post("Your settings could not be read (" + e.Message + "), so the default settings are used and not saved until the game starts again.");
         }
         Apply();
-    }
-
-    private static string SetAside(DataDirectory folder)
-    {
-        try
-        {
-            return " The damaged file was kept as " + folder.MoveAside(SettingsFile.FileName, SettingsFile.DamagedName) + ".";
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return "";
-        }
     }
 
     /// <summary>Puts the settings the game itself uses into effect: the match speed.</summary>
@@ -83,6 +78,7 @@ public sealed class PlayerPreferences(GameContext game)
     private void Save()
     {
         dirty = false;
+        if (!writable) return;
         try
         {
             SettingsFile.Write(game.platform.dataDirectory, current);

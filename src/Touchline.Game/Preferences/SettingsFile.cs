@@ -9,6 +9,8 @@ public static class SettingsFile
 {
     public const string FileName = "settings.json";
     public const string DamagedName = "settings.damaged.json";
+    /// <summary>The file as it was before the last write.</summary>
+    public const string BackupName = FileName + ".bak";
     /// <summary>Far above any real settings file; a bigger one is not ours.</summary>
     public const int MaxBytes = 64 * 1024;
 
@@ -19,7 +21,7 @@ public static class SettingsFile
     public static PlayerSettings Parse(string json) =>
         (JsonSerializer.Deserialize(json, SettingsJsonContext.Default.StoredSettings) ?? throw new JsonException("no settings")).ToSettings().Normalized();
 
-    public static void Write(DataDirectory folder, PlayerSettings settings) => folder.Replace(FileName, Serialize(settings));
+    public static void Write(DataDirectory folder, PlayerSettings settings) => folder.Replace(FileName, Serialize(settings), BackupName);
 
     /// <summary>The stored settings, or null when there is no file; a <see cref="JsonException"/> for a file that is not one.</summary>
     public static PlayerSettings? Read(DataDirectory folder)

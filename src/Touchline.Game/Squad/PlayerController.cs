@@ -65,25 +65,12 @@ public sealed class PlayerController : Controller
             if (SquadSlot.IsFilled(slot) || slot.playerPosition != offer.playerPosition || money.money < offer.playerValue) continue;
             money.money -= offer.playerValue;
             money.UpdateMoneyText();
-            CopyPlayerToSquad(slot, offer);
-            squad.SlotFilled(s);
-            squad.PositionCalc(s);
-            squad.ValueCalc(s);
-            squad.UpdatePlayerViews(s);
+            // The slot and the offer stay two records.
+            squad.SignInto(s, offer.playerName, offer.playerPosition, offer.playerRating, offer.age, offer.playerPotential);
             events.RaiseSquadChanged(SquadChanges.Of(s, SquadChangeReason.Bought, slot));
             transfer.ReplaceBought(j);
             return;
         }
-    }
-
-    /// <summary>The slot and the offer stay two records; games and goals keep the empty slot's 0.</summary>
-    private static void CopyPlayerToSquad(Player squad, Player transfer)
-    {
-        squad.playerName = transfer.playerName;
-        squad.playerPosition = transfer.playerPosition;
-        squad.playerRating = transfer.playerRating;
-        squad.age = transfer.age;
-        squad.playerPotential = transfer.playerPotential;
     }
 
     /// <summary>One growth roll for every slot, empty ones included, so the draws do not depend on the squad.</summary>

@@ -182,8 +182,26 @@ public sealed class SquadManagement : Controller
         else seasonsEmpty[i] = 0;
     }
 
+    /// <summary>
+    /// Signs a player into empty slot i, from the market or the academy: his name, position, rating, age and
+    /// potential; games and goals keep the empty slot's 0, and the slot's seasons empty start again.
+    /// </summary>
+    public void SignInto(int i, string? name, string? position, int rating, int age, int potential)
+    {
+        var player = players[i];
+        player.playerName = name;
+        player.playerPosition = position;
+        player.playerRating = rating;
+        player.age = age;
+        player.playerPotential = potential;
+        SlotFilled(i);
+        PositionCalc(i);
+        ValueCalc(i);
+        UpdatePlayerViews(i);
+    }
+
     /// <summary>A slot just filled by a signing: its count of seasons empty starts again when it is next emptied.</summary>
-    public void SlotFilled(int i)
+    private void SlotFilled(int i)
     {
         EnsureSeasonsEmpty();
         seasonsEmpty[i] = 0;

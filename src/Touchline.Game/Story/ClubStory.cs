@@ -22,6 +22,8 @@ public sealed class ClubStory
     private byte[]? baseline;
     private MatchRecord? playing;
     private bool open;
+    /// <summary>The last season end's book could not be written; it is tried again each day, so a quit does not lose it.</summary>
+    private bool unwritten;
 
     /// <summary>Every finished season, career and record, with the season under way applied.</summary>
     public HistoryBook Book { get; private set; } = new();
@@ -43,6 +45,7 @@ public sealed class ClubStory
         events.SquadChanged += OnSquadChanged;
         events.SeasonEnding += OnSeasonEnding;
         events.SeasonEnded += OnSeasonEnded;
+        events.DayProcessed += _ => RetryWrite();
     }
 
     /// <summary>After start-up: a loaded club's book is read; a club founded later starts one.</summary>
@@ -51,12 +54,6 @@ public sealed class ClubStory
         if (game.GameInitalization.buttonColor is ButtonView found) found.AddClickHandler(OnFoundPressed);
         if (game.GameInitalization.clubExists) OpenLoaded();
     }
-
-    /// <summary>
-    /// The season under way, for the career snapshot: a copy that later events do not change. A snapshot that
-    /// writes the state at once may take <see cref="Season"/> itself and spare the copy.
-    /// </summary>
-    public SeasonLog Capture() => HistoryJson.ParseLog(HistoryJson.Serialize(Season));
 
     /// <summary>What makes a stored season impossible in itself, without looking at the game; null when it is sound.</summary>
     public static string? Problem(SeasonLog state) => HistoryCheck.Problem(state);
@@ -241,13 +238,18 @@ public sealed class ClubStory
         Version++;
     }
 
+    private void RetryWrite()
+    {
+        if (unwritten && baseline is { } bytes) unwritten = !file.Retry(bytes);
+    }
+
     private void OnSeasonEnded(SeasonEnded ended)
     {
         if (!open) return;
         if (Book.seasons.Count > 0 && Book.seasons[^1].season == ended.season)
             Book.seasons[^1].nextDivision = game.DivisionController.currentDivision;
         baseline = HistoryJson.Serialize(Book);
-        file.Write(baseline);
+        unwritten = !file.Write(baseline);
         Season = new SeasonLog { season = game.SeasonController.season };
         Version++;
     }

@@ -7,7 +7,7 @@ namespace Touchline.Story;
 /// <summary>
 /// The history book's file beside the save, written at each season end with the previous one kept as a
 /// backup. A file that cannot be read, or that is not a sound book of this club, is set aside, never
-/// overwritten, and the player is told.
+/// overwritten, and the player is told; a sound backup of the club then serves in its place.
 /// </summary>
 public sealed class HistoryFile(DataDirectory directory, Log log, PlayerNotices notices)
 {
@@ -20,42 +20,86 @@ public sealed class HistoryFile(DataDirectory directory, Log log, PlayerNotices 
     // A damaged file that could not be moved aside is never written over.
     private bool writable = true;
 
-    /// <summary>The club's book from the file; null when there is none or it was set aside.</summary>
+    /// <summary>
+    /// The club's book from the file; when the file is damaged it is set aside and the backup, a season end
+    /// older, serves if it is a sound book of this club; null when neither does.
+    /// </summary>
     public HistoryBook? Read(string clubName)
     {
         if (!directory.Exists(FileName)) return null;
-        string problem, detail = "";
+        var (book, problem, detail) = Load(FileName, clubName);
+        if (book != null) return book;
+        var backup = directory.Exists(BackupName) ? Load(BackupName, clubName).book : null;
+        SetAside(DamagedName, problem, detail, backup != null);
+        if (backup == null && directory.Exists(BackupName)) SetBackupAside();
+        return backup;
+    }
+
+    /// <summary>A backup that could not serve goes too, so the new book's backups never write over it.</summary>
+    private void SetBackupAside()
+    {
+        var moved = directory.TryMoveAside(BackupName, DamagedName);
+        if (moved.name != null)
+        {
+            log.Warning("The club history's backup could not be used either; it was kept as " + moved.name + ".");
+            return;
+        }
+        writable = false;
+        log.Warning("The club history's backup could not be used nor moved aside (" + moved.problem + "); the history is not saved.");
+    }
+
+    /// <summary>The sound book of this club in a file, or what is wrong with it (in plain words, and the reader's own).</summary>
+    private (HistoryBook? book, string problem, string detail) Load(string fileName, string clubName)
+    {
         try
         {
-            var book = HistoryJson.ParseBook(directory.Read(FileName));
-            if (HistoryCheck.Problem(book) is { } wrong) problem = wrong;
-            else if (book.clubName != clubName) problem = "it is the history of another club, " + book.clubName;
-            else return book;
+            var book = HistoryJson.ParseBook(directory.Read(fileName));
+            if (HistoryCheck.Problem(book) is { } wrong) return (null, wrong, "");
+            if (book.clubName != clubName) return (null, "it is the history of another club, " + book.clubName, "");
+            return (book, "", "");
         }
         catch (JsonException e)
         {
-            (problem, detail) = ("it is not a history file", e.Message);
+            return (null, "it is not a history file", e.Message);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            (problem, detail) = ("it could not be read", e.Message);
+            return (null, "it could not be read", e.Message);
         }
-        SetAside(DamagedName, problem, detail);
-        return null;
     }
 
-    /// <summary>Writes the book; a failed write keeps the previous file and tells the player.</summary>
-    public void Write(byte[] bytes)
+    /// <summary>
+    /// Writes the book at a season end; a failed write keeps the previous file and tells the player. False when
+    /// the book is still to be written (see <see cref="Retry"/>).
+    /// </summary>
+    public bool Write(byte[] bytes)
     {
-        if (!writable) return;
+        if (TryWrite(bytes) is not { } problem) return true;
+        log.Warning("The club history could not be written to " + directory.FilePath(FileName) + " (" + problem + ").");
+        notices.Post("The club's history could not be saved this season; it is kept in the game and saved as soon as it can be, each day until then.");
+        return false;
+    }
+
+    /// <summary>Tries a failed write again without telling the player anew; false while it still fails.</summary>
+    public bool Retry(byte[] bytes)
+    {
+        if (TryWrite(bytes) != null) return false;
+        log.Info("The club history was written to " + directory.FilePath(FileName) + " after all.");
+        return true;
+    }
+
+    /// <summary>Null when the book was written (or is never to be), else why not.</summary>
+    private string? TryWrite(byte[] bytes)
+    {
+        if (!writable) return null;
         try
         {
             directory.Replace(FileName, bytes, BackupName);
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Warning("The club history could not be written to " + directory.FilePath(FileName) + " (" + e.Message + ").");
-            notices.Post("The club's history could not be saved this season; it is kept in the game and saved again at the next season end.");
+            return e.Message;
         }
     }
 
@@ -76,21 +120,25 @@ public sealed class HistoryFile(DataDirectory directory, Log log, PlayerNotices 
 
     /// <param name="problem">What is wrong, in plain words for the player.</param>
     /// <param name="detail">The reader's own words, for the log only.</param>
-    private void SetAside(string baseName, string problem, string detail)
+    /// <param name="fromBackup">The backup serves instead of a new book.</param>
+    private void SetAside(string baseName, string problem, string detail, bool fromBackup)
     {
         string logged = problem + (detail.Length > 0 ? ": " + detail : "");
+        string instead = fromBackup
+            ? " The history is taken from its backup, " + BackupName + ", which is one season end older."
+            : " A new history starts and fills from the next season end.";
         try
         {
             string aside = directory.MoveAside(FileName, baseName);
-            log.Warning("The club history could not be used (" + logged + "); it was kept as " + aside + ".");
-            notices.Post("The club's history book could not be used (" + problem + "), so it was kept aside as " + aside +
-                ". A new history starts and fills from the next season end.");
+            log.Warning("The club history could not be used (" + logged + "); it was kept as " + aside + (fromBackup ? "; its backup is used." : "."));
+            notices.Post("The club's history book could not be used (" + problem + "), so it was kept aside as " + aside + "." + instead);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             writable = false;
             log.Warning("The club history could not be used (" + logged + ") nor moved aside (" + e.Message + "); it is left as it is.");
-            notices.Post("The club's history book could not be used (" + problem + "). It is left as it is, and the history is not saved until the game starts again.");
+            notices.Post("The club's history book could not be used (" + problem + "). It is left as it is, and the history is not saved until the game starts again." +
+                (fromBackup ? " Until then it is shown from its backup, " + BackupName + ", which is one season end older." : ""));
         }
     }
 }

@@ -196,7 +196,10 @@ public sealed class ChosenEleven
         Changed();
     }
 
-    public TeamSelectionState Capture() => new() { chosen = IsChosen, places = [.. places] };
+    public TeamSelectionState Capture() => new() { chosen = IsChosen, places = [.. places], news = lastNews };
+
+    // The longest news the eleven writes is two names and a sentence, well under this.
+    private const int MostNews = 300;
 
     /// <summary>
     /// What makes a kept choice impossible whatever the squad holds (read before the squad itself is restored),
@@ -212,21 +215,20 @@ public sealed class ChosenEleven
             if (slot < 0 || slot >= squadSize) return "place " + place + " names no squad slot";
             if (Array.IndexOf(state.places, slot) != place) return "a squad player is in two places";
         }
+        if (state.news is { Length: > MostNews }) return "the eleven's news is too long";
         return !state.chosen && state.places.Any(s => s != Cleared) ? "a drawn eleven keeps no places" : null;
     }
 
     /// <summary>Why a kept choice cannot be taken back for the current squad, or null when it can.</summary>
     public string? Problem(TeamSelectionState? state)
     {
-        if (state?.places == null || state.places.Length != Formation.Places) return "the eleven does not have " + Formation.Places + " places";
+        if (state == null) return "the eleven is missing";
+        if (ShapeProblem(state, sq.players.Length) is { } problem) return problem;
         for (int place = 0; place < Formation.Places; place++)
         {
             int slot = state.places[place];
-            if (slot == Cleared) continue;
-            if (Array.IndexOf(state.places, slot) != place) return "a squad player is in two places";
-            if (Refusal(place, slot) is { } refusal) return "place " + place + ": " + refusal;
+            if (slot != Cleared && Refusal(place, slot) is { } refusal) return "place " + place + ": " + refusal;
         }
-        if (!state.chosen && state.places.Any(s => s != Cleared)) return "a drawn eleven keeps no places";
         return null;
     }
 
@@ -236,7 +238,7 @@ public sealed class ChosenEleven
         if (Problem(state) != null) return false;
         IsChosen = state!.chosen;
         state.places.CopyTo(places, 0);
-        lastNews = null;
+        lastNews = state.news;
         return true;
     }
 }

@@ -8,4 +8,6 @@ public sealed class TeamSelectionState
 {
     public bool chosen { get; set; }
     public int[] places { get; set; } = [];
+    /// <summary>What the Team screen last told of the eleven (a sale, a retirement); null for nothing.</summary>
+    public string? news { get; set; }
 }

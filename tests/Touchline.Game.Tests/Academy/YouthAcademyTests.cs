@@ -103,6 +103,32 @@ public class YouthAcademyTests
     }
 
     [Fact]
+    public void AProspectSignedIntoASlotLongEmptyLeavesItCountingItsSeasonsEmptyFromNought()
+    {
+        using var test = new TestGame(seed: 4).Found();
+        PlayToTheIntake(test);
+        var academy = test.game.YouthAcademy;
+        var squad = test.game.SquadManagement;
+        var first = academy.prospects[0];
+        int slot = Enumerable.Range(0, squad.players.Length).First(s => squad.players[s].playerPosition == first.position);
+        test.game.Navigation.EnterSquad();
+        squad.playerViews[slot].Buttons()[0].Click();
+        // As if the slot had stood empty for three season ends: a few more and its retirement draws would start.
+        squad.seasonsEmpty = new int[squad.players.Length];
+        squad.seasonsEmpty[slot] = 3;
+
+        Assert.Equal(slot, academy.FreeSlotFor(0));
+        academy.Sign(0);
+        Assert.Equal(0, squad.seasonsEmpty[slot]);
+        squad.playerViews[slot].Buttons()[0].Click();
+
+        Assert.False(SquadSlot.IsFilled(squad.players[slot]));
+        Assert.Equal(0, squad.seasonsEmpty[slot]);
+        squad.PlayerAgeUp();
+        Assert.Equal(1, squad.seasonsEmpty[slot]);
+    }
+
+    [Fact]
     public void ProspectsNotSignedLeaveAtTheSeasonEndAndTheNextSeasonBringsNewOnes()
     {
         using var test = new TestGame(seed: 9).Found();

@@ -69,4 +69,41 @@ public sealed class PlayerPreferencesTests
         Assert.Equal(PlayerSettings.Defaults with { matchSpeed = 60, volume = 0, windowWidth = PlayerSettings.MinWidth }, test.game.Preferences.current);
         Assert.Empty(test.game.Notices.posted);
     }
+
+    [Fact]
+    public void Each_write_keeps_the_file_before_it_as_the_backup()
+    {
+        using var test = new TestGame();
+        var preferences = test.game.Preferences;
+        preferences.Change(s => s with { muted = true });
+        preferences.Flush();
+        string first = File.ReadAllText(Path.Combine(test.directory, SettingsFile.FileName));
+        preferences.Change(s => s with { volume = 0.2f });
+        preferences.Flush();
+
+        Assert.Equal(first, File.ReadAllText(Path.Combine(test.directory, SettingsFile.BackupName)));
+        Assert.Equal(0.2f, SettingsFile.Read(test.game.platform.dataDirectory)!.volume);
+    }
+
+    [Fact]
+    public void A_damaged_file_that_cannot_be_set_aside_is_never_written_over_and_the_player_is_told_once()
+    {
+        using var test = new TestGame(start: false);
+        string settings = Path.Combine(test.directory, SettingsFile.FileName);
+        File.WriteAllText(settings, "{damaged");
+        using (HostileFiles.ReadOnlyFolder(test.directory)) test.game.Start();
+
+        // The folder can change again, yet the file stays for the player to mend.
+        var preferences = test.game.Preferences;
+        preferences.Change(s => s with { muted = true });
+        preferences.Flush();
+        preferences.Change(s => s with { volume = 0.2f });
+        preferences.Flush();
+
+        Assert.True(preferences.current.muted);
+        Assert.Equal("{damaged", File.ReadAllText(settings));
+        Assert.False(File.Exists(Path.Combine(test.directory, SettingsFile.DamagedName)));
+        var notice = Assert.Single(test.game.Notices.posted);
+        Assert.Contains("not saved until the game starts again", notice);
+    }
 }

@@ -84,6 +84,61 @@ public sealed class HistoryFileTests
         Assert.Equal(text, File.ReadAllText(HistoryPath(first, HistoryFile.DamagedName)));
     }
 
+    [Theory]
+    [InlineData("Test Town", true)]
+    [InlineData("Somewhere Else", false)]
+    public void ADamagedFileGivesWayToASoundBackupOfTheClubAndNeitherFileIsWrittenOver(string backupClub, bool used)
+    {
+        using var first = PlayedSeasons(2);
+        string backup = File.ReadAllText(HistoryPath(first, HistoryFile.BackupName));
+        Assert.Equal([1], HistoryJson.ParseBook(backup).seasons.Select(r => r.season));
+        backup = backup.Replace("\"clubName\": \"Test Town\"", "\"clubName\": \"" + backupClub + "\"").Replace("\"clubName\":\"Test Town\"", "\"clubName\":\"" + backupClub + "\"");
+        Assert.Equal(backupClub, HistoryJson.ParseBook(backup).clubName);
+        File.WriteAllText(HistoryPath(first, HistoryFile.BackupName), backup);
+        const string damaged = "{\"version\":1,\"clubName\":";
+        File.WriteAllText(HistoryPath(first), damaged);
+
+        using var again = new TestGame(directory: first.directory);
+        var story = again.game.Story;
+
+        Assert.Equal(used ? [1] : [], story.Book.seasons.Select(r => r.season));
+        var notice = Assert.Single(again.game.Notices.posted, n => n.Contains(HistoryFile.DamagedName));
+        Assert.Equal(used, notice.Contains(HistoryFile.BackupName));
+        Assert.Null(HistoryCheck.Problem(story.Book));
+
+        // Two season ends later both files are still as they were set aside or kept.
+        var player = new ScriptedPlayer(again.game);
+        player.PlaySeason();
+        if (used) Assert.Equal(backup, File.ReadAllText(HistoryPath(first, HistoryFile.BackupName)));
+        player.PlaySeason();
+        Assert.Equal(damaged, File.ReadAllText(HistoryPath(first, HistoryFile.DamagedName)));
+        Assert.Equal(used ? [1, 3, 4] : [3, 4], story.Book.seasons.Select(r => r.season));
+        Assert.Equal(BookText(story.Book), File.ReadAllText(HistoryPath(first)));
+        // A backup that could not serve was set aside beside the damaged file.
+        if (!used) Assert.Equal(backup, File.ReadAllText(HistoryPath(first, HistoryFile.DamagedName + ".1")));
+    }
+
+    [Fact]
+    public void ASeasonEndWhoseWriteFailsTellsThePlayerAndTheBookIsWrittenOnceItCanBe()
+    {
+        using var test = PlayedSeasons(1);
+        // Something the game cannot write through stands where the new book is written first.
+        Directory.CreateDirectory(HistoryPath(test, HistoryFile.FileName + ".tmp"));
+        var player = new ScriptedPlayer(test.game);
+        player.PlaySeason();
+
+        Assert.Contains(test.game.Notices.posted, n => n.StartsWith("The club's history could not be saved", StringComparison.Ordinal));
+        Assert.Equal([1], HistoryJson.ParseBook(File.ReadAllText(HistoryPath(test))).seasons.Select(r => r.season));
+
+        Directory.Delete(HistoryPath(test, HistoryFile.FileName + ".tmp"));
+        // The next day writes the book as at that season end, before a quit could lose it.
+        test.game.Navigation.next.Click();
+        Assert.Equal([1, 2], HistoryJson.ParseBook(File.ReadAllText(HistoryPath(test))).seasons.Select(r => r.season));
+        player.PlaySeason();
+        Assert.Equal([1, 2, 3], HistoryJson.ParseBook(File.ReadAllText(HistoryPath(test))).seasons.Select(r => r.season));
+        Assert.Equal(BookText(test.game.Story.Book), File.ReadAllText(HistoryPath(test)));
+    }
+
     [Fact]
     public void ASaveOlderThanTheBookTrimsTheBookToTheSavesSeason()
     {

@@ -11,6 +11,9 @@ public sealed class SeasonStateTests
         Encoding.UTF8.GetString(HistoryJson.Serialize(story.Book)) + Encoding.UTF8.GetString(HistoryJson.Serialize(story.Season));
 
     /// <summary>A club one season in, a few matches and a signing into the second.</summary>
+    /// <summary>The season as the career snapshot writes it and reads it back.</summary>
+    private static SeasonLog Kept(ClubStory story) => HistoryJson.ParseLog(HistoryJson.Serialize(story.Season));
+
     private static TestGame MidSeason()
     {
         var test = new TestGame().Found();
@@ -26,7 +29,7 @@ public sealed class SeasonStateTests
         using var test = MidSeason();
         var story = test.game.Story;
         Assert.NotEmpty(story.Season.moves);
-        var captured = story.Capture();
+        var captured = Kept(story);
         string then = Text(story);
 
         Assert.True(new ScriptedPlayer(test.game).PlayLeagueMatchdays(3));
@@ -40,7 +43,7 @@ public sealed class SeasonStateTests
     public void ASeasonRestoredWithoutALoadedSaveStandsOnTheBooksFile()
     {
         using var first = MidSeason();
-        var captured = first.game.Story.Capture();
+        var captured = Kept(first.game.Story);
         string then = Text(first.game.Story);
         File.Delete(Path.Combine(first.directory, Touchline.Persistence.SaveManager.FileName));
 
@@ -58,7 +61,7 @@ public sealed class SeasonStateTests
     public void ASeasonRestoredOverABookBegunAnewStillCountsTheWholeSquad()
     {
         using var first = MidSeason();
-        var captured = first.game.Story.Capture();
+        var captured = Kept(first.game.Story);
         File.WriteAllText(Path.Combine(first.directory, HistoryFile.FileName), "damaged");
 
         using var again = new TestGame(directory: first.directory);
@@ -93,7 +96,7 @@ public sealed class SeasonStateTests
         using var test = MidSeason();
         var story = test.game.Story;
         string before = Text(story);
-        var state = story.Capture();
+        var state = Kept(story);
         spoil(state);
 
         Assert.NotNull(story.Restore(state));

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Touchline.Core;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
@@ -194,6 +195,13 @@ public class TeamScreenTests
         Assert.Contains(news, test.game.Notices.posted);
         Open(test);
         Assert.Equal(news, Message(test));
+
+        // A resumed career's Team screen still says so.
+        string kept = JsonSerializer.Serialize(test.game.ChosenEleven.Capture());
+        using var resumed = new TestGame(seed: 4).Found();
+        Assert.True(resumed.game.ChosenEleven.Restore(JsonSerializer.Deserialize<TeamSelectionState>(kept)));
+        Open(resumed);
+        Assert.Equal(news, Message(resumed));
     }
 
     [Fact]

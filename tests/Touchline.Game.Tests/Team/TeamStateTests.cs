@@ -37,9 +37,10 @@ public class TeamStateTests
         { """{"chosen":true,"places":[0,3,4,5,6]}""", "11 places" },
         { """{"chosen":true,"places":[0,3,3,5,6,11,12,13,19,20,21]}""", "two places" },
         { """{"chosen":true,"places":[3,0,4,5,6,11,12,13,19,20,21]}""", "goalkeeper" },
-        { """{"chosen":true,"places":[0,3,4,5,6,11,12,13,19,20,99]}""", "no such" },
+        { """{"chosen":true,"places":[0,3,4,5,6,11,12,13,19,20,99]}""", "names no squad slot" },
         { """{"chosen":false,"places":[0,3,4,5,6,11,12,13,19,20,21]}""", "drawn eleven" },
         { """{"chosen":true}""", "11 places" },
+        { "{\"chosen\":true,\"places\":[0,3,4,5,6,11,12,13,19,20,21],\"news\":\"" + new string('x', 301) + "\"}", "news is too long" },
     };
 
     [Theory]
