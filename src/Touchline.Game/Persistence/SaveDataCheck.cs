@@ -18,11 +18,13 @@ public sealed class SaveDataCheck(SaveLimits limits)
     /// <summary>A player grows while his rating is at most his potential, so he can end one point above it.</summary>
     public const int MaxRating = MaxPotential + 1;
     public const int YoungestAge = GeneratedPlayer.YoungestAge;
+    /// <summary>The academy signs from 15 during a season; its birthday makes him 16 before the season save.</summary>
+    public const int YoungestInSeason = Academy.AcademyRules.YoungestAge;
     /// <summary>Every player who turns 40 retires at once, so a saved squad is at most 39.</summary>
     public const int OldestAge = SquadManagement.CertainRetirementAge - 1;
     /// <summary>A slot emptied under the older rules kept sinking a point on some days from its 30th season empty.</summary>
     public const int LowestEmptySlotRating = -1000;
-    public static readonly int MaxPlayerValue = PlayerValue.Of(MaxRating, MaxPotential, YoungestAge);
+    public static readonly int MaxPlayerValue = PlayerValue.Of(MaxRating, MaxPotential, YoungestInSeason);
 
     /// <summary>The checks for the game being played, its layout and configuration.</summary>
     public static SaveDataCheck Of(Platform.GameContext game) => new(SaveLimits.Of(game));
@@ -75,9 +77,9 @@ public sealed class SaveDataCheck(SaveLimits limits)
     /// <summary>
     /// What is wrong with a squad slot or a market offer after the given number of seasons, or null. The market
     /// draws its offers inside the squad's ranges (ages 16 to 37, ratings up to 90, potentials from the rating to
-    /// 99, no games), so one rule serves both.
+    /// 99, no games), so one rule serves both; only a squad between season ends can be younger.
     /// </summary>
-    public string? PlayerProblem(Player player, int season)
+    public string? PlayerProblem(Player player, int season, int youngestAge = YoungestAge)
     {
         if (TextProblem(player.playerName, limits.playerNameLength, allowEmpty: false) is { } name) return "has a name that " + name;
         long maxGames = (long)SaveLimits.MaxMatchesPerSeason * season;
@@ -92,7 +94,7 @@ public sealed class SaveDataCheck(SaveLimits limits)
             if (player.playerRating is < LowestEmptySlotRating or > 0 || player.playerPotential != 0 || player.playerValue != 0) return "is empty but rated";
             return null;
         }
-        if (player.age is < YoungestAge or > OldestAge) return "has a player aged " + player.age;
+        if (player.age < youngestAge || player.age > OldestAge) return "has a player aged " + player.age;
         if (player.playerPotential is < 0 or > MaxPotential) return "has a potential of " + player.playerPotential;
         if (player.playerRating < 0 || player.playerRating > player.playerPotential + 1) return "has a rating of " + player.playerRating + " for a potential of " + player.playerPotential;
         if (player.playerValue < 0 || player.playerValue > MaxPlayerValue) return "has a value of " + player.playerValue;

@@ -126,6 +126,19 @@ public sealed class StartUpTests
         Assert.Equal(edited, File.ReadAllBytes(Path.Combine(run.directory, SnapshotKeeper.DamagedName)));
     }
 
+    [Fact]
+    public void A_snapshot_with_an_academy_signing_of_15_resumes()
+    {
+        using var run = SecondSeason(1);
+        var root = JsonNode.Parse(run.Snapshot)!;
+        root["parts"]!["squad"]!["players"]![0]!["age"] = 15;
+        File.WriteAllText(Path.Combine(run.directory, SnapshotKeeper.FileName), root.ToJsonString());
+
+        using var started = CareerRun.StartedFrom(run.directory);
+        Assert.True(started.game.SnapshotKeeper.Resumed);
+        Assert.Equal(15, started.game.SquadManagement.players[0].age);
+    }
+
     public static TheoryData<string, bool> Backups => new()
     {
         { "a sound backup", true },

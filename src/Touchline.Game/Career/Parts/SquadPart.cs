@@ -35,7 +35,7 @@ public sealed class SquadPart(GameContext game) : SnapshotPart<SquadPart.SquadSt
             if (players[i] is not { } player) return "squad slot " + i + " has no player";
             if (player.playerPosition != Positions.OfSlot(i, squad.numGK, squad.numDEF, squad.numMID, squad.numATT)) return "squad slot " + i + " holds the wrong position";
             // The season is another part's; the counts are held to the longest career instead.
-            if (check.PlayerProblem(player, SaveLimits.MaxSeason) is { } problem) return "squad slot " + i + " " + problem;
+            if (check.PlayerProblem(player, SaveLimits.MaxSeason, SaveDataCheck.YoungestInSeason) is { } problem) return "squad slot " + i + " " + problem;
         }
         if (state.retired is null || state.retired.Any(name => name is null)) return "no list of retired players";
         if (state.shownPotentialRange is not [>= 0 and <= 99, >= 0 and <= 99]) return "a shown potential range out of range";
