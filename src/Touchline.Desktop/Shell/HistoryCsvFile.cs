@@ -1,4 +1,5 @@
 using System.Text;
+using Touchline.Platform;
 using Touchline.Story;
 
 namespace Touchline.Desktop.Shell;
@@ -11,27 +12,17 @@ internal static class HistoryCsvFile
     public static int Write(string path, HistoryBook book)
     {
         string target = Path.GetFullPath(path);
-        string temp = target + ".tmp";
         try
         {
-            string? folder = Path.GetDirectoryName(target);
-            if (folder != null) Directory.CreateDirectory(folder);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(new UTF8Encoding(false).GetBytes(HistoryCsv.Write(book)));
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, target, overwrite: true);
+            // The game's own file rules: a fresh temporary file, one rename, the folder flushed.
+            var folder = new DataDirectory(Path.GetDirectoryName(target) ?? target);
+            folder.Replace(Path.GetFileName(target), new UTF8Encoding(false).GetBytes(HistoryCsv.Write(book)));
             return 0;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
             Console.Error.WriteLine("touchline: the history could not be written to " + target + ": " + e.Message);
             return NotWritten;
-        }
-        finally
-        {
-            if (File.Exists(temp)) File.Delete(temp);
         }
     }
 }

@@ -18,6 +18,8 @@ public sealed class SnapshotKeeper : Controller
     public const string DamagedName = FileName + ".corrupt";
     /// <summary>Where a sound snapshot of an older season or another career is kept when the season save beside it is not its own.</summary>
     public const string OutdatedName = FileName + ".old";
+    /// <summary>Where a backup of the snapshot that cannot be used is kept.</summary>
+    public const string DamagedBackupName = BackupName + ".corrupt";
     // Written in place of a fingerprint when the season save could not be read; it matches no save.
     private const string UnreadableSave = "unreadable";
 
@@ -33,6 +35,9 @@ public sealed class SnapshotKeeper : Controller
     // A damaged snapshot that could not be moved aside is never written over.
     private bool writesRefused;
     private bool failureTold;
+
+    /// <summary>Called when a snapshot has been applied, before the start-up counts as resumed, so a test can make the game fail to take it.</summary>
+    internal Action? afterApply;
 
     /// <summary>Whether the start-up went on from the snapshot.</summary>
     public bool Resumed { get; private set; }
@@ -94,49 +99,117 @@ public sealed class SnapshotKeeper : Controller
     private void Resume()
     {
         if (!directory.Exists(FileName)) return;
-        CareerSnapshot.Reading reading;
-        try
+        var (reading, problem) = TryRead(FileName);
+        if (reading == null)
         {
-            reading = snapshot!.Read(directory.Read(FileName));
-        }
-        catch (Exception e) when (e is SnapshotProblem or JsonException or IOException or UnauthorizedAccessException)
-        {
-            SetAside(e.Message);
+            ResumeFromBackup(problem!);
             return;
         }
-        bool ownSave = reading.saveFingerprint == saveFingerprint || !directory.Exists(SaveManager.FileName);
-        if (!ownSave)
+        if (!IsOwnSave(reading))
         {
             KeepOutdated();
             return;
         }
-        try
-        {
-            reading.apply();
-        }
-        catch (Exception e)
-        {
-            // The checks let through what the game cannot take: keep the file out of the way of the next start.
-            SetAside(e.Message);
-            throw;
-        }
-        Resumed = true;
-        log.Info("The career resumes on day " + game.TimeController.day + " of season " + game.SeasonController.season + ".");
+        if (TryApply(reading, FileName, DamagedName)) TellResumed(fromBackup: null);
     }
 
-    private void SetAside(string problem)
+    /// <summary>The snapshot read and checked, or why it cannot be used.</summary>
+    private (CareerSnapshot.Reading? reading, string? problem) TryRead(string name)
     {
         try
         {
-            string aside = directory.MoveAside(FileName, DamagedName);
-            log.Warning("The career snapshot could not be used (" + problem + "); it was kept as " + aside + ".");
-            game.Notices.Post(SetAsideNotice(aside));
+            return (snapshot!.Read(directory.Read(name)), null);
+        }
+        catch (Exception e) when (e is SnapshotProblem or JsonException or IOException or UnauthorizedAccessException)
+        {
+            return (null, e.Message);
+        }
+    }
+
+    // Without a season save there is nothing the snapshot could be out of date against.
+    private bool IsOwnSave(CareerSnapshot.Reading reading) => reading.saveFingerprint == saveFingerprint || !directory.Exists(SaveManager.FileName);
+
+    /// <summary>
+    /// The snapshot is damaged: it is kept aside, and its backup of the day before goes on in its place when it
+    /// is sound and on top of the same season save; otherwise the season save goes on.
+    /// </summary>
+    private void ResumeFromBackup(string problem)
+    {
+        if (SetAside(FileName, DamagedName, problem) is not { } aside)
+        {
+            game.Notices.Post("Your day-by-day save could not be read, so the game goes on from the season save. Move " + directory.FilePath(FileName) + " away to save day by day again.");
+            return;
+        }
+        if (directory.Exists(BackupName))
+        {
+            var (backup, backupProblem) = TryRead(BackupName);
+            if (backup != null && IsOwnSave(backup))
+            {
+                if (TryApply(backup, BackupName, DamagedBackupName)) TellResumed(fromBackup: aside);
+                return;
+            }
+            // Left where it is, the next writes would rotate it away: it is kept like the file it backs up.
+            if (backup == null) SetAside(BackupName, DamagedBackupName, backupProblem!);
+            else log.Info("The career snapshot's backup belongs to another season save; it is left as it is.");
+        }
+        game.Notices.Post(SetAsideNotice(aside));
+    }
+
+    /// <summary>
+    /// Applies a checked snapshot. When the game cannot take it after all, the file is set aside first, so the
+    /// next start is clean, and the game is put back as the season save left it, from a snapshot of that state
+    /// taken just before; false then.
+    /// </summary>
+    private bool TryApply(CareerSnapshot.Reading reading, string name, string damagedName)
+    {
+        byte[] before = snapshot!.Write(saveFingerprint);
+        try
+        {
+            reading.apply();
+            afterApply?.Invoke();
+            return true;
+        }
+        catch (Exception e)
+        {
+            string? aside = SetAside(name, damagedName, e.Message);
+            game.Notices.Post(aside != null
+                ? SetAsideNotice(aside)
+                : "Your day-by-day save could not be used, so the game goes on from the season save. Move " + directory.FilePath(name) + " away to save day by day again.");
+            // The state before was written by this game a moment ago, so it reads back; if even that fails the game cannot go on.
+            snapshot.Read(System.Text.Encoding.UTF8.GetString(before)).apply();
+            return false;
+        }
+    }
+
+    private void TellResumed(string? fromBackup)
+    {
+        Resumed = true;
+        string where = "day " + game.TimeController.day + " of season " + game.SeasonController.season;
+        log.Info("The career resumes on " + where + (fromBackup != null ? ", from the snapshot's backup." : "."));
+        // The season save's loading told the player what it went on from; the snapshot on top is what goes on.
+        if (game.SaveManager.loadNotice is { } load)
+        {
+            game.Notices.Withdraw(load.notice);
+            game.Notices.Post(load.reason + ". The game goes on from your day-by-day save, on " + where + ".");
+        }
+        if (fromBackup != null)
+            game.Notices.Post("Your day-by-day save could not be read, so the game goes on from its copy of the day before, on " + where + ". The damaged file is kept as " + fromBackup + ".");
+    }
+
+    /// <summary>Moves a snapshot that cannot be used out of the way; its new name, or null when it must stay (and so is never written over).</summary>
+    private string? SetAside(string name, string damagedName, string problem)
+    {
+        try
+        {
+            string aside = directory.MoveAside(name, damagedName);
+            log.Warning("The career snapshot " + name + " could not be used (" + problem + "); it was kept as " + aside + ".");
+            return aside;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             writesRefused = true;
-            log.Warning("The career snapshot could not be used (" + problem + ") nor moved aside (" + e.Message + ").");
-            game.Notices.Post("Your day-by-day save could not be read, so the game goes on from the season save. Move " + directory.FilePath(FileName) + " away to save day by day again.");
+            log.Warning("The career snapshot " + name + " could not be used (" + problem + ") nor moved aside (" + e.Message + ").");
+            return null;
         }
     }
 

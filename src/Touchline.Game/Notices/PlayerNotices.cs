@@ -23,6 +23,19 @@ public sealed class PlayerNotices
         else waiting.Enqueue(text);
     }
 
+    /// <summary>Takes back a message that turned out not to be true, whether it is on screen or waiting.</summary>
+    public void Withdraw(string text)
+    {
+        if (!posted.Remove(text)) return;
+        if (Current == text) Dismiss();
+        else
+        {
+            var rest = waiting.Where(t => t != text).ToList();
+            waiting.Clear();
+            foreach (var t in rest) waiting.Enqueue(t);
+        }
+    }
+
     /// <summary>Takes the current message off the screen and shows the next one.</summary>
     public void Dismiss() => Current = waiting.Count > 0 ? waiting.Dequeue() : null;
 }

@@ -18,16 +18,21 @@ public sealed class SaveDataCheck(SaveLimits limits)
     /// <summary>A player grows while his rating is at most his potential, so he can end one point above it.</summary>
     public const int MaxRating = MaxPotential + 1;
     public const int YoungestAge = GeneratedPlayer.YoungestAge;
+    /// <summary>The academy signs from 15 during a season; its birthday makes him 16 before the season save.</summary>
+    public const int YoungestInSeason = Academy.AcademyRules.YoungestAge;
     /// <summary>Every player who turns 40 retires at once, so a saved squad is at most 39.</summary>
     public const int OldestAge = SquadManagement.CertainRetirementAge - 1;
     /// <summary>A slot emptied under the older rules kept sinking a point on some days from its 30th season empty.</summary>
     public const int LowestEmptySlotRating = -1000;
-    public static readonly int MaxPlayerValue = PlayerValue.Of(MaxRating, MaxPotential, YoungestAge);
+    public static readonly int MaxPlayerValue = PlayerValue.Of(MaxRating, MaxPotential, YoungestInSeason);
+
+    /// <summary>The checks for the game being played, its layout and configuration.</summary>
+    public static SaveDataCheck Of(Platform.GameContext game) => new(SaveLimits.Of(game));
 
     /// <summary>What makes the save unusable, or null when it is sound.</summary>
     public string? Problem(SaveData save)
     {
-        if (TextProblem(save.clubName, limits.clubNameLength, allowEmpty: true) is { } name) return "the club's name " + name;
+        if (ClubNameProblem(save.clubName) is { } name) return "the club's name " + name;
         if (!IsUnitColor(save.clubColor)) return "the club colour has a channel outside 0 to 1";
         if (save.currentDivision is < 1 or > 4) return "division " + save.currentDivision + " does not exist";
         if (save.budget < 0) return "the budget is " + save.budget + ", below zero";
@@ -35,7 +40,8 @@ public sealed class SaveDataCheck(SaveLimits limits)
         return RecordProblem(save) ?? SquadProblem(save) ?? UpgradeProblem(save.upgrades) ?? ClubProblem(save);
     }
 
-    private static bool IsUnitColor(Platform.Ui.Rgba c) => InUnit(c.r) && InUnit(c.g) && InUnit(c.b) && InUnit(c.a);
+    /// <summary>Whether every channel of a colour is between 0 and 1.</summary>
+    public static bool IsUnitColor(Platform.Ui.Rgba c) => InUnit(c.r) && InUnit(c.g) && InUnit(c.b) && InUnit(c.a);
 
     private static bool InUnit(float channel) => channel is >= 0f and <= 1f;
 
@@ -68,7 +74,12 @@ public sealed class SaveDataCheck(SaveLimits limits)
         return null;
     }
 
-    private string? PlayerProblem(Player player, int season)
+    /// <summary>
+    /// What is wrong with a squad slot or a market offer after the given number of seasons, or null. The market
+    /// draws its offers inside the squad's ranges (ages 16 to 37, ratings up to 90, potentials from the rating to
+    /// 99, no games), so one rule serves both; only a squad between season ends can be younger.
+    /// </summary>
+    public string? PlayerProblem(Player player, int season, int youngestAge = YoungestAge)
     {
         if (TextProblem(player.playerName, limits.playerNameLength, allowEmpty: false) is { } name) return "has a name that " + name;
         long maxGames = (long)SaveLimits.MaxMatchesPerSeason * season;
@@ -83,14 +94,15 @@ public sealed class SaveDataCheck(SaveLimits limits)
             if (player.playerRating is < LowestEmptySlotRating or > 0 || player.playerPotential != 0 || player.playerValue != 0) return "is empty but rated";
             return null;
         }
-        if (player.age is < YoungestAge or > OldestAge) return "has a player aged " + player.age;
+        if (player.age < youngestAge || player.age > OldestAge) return "has a player aged " + player.age;
         if (player.playerPotential is < 0 or > MaxPotential) return "has a potential of " + player.playerPotential;
         if (player.playerRating < 0 || player.playerRating > player.playerPotential + 1) return "has a rating of " + player.playerRating + " for a potential of " + player.playerPotential;
         if (player.playerValue < 0 || player.playerValue > MaxPlayerValue) return "has a value of " + player.playerValue;
         return null;
     }
 
-    private string? UpgradeProblem(Upgrade[]? upgrades)
+    /// <summary>What is wrong with the facilities: one per configured facility, each priced as its level makes it; or null.</summary>
+    public string? UpgradeProblem(Upgrade[]? upgrades)
     {
         var prices = limits.facilityPrices;
         if (upgrades is null || upgrades.Length != prices.Length) return "it does not hold the " + prices.Length + " facilities";
@@ -115,12 +127,8 @@ public sealed class SaveDataCheck(SaveLimits limits)
         foreach (var club in clubs)
         {
             if (club is null) return "a club is missing";
-            if (TextProblem(club.clubName, limits.otherClubNameLength, allowEmpty: false) is { } name) return "a club's name " + name;
+            if (ClubRecordProblem(club, own: false) is { } problem) return problem;
             if (!names.Add(ClubNameKey.Of(club.clubName!))) return "two clubs are called " + club.clubName;
-            if (club.clubRating is < 0 or > MaxClubRating) return club.clubName + " is rated " + club.clubRating;
-            if (club.league < Core.League.Premier || (int)club.league >= perDivision.Length) return club.clubName + " plays in league " + (int)club.league;
-            if (club.points < 0 || club.points > 3 * (limits.tableRows - 1) * 2) return club.clubName + " has " + club.points + " points";
-            if (club.goalsFor < 0 || club.goalsAgainst < 0) return club.clubName + " has a negative goal count";
             perDivision[(int)club.league]++;
         }
         // Clubs never change division, so each holds what the game's clubs put in it.
@@ -129,8 +137,26 @@ public sealed class SaveDataCheck(SaveLimits limits)
         return null;
     }
 
+    /// <summary>
+    /// What is wrong with one club's record, the own club's table row (whose name is the one the player typed)
+    /// or another club's; null when it is sound.
+    /// </summary>
+    public string? ClubRecordProblem(Club club, bool own)
+    {
+        int nameLength = own ? limits.clubNameLength : limits.otherClubNameLength;
+        if (TextProblem(club.clubName, nameLength, allowEmpty: own) is { } name) return "a club's name " + name;
+        if (club.clubRating is < 0 or > MaxClubRating) return club.clubName + " is rated " + club.clubRating;
+        if (club.league < Core.League.Premier || (int)club.league >= limits.clubsPerDivision.Length) return club.clubName + " plays in league " + (int)club.league;
+        if (club.points < 0 || club.points > 3 * (limits.tableRows - 1) * 2) return club.clubName + " has " + club.points + " points";
+        if (club.goalsFor < 0 || club.goalsAgainst < 0) return club.clubName + " has a negative goal count";
+        return null;
+    }
+
+    /// <summary>What is wrong with the club's own name, or null.</summary>
+    public string? ClubNameProblem(string? name) => TextProblem(name, limits.clubNameLength, allowEmpty: true);
+
     /// <summary>Why a name or text cannot be shown and written again: missing, too long, control characters, broken characters.</summary>
-    private static string? TextProblem(string? text, int maxCharacters, bool allowEmpty)
+    public static string? TextProblem(string? text, int maxCharacters, bool allowEmpty)
     {
         if (text is null) return "is missing";
         if (text.Length == 0) return allowEmpty ? null : "is empty";

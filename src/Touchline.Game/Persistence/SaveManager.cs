@@ -31,6 +31,11 @@ public sealed class SaveManager : Controller
     private readonly History history;
     public SaveData saveData = new();
     public string fileName = FileName;
+    /// <summary>
+    /// Why the save could not be loaded and what the player was told the game goes on from (its backup, or a new
+    /// club); a day-by-day save on top may take over and tell the player instead.
+    /// </summary>
+    public (string reason, string notice)? loadNotice;
     /// <summary>Files that could not be set aside: saving waits until they are out of the way.</summary>
     private readonly List<(string name, string baseName)> mustSetAside = [];
 
@@ -182,12 +187,15 @@ public sealed class SaveManager : Controller
         if (backup.save is { } fallback)
         {
             Apply(fallback);
-            Warn(what + ". The game goes on from its backup, at the start of season " + fallback.season + ".", main.detail);
+            string notice = what + ". The game goes on from its backup, at the start of season " + fallback.season + ".";
+            loadNotice = (what, notice);
+            Warn(notice, main.detail);
             return;
         }
         if (!backup.missing)
             what += (main.missing ? ", and its backup could not be loaded (" : ". Its backup could not be loaded either (") + backup.problem + ")" + Kept(SetAside(BackupName, KeptBackupName));
-        Warn(what + ". A new club starts.", main.detail ?? backup.detail);
+        loadNotice = (what, what + ". A new club starts.");
+        Warn(loadNotice.Value.notice, main.detail ?? backup.detail);
     }
 
     private static string Kept(string? aside) =>
@@ -204,7 +212,7 @@ public sealed class SaveManager : Controller
         try
         {
             var save = SaveJson.Parse(text);
-            var problem = new SaveDataCheck(SaveLimits.Of(context)).Problem(save);
+            var problem = SaveDataCheck.Of(context).Problem(save);
             return new SaveFile(problem == null ? save : null, problem, null, false);
         }
         catch (JsonException e)

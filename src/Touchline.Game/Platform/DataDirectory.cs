@@ -154,19 +154,16 @@ public sealed class DataDirectory
         bool targetExists = EntryExists(target);
         if (targetExists && NotAFile(Kind(target).kind) is { } problem)
             throw new IOException(fileName + " in " + path + " cannot be replaced: " + problem + ".");
-        // Opening a pipe to write would wait for a reader that never comes.
-        if (Kind(temp).kind == UnixFiles.Kind.Pipe) throw new IOException(fileName + ".tmp in " + path + " is a pipe; the game cannot write through it.");
+        ClearTemporary(temp);
         try
         {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            // CreateNew never follows a link nor opens a pipe: anything planted on the name since makes it fail.
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 stream.Write(contents);
                 stream.Flush(flushToDisk: true);
             }
             afterStep?.Invoke("written");
-            // A link planted on the temporary name would take the file's place instead of the bytes just written.
-            if (UnixFiles.Inspect(temp, followLinks: false).kind is not (UnixFiles.Kind.RegularFile or UnixFiles.Kind.Unknown))
-                throw new IOException(fileName + ".tmp in " + path + " is not a plain file; nothing was replaced.");
             if (backupName != null && targetExists) KeepAsBackup(target, FilePath(backupName), backupTemp!, afterStep);
             File.Move(temp, target, overwrite: true);
             afterStep?.Invoke("renamed");
@@ -179,9 +176,29 @@ public sealed class DataDirectory
         }
     }
 
+    /// <summary>
+    /// Removes whatever stands on a temporary name: a left-over file, a link (only the link goes), a pipe or an
+    /// empty folder. A folder that still holds something is not the game's to delete, so the write is refused.
+    /// </summary>
+    private static void ClearTemporary(string temp)
+    {
+        if (!EntryExists(temp)) return;
+        var kind = UnixFiles.Inspect(temp, followLinks: false).kind;
+        bool isFolder = kind == UnixFiles.Kind.Directory || kind == UnixFiles.Kind.Unknown && Directory.Exists(temp) && new FileInfo(temp).LinkTarget == null;
+        try
+        {
+            if (isFolder) Directory.Delete(temp, recursive: false);
+            else File.Delete(temp);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException(Path.GetFileName(temp) + " in " + Path.GetDirectoryName(temp) + " is in the way and cannot be removed (" + e.Message + "); nothing was replaced.", e);
+        }
+    }
+
     private static void KeepAsBackup(string target, string backup, string backupTemp, Action<string>? afterStep)
     {
-        if (File.Exists(backupTemp)) File.Delete(backupTemp);
+        ClearTemporary(backupTemp);
         // The link gives the old file a second name while it keeps its first, so the file itself is never missing.
         if (UnixFiles.TryHardLink(target, backupTemp))
         {

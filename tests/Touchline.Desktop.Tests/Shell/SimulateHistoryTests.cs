@@ -12,6 +12,11 @@ public sealed class SimulateHistoryTests(VirtualDisplay display)
         try
         {
             string csv = Path.Combine(folder.FullName, "out", "history.csv");
+            // A link planted on the temporary name is removed, never written through.
+            string outside = Path.Combine(folder.FullName, "outside.txt");
+            File.WriteAllText(outside, "untouched");
+            Directory.CreateDirectory(Path.GetDirectoryName(csv)!);
+            File.CreateSymbolicLink(csv + ".tmp", outside);
             var run = TouchlineRun.Start(display, "simulate", "--seasons", "3", "--seed", "9", "--history", csv);
             Assert.True(run.exitCode == 0, $"exit {run.exitCode}: {run.errors}");
 
@@ -28,6 +33,7 @@ public sealed class SimulateHistoryTests(VirtualDisplay display)
                 Assert.Equal(printed[i][3], fields[4]);
             }
             Assert.False(File.Exists(csv + ".tmp"));
+            Assert.Equal("untouched", File.ReadAllText(outside));
 
             // A file that cannot be written is a plain message and a failed exit.
             string blocked = Path.Combine(folder.FullName, "file");

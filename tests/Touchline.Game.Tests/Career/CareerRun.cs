@@ -35,9 +35,12 @@ public sealed class CareerRun : IDisposable
     }
 
     /// <summary>The game started again from the folder of an earlier run, as the next start of the window would.</summary>
-    public static CareerRun StartedFrom(string directory)
+    public static CareerRun StartedFrom(string directory, Action<GameContext>? beforeStart = null)
     {
-        var run = new CareerRun(new TestGame(Seed, directory: directory));
+        var test = new TestGame(Seed, start: false, directory: directory);
+        beforeStart?.Invoke(test.game);
+        test.game.Start();
+        var run = new CareerRun(test);
         run.game.Frame();
         return run;
     }

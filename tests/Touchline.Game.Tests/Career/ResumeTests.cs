@@ -112,7 +112,9 @@ public sealed class ResumeTests
         var squad = run.game.SquadManagement;
         for (int i = 0; i < squad.players.Length; i++)
         {
+            // A squad play can reach: a rating stays at most one above the potential.
             squad.players[i].playerRating = 99;
+            squad.players[i].playerPotential = 99;
             squad.UpdatePlayerViews(i);
         }
         run.player.PlayUntil(() => !cl.inCL || (cl.MatchScreen.shown && cl.HasMatchToPlay && !cl.matchStarted && EuropeanCompetition.IsSecondLeg(cl.CLMatchIndex)), "second leg");

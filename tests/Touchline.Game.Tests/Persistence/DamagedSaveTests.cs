@@ -222,10 +222,12 @@ public sealed class DamagedSaveTests
         game.SaveManager.Save();
         string previous = test.SaveText;
 
-        // The temporary file leads to a device that is always full: the write fails after it has begun.
-        File.CreateSymbolicLink(Path.Combine(test.directory, SaveManager.FileName + ".tmp"), "/dev/full");
+        // The disk fills once the new bytes are down: the write fails after it has begun.
+        var files = game.platform.dataDirectory;
+        files.afterStep = step => { if (step == "written") throw new IOException("No space left on device"); };
         game.SeasonController.season = 5;
         game.SaveManager.Save();
+        files.afterStep = null;
 
         Assert.Equal(previous, test.SaveText);
         Assert.Contains(test.platform.log.lines, l => l.Contains("could not be saved") && l.Contains("previous save is kept"));

@@ -37,30 +37,41 @@ public sealed class DataDirectoryTests : IDisposable
     }
 
     [Fact]
-    public void AFailedReplaceLeavesTheOldFileIntact()
+    public void AFolderThatCannotBeRemovedFromTheTemporaryNameRefusesTheWriteAndLeavesTheOldFileIntact()
     {
         var dir = new DataDirectory(root);
         dir.Replace("save.txt", Encoding.UTF8.GetBytes("kept"));
-        // A folder where the temporary file must go makes the write fail part-way.
+        // A folder that holds something is not the game's to delete.
         Directory.CreateDirectory(dir.FilePath("save.txt.tmp"));
+        File.WriteAllText(Path.Combine(dir.FilePath("save.txt.tmp"), "someone's"), "theirs");
 
-        var failure = Record.Exception(() => dir.Replace("save.txt", Encoding.UTF8.GetBytes("lost")));
-        Assert.True(failure is IOException or UnauthorizedAccessException, failure?.ToString());
+        Assert.Throws<IOException>(() => dir.Replace("save.txt", Encoding.UTF8.GetBytes("lost")));
         Assert.Equal("kept", dir.Read("save.txt"));
+        Assert.Equal("theirs", File.ReadAllText(Path.Combine(dir.FilePath("save.txt.tmp"), "someone's")));
     }
 
     [Theory]
-    [InlineData("a pipe")]
-    [InlineData("a link to /dev/zero")]
-    public void SomethingPlantedOnTheTemporaryNameNeitherBlocksTheWriteNorTakesTheFilesPlace(string kind)
+    [InlineData("save.txt.tmp", "a pipe")]
+    [InlineData("save.txt.tmp", "a link to a file")]
+    [InlineData("save.txt.tmp", "a link to nothing")]
+    [InlineData("save.txt.tmp", "a folder")]
+    [InlineData("save.txt.bak.tmp", "a link to a file")]
+    [InlineData("save.txt.bak.tmp", "a folder")]
+    public void SomethingPlantedOnATemporaryNameNeitherBlocksTheWriteNorIsWrittenThrough(string name, string kind)
     {
         var dir = new DataDirectory(root);
-        dir.Replace("save.txt", Encoding.UTF8.GetBytes("kept"));
-        HostileFiles.Kinds[kind](dir.FilePath("save.txt.tmp"));
+        dir.Replace("save.txt", Encoding.UTF8.GetBytes("old"));
+        string outside = Path.Combine(root, "outside.txt");
+        File.WriteAllText(outside, "untouched");
+        if (kind == "a link to a file") File.CreateSymbolicLink(dir.FilePath(name), outside);
+        else HostileFiles.Kinds[kind](dir.FilePath(name));
 
-        Assert.Throws<IOException>(() => dir.Replace("save.txt", Encoding.UTF8.GetBytes("lost"), "save.txt.bak"));
-        Assert.Equal("kept", dir.Read("save.txt"));
-        Assert.False(dir.Exists("save.txt.bak"));
+        dir.Replace("save.txt", Encoding.UTF8.GetBytes("new"), "save.txt.bak");
+
+        Assert.Equal("new", dir.Read("save.txt"));
+        Assert.Equal("old", dir.Read("save.txt.bak"));
+        Assert.Equal("untouched", File.ReadAllText(outside));
+        Assert.False(dir.Exists(name));
     }
 
     [Fact]

@@ -55,18 +55,17 @@ public sealed class DivisionsPart(GameContext game) : SnapshotPart<DivisionsPart
     {
         if (state.currentDivision is < 1 or > DivisionCount) return "division " + state.currentDivision;
         if (state.records is not { Length: <= MaxClubs } records) return "no club records";
-        foreach (var club in records)
+        if (state.ownRow < -1 || state.ownRow >= records.Length) return "an own row out of range";
+        var check = SaveDataCheck.Of(game);
+        for (int i = 0; i < records.Length; i++)
         {
-            if (club?.clubName is not { Length: <= ClubPart.MaxNameLength }) return "a club without a name";
-            if (club.clubRating is < 0 or > SaveDataCheck.MaxClubRating) return "a club rated " + club.clubRating;
-            if (club.league is < Core.League.Premier or > Core.League.Two) return "a club in league " + (int)club.league;
-            if (club.points is < 0 or > 10 * MaxClubs) return "a club with " + club.points + " points";
+            if (records[i] is not { } club) return "a club record is missing";
+            if (check.ClubRecordProblem(club, own: i == state.ownRow) is { } problem) return problem;
         }
         if (!Valid(state.clubs, records.Length) || state.clubs!.Length == 0) return "no league";
         if (state.divisions is not { Length: DivisionCount } divisions || divisions.Any(d => !Valid(d, records.Length))) return "not four divisions";
         if (divisions[state.currentDivision - 1].Length == 0) return "a division without opponents";
         if (!Valid(state.table, records.Length) || state.table!.Length > game.LeagueTable.views.Length) return "a table that does not fit";
-        if (state.ownRow < -1 || state.ownRow >= records.Length) return "an own row out of range";
         return null;
     }
 

@@ -1,4 +1,5 @@
 using Touchline.Core;
+using Touchline.Persistence;
 using Touchline.Platform;
 using Touchline.Squad;
 
@@ -33,11 +34,14 @@ public sealed class MarketPart(GameContext game) : SnapshotPart<MarketPart.Marke
         var market = Market;
         if (state.offers is not { } offers || offers.Length != market.buyables.Length) return "not a market of " + market.buyables.Length + " offers";
         if (state.shownPotential is not { } shown || shown.Length != market.buyableViews.Length) return "not a potential for every card";
+        var check = SaveDataCheck.Of(game);
         for (int i = 0; i < offers.Length; i++)
         {
             if (offers[i] is not { } offer) return "offer " + i + " is missing";
             if (!Positions.All.Contains(offer.playerPosition)) return "offer " + i + " has no position";
-            if (PlayerChecks.Problem(offer) is { } problem) return "offer " + i + " " + problem;
+            // A bought offer is drawn again at once, so a card never holds an empty slot; an offer has played no game.
+            if (!SquadSlot.IsFilled(offer)) return "offer " + i + " is an empty slot";
+            if (check.PlayerProblem(offer, season: 0) is { } problem) return "offer " + i + " " + problem;
         }
         if (shown.Any(text => text is not { Length: <= MaxShownLength })) return "a card's potential of no readable length";
         return null;

@@ -1,4 +1,5 @@
 using Touchline.Cups;
+using Touchline.Persistence;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Season;
@@ -11,7 +12,6 @@ namespace Touchline.Career.Parts;
 /// </summary>
 public sealed class SeasonPart(GameContext game) : SnapshotPart<SeasonPart.SeasonState>("season", SnapshotJson.Core<SeasonState>())
 {
-    public const int MaxSeason = 100_000;
     public const int MaxTextLength = 20_000;
 
     public sealed class SeasonState
@@ -74,7 +74,7 @@ public sealed class SeasonPart(GameContext game) : SnapshotPart<SeasonPart.Seaso
 
     protected override string? Problem(SeasonState s)
     {
-        if (s.season is < 1 or > MaxSeason) return "season " + s.season;
+        if (s.season is < 1 or > SaveLimits.MaxSeason) return "season " + s.season + " is not between 1 and " + SaveLimits.MaxSeason;
         int[] counts = [s.place, s.points, s.wins, s.draws, s.losses, s.goalsFor, s.goalsAgainst, s.totalWins, s.totalDraws, s.totalLosses, s.titlesWon, s.cupsWon, s.clWins, s.elWins];
         if (counts.Any(n => n < 0)) return "a negative count";
         if (s.europeanRunCompetition is { } initials && (Competition(initials) is null || s.europeanRunStage is null)) return "a European run in no competition";

@@ -1,4 +1,5 @@
 using Touchline.Core;
+using Touchline.Persistence;
 using Touchline.Platform;
 using Touchline.Squad;
 
@@ -28,11 +29,13 @@ public sealed class SquadPart(GameContext game) : SnapshotPart<SquadPart.SquadSt
     {
         var squad = Squad;
         if (state.players is not { } players || players.Length != squad.players.Length) return "not a squad of " + squad.players.Length + " slots";
+        var check = SaveDataCheck.Of(game);
         for (int i = 0; i < players.Length; i++)
         {
-            if (players[i] is not { playerName: not null } player) return "squad slot " + i + " has no player";
+            if (players[i] is not { } player) return "squad slot " + i + " has no player";
             if (player.playerPosition != Positions.OfSlot(i, squad.numGK, squad.numDEF, squad.numMID, squad.numATT)) return "squad slot " + i + " holds the wrong position";
-            if (PlayerChecks.Problem(player) is { } problem) return "squad slot " + i + " " + problem;
+            // The season is another part's; the counts are held to the longest career instead.
+            if (check.PlayerProblem(player, SaveLimits.MaxSeason, SaveDataCheck.YoungestInSeason) is { } problem) return "squad slot " + i + " " + problem;
         }
         if (state.retired is null || state.retired.Any(name => name is null)) return "no list of retired players";
         if (state.shownPotentialRange is not [>= 0 and <= 99, >= 0 and <= 99]) return "a shown potential range out of range";
