@@ -122,15 +122,17 @@ public sealed class HistoryFileTests
     public void ASeasonEndWhoseWriteFailsTellsThePlayerAndTheBookIsWrittenOnceItCanBe()
     {
         using var test = PlayedSeasons(1);
-        // Something the game cannot write through stands where the new book is written first.
-        Directory.CreateDirectory(HistoryPath(test, HistoryFile.FileName + ".tmp"));
+        // Something the game cannot write through, nor clear away, stands where the new book is written first.
+        string blocker = HistoryPath(test, HistoryFile.FileName + ".tmp");
+        Directory.CreateDirectory(blocker);
+        File.WriteAllText(Path.Combine(blocker, "kept"), "not the game's");
         var player = new ScriptedPlayer(test.game);
         player.PlaySeason();
 
         Assert.Contains(test.game.Notices.posted, n => n.StartsWith("The club's history could not be saved", StringComparison.Ordinal));
         Assert.Equal([1], HistoryJson.ParseBook(File.ReadAllText(HistoryPath(test))).seasons.Select(r => r.season));
 
-        Directory.Delete(HistoryPath(test, HistoryFile.FileName + ".tmp"));
+        Directory.Delete(blocker, recursive: true);
         // The next day writes the book as at that season end, before a quit could lose it.
         test.game.Navigation.next.Click();
         Assert.Equal([1, 2], HistoryJson.ParseBook(File.ReadAllText(HistoryPath(test))).seasons.Select(r => r.season));
