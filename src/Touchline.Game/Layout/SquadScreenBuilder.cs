@@ -17,6 +17,8 @@ public static class SquadScreenBuilder
     public static void Build(ScreenLayout layout, GameContext game, Screen screen)
     {
         var cards = Grid(screen, "squad", game.config.SquadSize, "Sell", GridTop);
+        // Before the cards' own watches, which read what was written.
+        layout.OnRefresh(() => { if (screen.IsVisible) game.SquadManagement.WriteChangedCards(); });
         foreach (var card in cards) ShowVacancy(layout, card);
         game.SquadManagement.playerViews = cards;
     }

@@ -34,9 +34,13 @@ public sealed class TransfermarketController : Controller
         PopulateTransfermarket();
     }
 
+    /// <summary>Counts the market's changes (a new day's offers, a bought offer replaced), so screens can tell the market changed in place.</summary>
+    public int generation { get; private set; }
+
     /// <summary>A fresh, sorted market with every card redrawn.</summary>
     public void PopulateTransfermarket()
     {
+        generation++;
         for (int i = 0; i < buyableViews.Length; i++)
         {
             InitializeButton(i);
@@ -49,6 +53,7 @@ public sealed class TransfermarketController : Controller
     /// <summary>A new offer on the card of a bought one; its position follows the card, and the market stays unsorted until the next day.</summary>
     public void ReplaceBought(int i)
     {
+        generation++;
         Generate(i);
         BuyableUpdatePlayerViews(i);
     }
@@ -63,9 +68,23 @@ public sealed class TransfermarketController : Controller
         BuyableValueCalc(i);
     }
 
-    // LINQ's ordering is stable: offers equal in rating and age keep their generation order.
-    private void SortTransfermarket() =>
-        buyables = [.. buyables.OrderByDescending(p => p.playerRating).ThenBy(p => p.age)];
+    /// <summary>
+    /// Strongest first, then youngest; offers equal in both keep their generation order. Insertion sort in
+    /// place: stable, and without allocating for 80 offers.
+    /// </summary>
+    private void SortTransfermarket()
+    {
+        var offers = buyables;
+        for (int i = 1; i < offers.Length; i++)
+        {
+            var offer = offers[i];
+            int j = i - 1;
+            for (; j >= 0 && ComesBefore(offer, offers[j]); j--) offers[j + 1] = offers[j];
+            offers[j + 1] = offer;
+        }
+    }
+
+    private static bool ComesBefore(Player a, Player b) => a.playerRating > b.playerRating || (a.playerRating == b.playerRating && a.age < b.age);
 
     private void BuyableNameCalc(int i) => buyables[i].playerName = GeneratedPlayer.Name(random, squad.voornamen, squad.achternamen);
 
@@ -113,23 +132,46 @@ public sealed class TransfermarketController : Controller
     {
         BuyablePositionColor(i);
         var offer = buyables[i];
-        string potential;
-        if (up.upgrades[1].level == Potential.ExactLevel) potential = offer.playerPotential.ToString();
-        else
+        bool exact = up.upgrades[1].level == Potential.ExactLevel;
+        int below = 0, above = 0;
+        if (!exact)
         {
-            int below = random.Range(potentialRangeMin, potentialRangeMax);
-            int above = random.Range(potentialRangeMin, potentialRangeMax);
-            potential = (offer.playerPotential - below) + " - " + (offer.playerPotential + above);
+            below = random.Range(potentialRangeMin, potentialRangeMax);
+            above = random.Range(potentialRangeMin, potentialRangeMax);
         }
-        PlayerCard.Show(buyableViews[i], offer.playerName ?? "", offer.playerPosition + " - $ " + MoneyText.Millions(offer.playerValue) + " million",
-            offer.playerRating.ToString(), potential, offer.age.ToString(), positionColor);
+        Faces.Set(i, new OfferFace(offer.playerName ?? "", offer.playerPosition, offer.playerValue, offer.playerRating, offer.playerPotential,
+            offer.age, exact, below, above, positionColor));
     }
 
+    /// <summary>Writes the cards whose offers changed since they were last written; the market screen calls it while shown.</summary>
+    public void WriteChangedCards() => faces?.WriteAll();
+
+    // Made on first use: the layout hands the cards over after the controllers exist.
+    private CardFaces<OfferFace> Faces => faces ??= new CardFaces<OfferFace>(buyableViews, WriteCard);
+    private CardFaces<OfferFace>? faces;
+
+    /// <summary>An offer as its card shows it, with the potential range drawn when the card was redrawn.</summary>
+    private readonly record struct OfferFace(string name, string? position, int value, int rating, int potential, int age,
+        bool exact, int below, int above, Rgba marker);
+
+    private static void WriteCard(PlayerCard card, OfferFace face)
+    {
+        string potential = face.exact ? face.potential.ToString() : (face.potential - face.below) + " - " + (face.potential + face.above);
+        card.Show(face.name, face.position + " - $ " + MoneyText.Millions(face.value) + " million",
+            face.rating.ToString(), potential, face.age.ToString(), face.marker);
+    }
+
+    /// <summary>Card i's Buy buys the offer on card i: set up with the first market, and again only if the button lost it.</summary>
     private void InitializeButton(int i)
     {
+        if (buyableViews[i].Buttons() is not [var button, ..]) return;
+        if (buyHandlers.Length != buyableViews.Length) buyHandlers = new Action[buyableViews.Length];
+        if (buyHandlers[i] != null && button.HasOnlyHandler(buyHandlers[i])) return;
         int card = i;
-        if (buyableViews[i].Buttons().FirstOrDefault() is not { } button) return;
+        buyHandlers[i] = () => pc.BuyPlayer(card);
         button.RemoveAllClickHandlers();
-        button.AddClickHandler(() => pc.BuyPlayer(card));
+        button.AddClickHandler(buyHandlers[i]);
     }
+
+    private Action[] buyHandlers = [];
 }
