@@ -41,10 +41,12 @@ public sealed class TransfermarketController : Controller
     public void PopulateTransfermarket()
     {
         generation++;
+        // The squad does not change while the market fills: its average is taken once, not once an offer.
+        int average = MarketRating.SquadAverage(squad.players);
         for (int i = 0; i < buyableViews.Length; i++)
         {
             InitializeButton(i);
-            Generate(i);
+            Generate(i, average);
         }
         SortTransfermarket();
         for (int i = 0; i < buyables.Length; i++) BuyableUpdatePlayerViews(i);
@@ -54,35 +56,54 @@ public sealed class TransfermarketController : Controller
     public void ReplaceBought(int i)
     {
         generation++;
-        Generate(i);
+        Generate(i, MarketRating.SquadAverage(squad.players));
         BuyableUpdatePlayerViews(i);
     }
 
-    private void Generate(int i)
+    private void Generate(int i, int squadAverage)
     {
         BuyableNameCalc(i);
         BuyablePositionCalc(i);
-        BuyableRatingCalc(i);
+        BuyableRatingCalc(i, squadAverage);
         BuyableAgeCalc(i);
         BuyablePotentialCalc(i);
         BuyableValueCalc(i);
     }
 
     /// <summary>
-    /// Strongest first, then youngest; offers equal in both keep their generation order. Insertion sort in
-    /// place: stable, and without allocating for 80 offers.
+    /// Strongest first, then youngest; offers equal in both keep their generation order. A merge sort in place
+    /// through a kept buffer: stable, and no allocation from one day to the next.
     /// </summary>
     private void SortTransfermarket()
     {
         var offers = buyables;
-        for (int i = 1; i < offers.Length; i++)
+        if (mergeBuffer.Length != offers.Length) mergeBuffer = new Player[offers.Length];
+        var from = offers;
+        var to = mergeBuffer;
+        for (int width = 1; width < offers.Length; width *= 2)
         {
-            var offer = offers[i];
-            int j = i - 1;
-            for (; j >= 0 && ComesBefore(offer, offers[j]); j--) offers[j + 1] = offers[j];
-            offers[j + 1] = offer;
+            for (int left = 0; left < offers.Length; left += 2 * width)
+            {
+                int middle = Math.Min(left + width, offers.Length), end = Math.Min(left + 2 * width, offers.Length);
+                Merge(from, to, left, middle, end);
+            }
+            (from, to) = (to, from);
+        }
+        if (from != offers) Array.Copy(from, offers, offers.Length);
+    }
+
+    /// <summary>Merges the sorted runs [left, middle) and [middle, end); on a tie the left run goes first.</summary>
+    private static void Merge(Player[] from, Player[] to, int left, int middle, int end)
+    {
+        int i = left, j = middle;
+        for (int k = left; k < end; k++)
+        {
+            if (i < middle && (j >= end || !ComesBefore(from[j], from[i]))) to[k] = from[i++];
+            else to[k] = from[j++];
         }
     }
+
+    private Player[] mergeBuffer = [];
 
     private static bool ComesBefore(Player a, Player b) => a.playerRating > b.playerRating || (a.playerRating == b.playerRating && a.age < b.age);
 
@@ -97,9 +118,10 @@ public sealed class TransfermarketController : Controller
         else if (i < buyableNumber) buyables[i].playerPosition = Positions.Attacker;
     }
 
-    public void BuyableRatingCalc(int i)
+    public void BuyableRatingCalc(int i) => BuyableRatingCalc(i, MarketRating.SquadAverage(squad.players));
+
+    private void BuyableRatingCalc(int i, int average)
     {
-        int average = MarketRating.SquadAverage(squad.players);
         int d = random.Range(0, 100);
         var band = MarketRating.BandFor(up.upgrades[0].level, d) switch
         {
