@@ -63,9 +63,17 @@ internal static class DesktopCommandLine
             DefaultValueFactory = _ => "filler",
         };
         manager.AcceptOnlyFromAmong(SeasonSimulator.ManagerNames);
-        var command = new Command("simulate", "Found a club and play whole seasons without a window, one line a season.") { seasons, seed, dataDir, europe, difficulty, manager };
-        command.SetAction(result => SimulateCommand.Run(result.GetRequiredValue(seasons), result.GetRequiredValue(seed), result.GetValue(dataDir), result.GetValue(europe),
-            SeasonSimulator.ParseDifficulty(result.GetValue(difficulty)), SeasonSimulator.ParseManager(result.GetValue(manager))));
+        var careers = new Option<int?>("--careers")
+        {
+            Description = "Play this many careers side by side (seeds --seed onwards), print the first one's seasons and a summary over them all.",
+        };
+        var threads = new Option<int?>("--threads") { Description = "Threads for --careers (default: every core)." };
+        var command = new Command("simulate", "Found a club and play whole seasons without a window, one line a season.") { seasons, seed, dataDir, europe, difficulty, manager, careers, threads };
+        command.SetAction(result => result.GetValue(careers) is { } count
+            ? CareersCommand.Run(count, result.GetValue(threads), result.GetRequiredValue(seasons), result.GetRequiredValue(seed), result.GetValue(dataDir), result.GetValue(europe),
+                SeasonSimulator.ParseDifficulty(result.GetValue(difficulty)), SeasonSimulator.ParseManager(result.GetValue(manager)))
+            : SimulateCommand.Run(result.GetRequiredValue(seasons), result.GetRequiredValue(seed), result.GetValue(dataDir), result.GetValue(europe),
+                SeasonSimulator.ParseDifficulty(result.GetValue(difficulty)), SeasonSimulator.ParseManager(result.GetValue(manager))));
         return command;
     }
 
