@@ -70,42 +70,10 @@ public sealed class TransfermarketController : Controller
         BuyableValueCalc(i);
     }
 
-    /// <summary>
-    /// Strongest first, then youngest; offers equal in both keep their generation order. A merge sort in place
-    /// through a kept buffer: stable, and no allocation from one day to the next.
-    /// </summary>
-    private void SortTransfermarket()
-    {
-        var offers = buyables;
-        if (mergeBuffer.Length != offers.Length) mergeBuffer = new Player[offers.Length];
-        var from = offers;
-        var to = mergeBuffer;
-        for (int width = 1; width < offers.Length; width *= 2)
-        {
-            for (int left = 0; left < offers.Length; left += 2 * width)
-            {
-                int middle = Math.Min(left + width, offers.Length), end = Math.Min(left + 2 * width, offers.Length);
-                Merge(from, to, left, middle, end);
-            }
-            (from, to) = (to, from);
-        }
-        if (from != offers) Array.Copy(from, offers, offers.Length);
-    }
+    private void SortTransfermarket() => order.Sort(buyables);
 
-    /// <summary>Merges the sorted runs [left, middle) and [middle, end); on a tie the left run goes first.</summary>
-    private static void Merge(Player[] from, Player[] to, int left, int middle, int end)
-    {
-        int i = left, j = middle;
-        for (int k = left; k < end; k++)
-        {
-            if (i < middle && (j >= end || !ComesBefore(from[j], from[i]))) to[k] = from[i++];
-            else to[k] = from[j++];
-        }
-    }
+    private readonly OfferOrder order = new();
 
-    private Player[] mergeBuffer = [];
-
-    private static bool ComesBefore(Player a, Player b) => a.playerRating > b.playerRating || (a.playerRating == b.playerRating && a.age < b.age);
 
     private void BuyableNameCalc(int i) => buyables[i].playerName = GeneratedPlayer.Name(random, squad.voornamen, squad.achternamen);
 
@@ -186,14 +154,19 @@ public sealed class TransfermarketController : Controller
     /// <summary>Card i's Buy buys the offer on card i: set up with the first market, and again only if the button lost it.</summary>
     private void InitializeButton(int i)
     {
-        if (buyableViews[i].Buttons() is not [var button, ..]) return;
-        if (buyHandlers.Length != buyableViews.Length) buyHandlers = new Action[buyableViews.Length];
-        if (buyHandlers[i] != null && button.HasOnlyHandler(buyHandlers[i])) return;
+        if (buyButtons.Length != buyableViews.Length)
+        {
+            buyButtons = [.. buyableViews.Select(card => card.Buttons().FirstOrDefault())];
+            buyHandlers = new Action[buyableViews.Length];
+        }
+        if (buyButtons[i] is not { } button || (buyHandlers[i] is { } kept && button.HasOnlyHandler(kept))) return;
         int card = i;
         buyHandlers[i] = () => pc.BuyPlayer(card);
         button.RemoveAllClickHandlers();
         button.AddClickHandler(buyHandlers[i]);
     }
 
+    // Found once: the cards are built before the first market and never change their parts.
+    private ButtonView?[] buyButtons = [];
     private Action[] buyHandlers = [];
 }
