@@ -22,4 +22,21 @@ public static class BenchGames
         ScreenScenes.Play(game, scene);
         return game;
     }
+
+    /// <summary>
+    /// A club a season and some league matchdays on, in the Champions League, left on the main menu after a
+    /// league match with an ordinary day next.
+    /// </summary>
+    public static GameContext InSecondSeason(string directory)
+    {
+        var game = Founded(directory);
+        var player = new ScriptedPlayer(game);
+        player.PlaySeason();
+        game.ChampionsLeagueManager.inCL = true;
+        player.PlayLeagueMatchdays(5);
+        // The next day is odd, and no cup or European day.
+        while (game.CupMatches.cupDays.Contains(game.TimeController.day + 1) || game.ChampionsLeagueManager.CLDays.Contains(game.TimeController.day + 1))
+            player.PlayLeagueMatchdays(1);
+        return game;
+    }
 }

@@ -1,41 +1,45 @@
 using BenchmarkDotNet.Attributes;
+using Touchline.Career;
 using Touchline.Platform;
 
 namespace Touchline.Benchmarks;
 
 /// <summary>
-/// One ordinary day from the main menu: the press of Next and the frame after it, as a player's click would be
-/// followed by one. The calendar is set back each time, so every press is the same day without a match.
+/// One ordinary day's press of Next (the market drawn anew, the squad's development, the next opponent) from
+/// the main menu after a league match, with and without the snapshot that follows it. Each press starts from
+/// the same stored career, put back before it.
 /// </summary>
 [MemoryDiagnoser]
+[InvocationCount(1)]
+[WarmupCount(30)]
+[IterationCount(100)]
 public class DayBenchmarks
 {
     private GameContext game = null!;
     private string directory = null!;
+    private CareerSnapshot snapshot = null!;
+    private string stored = null!;
+
+    [Params(true, false)]
+    public bool withSnapshot;
 
     [GlobalSetup]
     public void Setup()
     {
         directory = Directory.CreateTempSubdirectory("touchline-bench-").FullName;
-        game = BenchGames.AtScene(directory, "main-menu");
+        game = BenchGames.InSecondSeason(directory);
+        snapshot = new CareerSnapshot(game);
+        game.SnapshotKeeper.Write();
+        stored = game.platform.dataDirectory.Read(SnapshotKeeper.FileName);
+        game.SnapshotKeeper.daySnapshots = withSnapshot;
     }
 
     [GlobalCleanup]
     public void Cleanup() => Directory.Delete(directory, recursive: true);
 
-    /// <summary>The press alone, as measured before the frame was counted in.</summary>
-    [Benchmark]
-    public void PressNext()
-    {
-        game.TimeController.day = 0;
-        game.Navigation.next.Click();
-    }
+    [IterationSetup]
+    public void BackToTheMenu() => snapshot.Read(stored).apply();
 
     [Benchmark]
-    public void OrdinaryDay()
-    {
-        game.TimeController.day = 0;
-        game.Navigation.next.Click();
-        game.Frame();
-    }
+    public void Day() => game.Navigation.next.Click();
 }

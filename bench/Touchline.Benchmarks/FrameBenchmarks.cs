@@ -10,7 +10,8 @@ public class FrameBenchmarks
     private GameContext game = null!;
     private string directory = null!;
 
-    [Params("main-menu", "league-table", "squad", "transfer-market")]
+    // A live match's screen between two of its minutes: the feed, the numbers and the status are looked at, not rebuilt.
+    [Params("main-menu", "league-table", "squad", "transfer-market", "league-match-feed")]
     public string scene = "main-menu";
 
     [GlobalSetup]

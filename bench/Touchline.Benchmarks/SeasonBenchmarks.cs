@@ -42,6 +42,8 @@ public class SeasonBenchmarks
         Directory.CreateDirectory(directory);
         game = BenchGames.Founded(directory, new GameConfig { startDivision = division });
         if (europe != "") SeasonSimulator.EnterEurope(game, europe);
+        // The season's pace, as the simulator plays it; the snapshot after each day has benchmarks of its own.
+        game.SnapshotKeeper.daySnapshots = false;
         // The new game's screens are settled into the old generation before the clock starts, as they would be
         // long before a player reaches the first match.
         GC.Collect();

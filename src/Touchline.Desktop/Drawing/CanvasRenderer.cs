@@ -23,7 +23,7 @@ internal sealed class CanvasRenderer : IDisposable
         var clips = new ClipStack(painter);
         var panels = new PanelPainter(painter, new PictureRenderer(painter, text));
         inputs = new TextInputPainter(painter, text, clips, router);
-        tree = new TreeRenderer(painter, text, panels, new SliderPainter(painter, router), inputs, new ScrollPainter(painter), clips, router);
+        tree = new TreeRenderer(painter, text, panels, new SliderPainter(painter, router), inputs, new ScrollPainter(painter), clips, router, new ChartPainter(painter));
     }
 
     /// <summary>Draws the tree into the current target (window or texture) placed by the transform.</summary>

@@ -16,6 +16,7 @@ internal sealed class PictureRenderer
         var pitch = new PitchPicture(painter);
         var icons = new IconPictures(painter);
         var badges = new BadgePictures(painter, text);
+        var trophies = new TrophyPictures(painter);
         drawings = new Dictionary<string, Drawing>
         {
             ["pitch"] = pitch.Draw,
@@ -37,6 +38,9 @@ internal sealed class PictureRenderer
             ["result-draw"] = (box, _, _) => badges.Result(box, BadgePictures.Draw, "D"),
             ["result-loss"] = (box, _, _) => badges.Result(box, BadgePictures.Loss, "L"),
             ["star"] = (box, tint, _) => badges.Star(box, tint),
+            ["trophy"] = (box, tint, _) => trophies.Trophy(box, tint),
+            ["arrow-up"] = (box, tint, _) => trophies.Arrow(box, tint, up: true),
+            ["arrow-down"] = (box, tint, _) => trophies.Arrow(box, tint, up: false),
         };
     }
 

@@ -8,7 +8,7 @@ namespace Touchline.Desktop.Drawing;
 /// </summary>
 internal sealed class TreeRenderer(
     Painter painter, TextPainter text, PanelPainter panels, SliderPainter sliders, TextInputPainter inputs,
-    ScrollPainter scrollbars, ClipStack clips, InputRouter router)
+    ScrollPainter scrollbars, ClipStack clips, InputRouter router, ChartPainter charts)
 {
     public void Draw(View root)
     {
@@ -38,6 +38,9 @@ internal sealed class TreeRenderer(
                 break;
             case TextInputView input:
                 inputs.Draw(input, box);
+                break;
+            case ChartView chart:
+                charts.Draw(chart, box);
                 break;
         }
         DrawChildren(view, box.x, box.y);

@@ -7,4 +7,5 @@ internal enum ShellRequest
     None = 0,
     ToggleFullscreen = 1,
     Screenshot = 2,
+    ToggleMute = 4,
 }

@@ -6,17 +6,27 @@ namespace Touchline.Desktop.Input;
 /// <summary>
 /// The keyboard shortcuts: Tab and the arrows move between buttons and Enter presses the one they are on;
 /// otherwise Space or Enter presses the main action (Space only while no text field has focus,
-/// so that names can hold spaces), Escape goes back, a letter presses the button bound to it, F11 and F12 are
-/// for the window.
+/// so that names can hold spaces), Shift+Space presses Next match, Escape goes back, a letter presses the
+/// button bound to it, M mutes, F11 and F12 are for the window.
 /// </summary>
 internal static class ShortcutKeys
 {
-    public static ShellRequest Poll(InputRouter router, KeyPresses keys, IReadOnlyList<(KeyboardKey key, ButtonView button)> letters)
+    public static ShellRequest Poll(InputRouter router, KeyPresses keys, IReadOnlyList<(KeyboardKey key, ButtonView button)> letters,
+        IReadOnlyList<ButtonView> shiftSpace)
     {
         bool enter = keys.Contains(KeyboardKey.Enter) || keys.Contains(KeyboardKey.KpEnter);
         bool space = keys.Contains(KeyboardKey.Space) && router.focused == null;
+        // A quick Shift+Space may have let go of Shift before the frame looks: its press is still queued.
+        bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift) ||
+            keys.Contains(KeyboardKey.LeftShift) || keys.Contains(KeyboardKey.RightShift);
         // Enter presses the button the keyboard is on, when it is on one.
         if (enter && router.PressFocused()) enter = false;
+        // Shift+Space is Next match where it is offered, and nothing else.
+        if (space && shift)
+        {
+            PressFirst(shiftSpace);
+            space = false;
+        }
         if (enter || space) router.PressMainAction();
         if (keys.Contains(KeyboardKey.Tab)) router.FocusNext(backwards: Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift));
         if (keys.Contains(KeyboardKey.Left)) router.FocusToward(-1, 0);
@@ -36,6 +46,17 @@ internal static class ShortcutKeys
         var request = ShellRequest.None;
         if (keys.Contains(KeyboardKey.F11)) request |= ShellRequest.ToggleFullscreen;
         if (keys.Contains(KeyboardKey.F12)) request |= ShellRequest.Screenshot;
+        if (keys.Contains(KeyboardKey.M) && router.focused == null) request |= ShellRequest.ToggleMute;
         return request;
+    }
+
+    private static void PressFirst(IReadOnlyList<ButtonView> buttons)
+    {
+        foreach (var button in buttons)
+        {
+            if (!button.IsVisible || !button.interactable) continue;
+            button.Click();
+            return;
+        }
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Touchline.Career;
 using Touchline.Difficulty;
 using Touchline.Persistence;
 using Touchline.Platform;
@@ -13,11 +14,16 @@ namespace Touchline.Desktop.Shell;
 internal static class CareersCommand
 {
     public static int Run(int careers, int? threads, int seasons, ulong seed, string? dataDir, string? europe,
-        DifficultyLevel difficulty, SimulatedManager manager)
+        DifficultyLevel difficulty, SimulatedManager manager, bool daySnapshots, string? historyFile)
     {
         if (seasons < 1 || careers < 1 || threads is < 1)
         {
             Console.Error.WriteLine("touchline: --seasons, --careers and --threads must be at least 1.");
+            return SimulateCommand.Refused;
+        }
+        if (historyFile != null)
+        {
+            Console.Error.WriteLine("touchline: --history writes one career's book; leave out --careers for it.");
             return SimulateCommand.Refused;
         }
         // Each career has a folder of its own: under the named folder by its seed, else a scratch one.
@@ -29,7 +35,7 @@ internal static class CareersCommand
             for (int c = 0; c < careers; c++)
             {
                 var folder = new DataDirectory(FolderOf(unchecked(seed + (ulong)c)));
-                if (new[] { SaveManager.FileName, SaveManager.BackupName }.FirstOrDefault(folder.Exists) is { } taken)
+                if (new[] { SaveManager.FileName, SaveManager.BackupName, SnapshotKeeper.FileName, SnapshotKeeper.BackupName }.FirstOrDefault(folder.Exists) is { } taken)
                 {
                     Console.Error.WriteLine("touchline: " + folder.FilePath(taken) + " holds a saved club; simulate into an empty folder.");
                     return SimulateCommand.Refused;
@@ -37,7 +43,7 @@ internal static class CareersCommand
             }
             int cores = threads ?? Environment.ProcessorCount;
             var clock = Stopwatch.StartNew();
-            var played = new Careers(seasons, europe, difficulty, manager).Play(seed, careers, cores, s =>
+            var played = new Careers(seasons, europe, difficulty, manager, daySnapshots).Play(seed, careers, cores, s =>
             {
                 string folder = FolderOf(s);
                 Directory.CreateDirectory(folder);

@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
+using Touchline.Desktop.Audio;
 using Touchline.Desktop.Drawing;
 using Touchline.Desktop.Input;
 using Touchline.Layout;
@@ -12,7 +14,7 @@ namespace Touchline.Desktop.Shell;
 /// The frame loop: input to the router, game time, the game's frame, the drawing. A frame that would draw
 /// exactly what is already on screen is not drawn again, only now and then, so an idle menu costs little.
 /// </summary>
-internal sealed class DesktopApp(GameContext game, CanvasRenderer renderer, int? frameLimit)
+internal sealed class DesktopApp(GameContext game, CanvasRenderer renderer, int? frameLimit, GameSounds sounds)
 {
     /// <summary>A longer pause (a dragged window, a debugger) counts as this much game time, not more.</summary>
     private const double LongestFrame = 0.25;
@@ -25,27 +27,38 @@ internal sealed class DesktopApp(GameContext game, CanvasRenderer renderer, int?
     private readonly PointerCursor cursor = new();
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly (KeyboardKey, ButtonView)[] letters = LetterShortcuts(game);
+    private readonly WindowSettings window = new(game.Preferences);
+
+    // Set from the signal handler's thread; the loop sees it at its next frame.
+    private volatile bool closeRequested;
 
     public int Run()
     {
+        // A session ended by the system (log-out, kill) closes like the window's close button.
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestClose);
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, RequestClose);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestClose);
         long frames = 0;
         ulong shown = 0;
         int sinceDrawn = 0;
         double last = clock.Elapsed.TotalSeconds;
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !closeRequested)
         {
             double start = clock.Elapsed.TotalSeconds;
             var transform = CanvasTransform.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             keys.Drain();
             input.Poll(game.router, transform, keys);
-            var request = ShortcutKeys.Poll(game.router, keys, letters);
-            if (request.HasFlag(ShellRequest.ToggleFullscreen)) Raylib.ToggleBorderlessWindowed();
+            var request = ShortcutKeys.Poll(game.router, keys, letters, game.layout.shiftSpaceActions);
+            if (request.HasFlag(ShellRequest.ToggleFullscreen)) game.Preferences.Change(s => s with { fullscreen = !s.fullscreen });
+            if (request.HasFlag(ShellRequest.ToggleMute)) game.Preferences.Change(s => s with { muted = !s.muted });
             if (request.HasFlag(ShellRequest.Screenshot)) SaveScreenshot();
             cursor.Follow(game.router);
 
             game.platform.timer.Advance(Math.Min(start - last, LongestFrame));
             last = start;
             game.Frame();
+            window.Follow();
+            sounds.Flush();
 
             ulong wanted = renderer.Signature(game.layout.root, transform, Raylib.GetTime());
             if (frames == 0 || wanted != shown || ++sinceDrawn >= RedrawEvery)
@@ -68,11 +81,22 @@ internal sealed class DesktopApp(GameContext game, CanvasRenderer renderer, int?
             if (++frames == 1 && frameLimit != null) StartupClock.ReportFirstFrame();
             if (frames >= frameLimit) break;
         }
+        game.Preferences.Flush();
+        // Mid-match this keeps the snapshot from before the kick-off: the match day starts again.
+        game.SnapshotKeeper.Close();
         return 0;
     }
 
+    private void RequestClose(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        closeRequested = true;
+    }
+
     private static (KeyboardKey, ButtonView)[] LetterShortcuts(GameContext game) =>
-        [.. game.layout.skipButtons.Select(skip => (KeyboardKey.S, skip))];
+        [.. game.layout.skipButtons.Select(skip => (KeyboardKey.S, skip)),
+            // raylib's keys for letters and digits are their upper-case characters.
+            .. game.layout.keyButtons.Select(k => ((KeyboardKey)char.ToUpperInvariant(k.key), k.button))];
 
     private void SaveScreenshot()
     {
@@ -84,6 +108,7 @@ internal sealed class DesktopApp(GameContext game, CanvasRenderer renderer, int?
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
         {
             game.platform.log.Warning("screenshot failed: " + e.Message);
+            game.Notices.Post("The screenshot could not be saved in " + game.platform.dataDirectory.path + " (" + e.Message + ").");
         }
     }
 }

@@ -12,7 +12,7 @@ internal sealed class DesktopWindow : IDisposable
     private DesktopWindow() { }
 
     /// <summary>Opens the window; a hidden one serves for drawing off screen.</summary>
-    public static DesktopWindow Open(bool hidden)
+    public static DesktopWindow Open(bool hidden, int width = Width, int height = Height)
     {
         // raylib crashes rather than report a window it could not open, so look for a display first.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
@@ -21,7 +21,7 @@ internal sealed class DesktopWindow : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         // Multisampling is only a hint: a driver without it gives a plain surface.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | (hidden ? ConfigFlags.HiddenWindow : 0));
-        Raylib.InitWindow(Width, Height, "Touchline");
+        Raylib.InitWindow(width, height, "Touchline");
         if (!Raylib.IsWindowReady()) throw new DisplayUnavailableException("the window could not be opened");
         Raylib.SetWindowMinSize(960, 540);
         WindowIcon.Apply();

@@ -1,3 +1,4 @@
+using Touchline.Desktop.Audio;
 using Touchline.Desktop.Drawing;
 using Touchline.Layout;
 using Touchline.Platform;
@@ -21,11 +22,15 @@ internal static class PlayCommand
             // Each session draws differently unless a seed is asked for; the shell may read the clock.
             var platform = PlatformServices.Desktop(seed ?? (ulong)DateTime.UtcNow.Ticks, DataDirectory.Resolve(dataDir ?? scratch?.FullName));
             var game = GameContext.Create(platform);
-            using var window = DesktopWindow.Open(hidden: false);
+            // The window opens as the player left it.
+            game.Preferences.Load();
+            var settings = game.Preferences.current;
+            using var window = DesktopWindow.Open(hidden: false, settings.windowWidth, settings.windowHeight);
             using var renderer = new CanvasRenderer(game.router);
+            using var sounds = new GameSounds(game, RaylibSoundOutput.Open());
             if (scene != null) ScreenScenes.Play(game, scene);
             else game.Start();
-            return new DesktopApp(game, renderer, frames).Run();
+            return new DesktopApp(game, renderer, frames, sounds).Run();
         }
         finally
         {

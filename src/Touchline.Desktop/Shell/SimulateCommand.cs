@@ -1,3 +1,4 @@
+using Touchline.Career;
 using Touchline.Difficulty;
 using Touchline.Persistence;
 using Touchline.Platform;
@@ -11,7 +12,8 @@ internal static class SimulateCommand
     public const int Refused = 2;
 
     public static int Run(int seasons, ulong seed, string? dataDir, string? europe = null,
-        DifficultyLevel difficulty = DifficultyLevel.Classic, SimulatedManager manager = SimulatedManager.Filler)
+        DifficultyLevel difficulty = DifficultyLevel.Classic, SimulatedManager manager = SimulatedManager.Filler, bool daySnapshots = false,
+        string? historyFile = null)
     {
         if (seasons < 1)
         {
@@ -24,12 +26,12 @@ internal static class SimulateCommand
         {
             var directory = new DataDirectory(dataDir ?? scratch!.FullName);
             // The simulated club's saves would replace a save there and, a season later, its backup.
-            if (new[] { SaveManager.FileName, SaveManager.BackupName }.FirstOrDefault(directory.Exists) is { } taken)
+            if (new[] { SaveManager.FileName, SaveManager.BackupName, SnapshotKeeper.FileName, SnapshotKeeper.BackupName }.FirstOrDefault(directory.Exists) is { } taken)
             {
                 Console.Error.WriteLine("touchline: " + directory.FilePath(taken) + " holds a saved club; simulate into an empty folder.");
                 return Refused;
             }
-            var simulator = new SeasonSimulator(PlatformServices.Headless(seed, directory.path), difficulty: difficulty, manager: manager);
+            var simulator = new SeasonSimulator(PlatformServices.Headless(seed, directory.path), difficulty: difficulty, manager: manager, daySnapshots: daySnapshots);
             if (europe != null) simulator.EnterEurope(europe);
             var played = new List<SimulatedSeason>(seasons);
             Console.WriteLine(SimulationReport.Header());
@@ -45,7 +47,7 @@ internal static class SimulateCommand
             {
                 foreach (var line in SimulationReport.ManagerSummary(played, difficulty, manager)) Console.WriteLine(line);
             }
-            return 0;
+            return historyFile == null ? 0 : HistoryCsvFile.Write(historyFile, simulator.Game.Story.Book);
         }
         finally
         {

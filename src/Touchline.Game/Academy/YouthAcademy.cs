@@ -19,6 +19,7 @@ public sealed class YouthAcademy
     private readonly SquadManagement sq;
     private readonly UpgradeManager up;
     private readonly Navigation nav;
+    private readonly GameEvents events;
     private readonly List<Prospect> waiting = [];
 
     /// <summary>The season's intake day, drawn on the first day it is needed; 0 until then.</summary>
@@ -44,6 +45,7 @@ public sealed class YouthAcademy
         this.sq = sq;
         this.up = up;
         this.nav = nav;
+        this.events = events;
         events.DayProcessed += OnDay;
         events.SeasonEnding += _ => SeasonEnd();
     }
@@ -64,6 +66,8 @@ public sealed class YouthAcademy
     }
 
     private const int TrainingGround = 2;
+    // The longest news the academy writes is under a hundred characters.
+    private const int MostNews = 200;
     private const int Analytics = 1;
 
     private void SeasonEnd()
@@ -112,6 +116,7 @@ public sealed class YouthAcademy
         player.goals = 0;
         sq.UpdatePlayerViews(slot);
         waiting.RemoveAt(i);
+        events.RaiseSquadChanged(SquadChanges.Of(slot, SquadChangeReason.FromAcademy, player));
         return prospect.name + " has signed for the first-team squad.";
     }
 
@@ -137,11 +142,13 @@ public sealed class YouthAcademy
         intakeDay = intakeDay,
         intakeDone = intakeDone,
         prospects = [.. waiting.Select(p => new Prospect { name = p.name, position = p.position, age = p.age, rating = p.rating, potential = p.potential })],
+        news = lastNews,
     };
 
     public static string? Problem(AcademyState? state)
     {
         if (state?.prospects == null) return "the academy has no list of prospects";
+        if (state.news == null || state.news.Length > MostNews) return "the academy's news is missing or too long";
         if (state.intakeDay < 0 || state.intakeDay > AcademyRules.LastIntakeDay) return "the intake day is outside 0-" + AcademyRules.LastIntakeDay;
         if (state.prospects.Length > AcademyRules.MostProspects) return "more than " + AcademyRules.MostProspects + " prospects";
         if (!state.intakeDone && state.prospects.Length > 0) return "prospects before the intake";
@@ -155,7 +162,7 @@ public sealed class YouthAcademy
         intakeDay = state!.intakeDay;
         intakeDone = state.intakeDone;
         intakeArrivedToday = false;
-        lastNews = "";
+        lastNews = state.news;
         waiting.Clear();
         waiting.AddRange(state.prospects.Select(p => new Prospect { name = p.name, position = p.position, age = p.age, rating = p.rating, potential = p.potential }));
         return true;

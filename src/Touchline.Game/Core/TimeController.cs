@@ -124,9 +124,13 @@ public sealed class TimeController : Controller
         initiate();
     }
 
+    /// <summary>Whether the transfer window is open on a day of the season: days 0 to 12 and 44 to 52.</summary>
+    public bool WindowOpenOn(int someDay) =>
+        (someDay >= startPreseason && someDay <= endPreseason) || (someDay >= startWinterstop && someDay <= endWinterstop);
+
     private void TransferWindowOpen()
     {
-        transferwindowOpen = (day >= startPreseason && day <= endPreseason) || (day >= startWinterstop && day <= endWinterstop);
+        transferwindowOpen = WindowOpenOn(day);
         window.color = transferwindowOpen ? Rgba.Green : Rgba.Black;
         UpdateTransferwindowView();
     }

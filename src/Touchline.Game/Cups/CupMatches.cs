@@ -163,7 +163,7 @@ public sealed class CupMatches : CupStyleMatch
         {
             CalculateCup();
             match.MatchdayIncome();
-            match.GamesPlayed();
+            GamesPlayed();
             homeAwaySelected = false;
             cupMatch = false;
         }

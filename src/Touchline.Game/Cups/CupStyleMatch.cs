@@ -25,6 +25,8 @@ public abstract class CupStyleMatch : Controller
     public TextLabel round = new("round", default);
     public int[] selectedTeamRatings = [];
     public string[] selectedTeam = [];
+    /// <summary>The squad slot of each place of the eleven.</summary>
+    public int[] selectedSlots = [];
     public bool matchStarted;
     public bool teamSelected;
 
@@ -104,9 +106,11 @@ public abstract class CupStyleMatch : Controller
         var eleven = CupTeamSelection.Pick(sq, random, match.chosenEleven?.Invoke());
         selectedTeam = eleven.names;
         selectedTeamRatings = eleven.ratings;
+        selectedSlots = eleven.slots;
         for (int i = 0; i < selectedTeam.Length && i < selectionText.Length; i++)
         {
-            selectionText[i].text = selectedTeam[i];
+            // The lines read like the league's: short name and rating; an unfilled place by its name.
+            selectionText[i].text = selectedTeam[i] == Player.EmptySlot ? Player.EmptySlot : MatchdayController.MatchLine(selectedTeam[i], selectedTeamRatings[i]);
             GoalPictures.Hide(selectionText[i]);
         }
         teamSelected = true;
@@ -164,7 +168,7 @@ public abstract class CupStyleMatch : Controller
             match.teamGoals += 1;
             OwnGoalCounted();
             UpdateMatchText();
-            match.CountGoals(i);
+            if (i < selectedSlots.Length) sq.CreditGoal(selectedSlots[i]);
             events.RaiseGoal(new GoalScored(Kind, match.matchTime, true, i, selectedTeam[i], match.teamGoals, match.opponentGoals));
         }
         return sum;
@@ -189,6 +193,12 @@ public abstract class CupStyleMatch : Controller
             events.RaiseGoal(new GoalScored(Kind, match.matchTime, false, -1, null, match.teamGoals, match.opponentGoals));
         }
         return sum;
+    }
+
+    /// <summary>One game for each player of today's eleven, by squad slot; a place an empty slot filled credits nobody.</summary>
+    protected void GamesPlayed()
+    {
+        foreach (int slot in selectedSlots) sq.CreditGame(slot);
     }
 
     protected void RoundCalc()

@@ -11,15 +11,17 @@ namespace Touchline.Cups;
 /// </summary>
 public static class CupTeamSelection
 {
-    public sealed record Eleven(string[] names, int[] ratings);
+    /// <summary>The eleven by place: each one's name, rating and squad slot, which is what games and goals are credited to.</summary>
+    public sealed record Eleven(string[] names, int[] ratings, int[] slots);
 
-    private readonly record struct Candidate(string name, int rating);
+    private readonly record struct Candidate(string name, int rating, int slot);
 
     /// <summary>The manager's chosen eleven when there is one (no draw is made), else the cup-style pick.</summary>
     public static Eleven Pick(SquadManagement sq, RandomSource random, Player?[]? chosen = null)
     {
         if (chosen != null)
-            return new Eleven([.. chosen.Select(p => p?.playerName ?? Player.EmptySlot)], [.. chosen.Select(p => p?.playerRating ?? 0)]);
+            return new Eleven([.. chosen.Select(p => p?.playerName ?? Player.EmptySlot)], [.. chosen.Select(p => p?.playerRating ?? 0)],
+                [.. chosen.Select(p => p == null ? -1 : Array.IndexOf(sq.players, p))]);
         var goalkeepers = Block(sq.players, 0, sq.numGK);
         var defenders = Block(sq.players, sq.numGK, sq.numDEF);
         var midfielders = Block(sq.players, sq.numGK + sq.numDEF, sq.numMID);
@@ -34,12 +36,12 @@ public static class CupTeamSelection
         for (int k = 1; k <= 2; k++) picked[7 + k] = Best(attackers, k);
         picked[10] = FromTheRest(attackers, random.Range(3, sq.numATT + 1), 3);
 
-        return new Eleven([.. picked.Select(c => c.name)], [.. picked.Select(c => c.rating)]);
+        return new Eleven([.. picked.Select(c => c.name)], [.. picked.Select(c => c.rating)], [.. picked.Select(c => c.slot)]);
     }
 
     /// <summary>The slots of one position, weakest first.</summary>
     private static Candidate[] Block(Player[] players, int first, int count) =>
-        [.. players.Skip(first).Take(count).Select(p => new Candidate(p.playerName ?? "", p.playerRating)).OrderBy(c => c.rating)];
+        [.. players.Skip(first).Take(count).Select((p, k) => new Candidate(p.playerName ?? "", p.playerRating, first + k)).OrderBy(c => c.rating)];
 
     /// <summary>The k-th best of a block (1 = the best).</summary>
     private static Candidate Best(Candidate[] block, int k) => block[block.Length - k];

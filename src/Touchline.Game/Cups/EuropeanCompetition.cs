@@ -43,7 +43,20 @@ public abstract class EuropeanCompetition(EuropeanRules rules) : CupStyleMatch
     public void Enter() => playing = true;
 
     /// <summary>The tie counters: the club's goals at home and away, the opponent's at its home and away.</summary>
-    public (int teamHome, int teamAway, int oppHome, int oppAway) TieGoals => (teamHome, teamAway, oppHome, oppAway);
+    public (int teamHome, int teamAway, int oppHome, int oppAway) TieGoals
+    {
+        get => (teamHome, teamAway, oppHome, oppAway);
+        set => (teamHome, teamAway, oppHome, oppAway) = value;
+    }
+
+    // The same state under names shared by both competitions, for the career snapshot.
+    public bool Playing { get => playing; set => playing = value; }
+    public int Points { get => points; set => points = value; }
+    public string?[] Venues { get => venues; set => venues = value; }
+    public string NextOpponent { get => nextOpponent; set => nextOpponent = value; }
+    public int NextStrength { get => nextStrength; set => nextStrength = value; }
+    public int MatchIndex { get => matchIndex; set => matchIndex = value; }
+    public bool Won { get => won; set => won = value; }
 
     public override void Begin(GameContext context)
     {
@@ -325,7 +338,7 @@ public abstract class EuropeanCompetition(EuropeanRules rules) : CupStyleMatch
     {
         UpdateButton();
         match.MatchdayIncome();
-        match.GamesPlayed();
+        GamesPlayed();
         matchIndex += 1;
         StopTimer();
         teamSelected = false;

@@ -18,11 +18,11 @@ public static class BarBuilder
         game.MoneyController.moneyText = Label(bar, "money", new Rect(24, 28, 300, 34), "$0 Million", 28, Theme.Text);
 
         var time = game.TimeController;
-        time.window = Panel(bar, "window", new Rect(390, 16, 300, 40), Rgba.Green, 20);
-        time.transferwindow = Label(time.window, "transferwindow", new Rect(0, 0, 300, 40), "Transferwindow is open", 18, Rgba.Black, TextAlign.Center);
+        time.window = Panel(bar, "window", new Rect(340, 16, 270, 40), Rgba.Green, 20);
+        time.transferwindow = Label(time.window, "transferwindow", new Rect(0, 0, 270, 40), "Transferwindow is open", 17, Rgba.Black, TextAlign.Center);
 
         var ads = game.Ads;
-        ads.reward = Button(bar, "reward", new Rect(712, 16, 250, 40), "Sponsor bonus +$2.5M", Theme.Gold, 17, Rgba.FromBytes(30, 26, 10));
+        ads.reward = Button(bar, "reward", new Rect(626, 16, 210, 40), "Sponsor bonus +$2.5M", Theme.Gold, 16, Rgba.FromBytes(30, 26, 10));
         ads.reward.interactable = game.config.rewardOnAtStart;
         ads.reward.AddClickHandler(ads.ShowReward);
         layout.Watch(() => ads.reward.interactable, on =>

@@ -12,6 +12,7 @@ public static class CreationScreenBuilder
     private const float PanelWidth = 600;
     private const float PanelHeight = 600;
     private const float Swatch = 52;
+    private static readonly Rgba RefusalText = Rgba.FromBytes(255, 128, 116);
 
     public static Screen Build(ScreenLayout layout, GameContext game)
     {
@@ -32,6 +33,9 @@ public static class CreationScreenBuilder
         {
             if (layout.router.focused == null && screen.IsVisible) layout.router.Focus(init.clubNameInput);
         });
+
+        var refusal = Label(panel, "name-refusal", new Rect(40, 206, 520, 22), "", 15, RefusalText);
+        refusal.minFontSize = 11;
 
         Label(panel, "colour-caption", new Rect(40, 230, 520, 24), "CLUB COLOUR", 15, Theme.TextMuted);
         var colours = new Action[]
@@ -79,6 +83,13 @@ public static class CreationScreenBuilder
         layout.AddColouredButton(confirm);
         Label(panel, "confirm-hint", new Rect(40, 554, 520, 24), "Enter to confirm", 14, Theme.TextMuted, TextAlign.Center);
         layout.router.mainActions.Add(confirm);
+        // A name the league already has is refused while it is typed: the reason shows and the button dims.
+        layout.Watch(() => init.clubNameInput.text, name =>
+        {
+            var reason = init.NameRefusal(name);
+            refusal.text = reason ?? "";
+            confirm.interactable = reason == null;
+        }, screen);
         return screen;
     }
 

@@ -1,19 +1,22 @@
 using Touchline.Platform;
 using Touchline.Platform.Ui;
+using Touchline.Story.Pages;
 using static Touchline.Layout.ViewFactory;
 
 namespace Touchline.Layout;
 
-/// <summary>The history screen's six figures of the all-time record.</summary>
+/// <summary>The history screen: the six figures of the all-time record on top, the club's story in tabs below.</summary>
 public static class HistoryContentBuilder
 {
-    public static void Build(ScreenLayout layout, GameContext game, Screen screen)
+    private const float Left = 40, Width = Theme.CanvasWidth - 2 * Left, Top = Theme.TitleHeight + 10;
+    private const float BarHeight = 28, TileHeight = 74, Gap = 12;
+
+    public static HistoryPages Build(ScreenLayout layout, GameContext game, Screen screen)
     {
         var history = game.History;
         var init = game.GameInitalization;
-        var panel = Panel(screen, "history-panel", new Rect(140, 96, 1000, 520), Theme.Panel, 18);
-        init.historyBar = Panel(panel, "history-bar", new Rect(0, 0, 1000, 84), init.clubColor, 18);
-        var heading = Label(init.historyBar, "history-heading", new Rect(40, 0, 920, 84), "All-time record", 32, Theme.Text);
+        init.historyBar = Panel(screen, "history-bar", new Rect(Left, Top, Width, BarHeight), init.clubColor, 8);
+        var heading = Label(init.historyBar, "history-heading", new Rect(14, 0, Width - 28, BarHeight), "ALL-TIME RECORD", 14, Theme.Text);
         layout.OnRefresh(() => heading.color = ScreenLayout.ReadableOn(init.historyBar.color));
 
         (string caption, string start, Action<TextLabel> assign)[] figures =
@@ -25,12 +28,19 @@ public static class HistoryContentBuilder
             ("Champions League wins", "0 cups", l => history.clwins = l),
             ("Europa League wins", "0 cups", l => history.elwins = l),
         ];
+        float tileWidth = (Width - (figures.Length - 1) * Gap) / figures.Length;
         for (int i = 0; i < figures.Length; i++)
         {
             var (caption, start, assign) = figures[i];
-            var tile = Panel(panel, "history-figure-" + i, new Rect(40 + i % 3 * 310, 116 + i / 3 * 196, 290, 176), Theme.PanelAlt, 14);
-            Label(tile, "history-caption-" + i, new Rect(20, 18, 250, 22), caption.ToUpperInvariant(), 14, Theme.TextMuted);
-            assign(Label(tile, "history-value-" + i, new Rect(20, 60, 250, 70), start, 44, Theme.Text));
+            var tile = Panel(screen, "history-figure-" + i, new Rect(Left + i * (tileWidth + Gap), Top + BarHeight + 6, tileWidth, TileHeight), Theme.PanelAlt, 12);
+            var captionLabel = Label(tile, "history-caption-" + i, new Rect(14, 8, tileWidth - 28, 18), caption.ToUpperInvariant(), 13, Theme.TextMuted);
+            captionLabel.minFontSize = 11;
+            var value = Label(tile, "history-value-" + i, new Rect(14, 28, tileWidth - 28, 40), start, 30, Theme.Text);
+            value.minFontSize = 18;
+            assign(value);
         }
+
+        float pagesTop = Top + BarHeight + 6 + TileHeight + 14;
+        return new HistoryPages(layout, game, screen, new Rect(Left, pagesTop, Width, Theme.ContentHeight - pagesTop - 12));
     }
 }

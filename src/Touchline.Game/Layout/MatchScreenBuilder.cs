@@ -1,6 +1,7 @@
 using Touchline.Cups;
 using Touchline.League;
 using Touchline.Platform;
+using Touchline.Platform.Events;
 using Touchline.Platform.Ui;
 using static Touchline.Layout.ViewFactory;
 
@@ -9,21 +10,32 @@ namespace Touchline.Layout;
 /// <summary>The four match screens: caption, scoreboard, the eleven on a pitch, and the match button.</summary>
 public static class MatchScreenBuilder
 {
-    // The pitch spans the scoreboard's width, so that the wide spots of the cup's full names fit four across.
-    private const float PitchX = 190, PitchY = 188, PitchWidth = 900, PitchHeight = 436;
-    private const float SpotWidth = 230, SpotHeight = 36;
-    // A line leaves room at its right for the goal picture, which hangs off the label's end.
-    private const float LineInset = 14, GoalSize = 26, LineWidth = SpotWidth - 2 * LineInset - GoalSize - 4;
+    public const float PitchX = 16, PitchY = 172, PitchWidth = 840, PitchHeight = 448;
+    public const float PillWidth = 176, PillHeight = 30;
+    // A line leaves room at its right for the goal picture.
+    private const float LineInset = 8, GoalSize = 22, LineWidth = PillWidth - 2 * LineInset - GoalSize - 4;
+    /// <summary>The free strip at the bottom left, left of the match buttons, for controls of other features.</summary>
+    public static readonly Rect FreeStrip = new(16, 640, 560, 56);
+    private static readonly Rect MainButtonFrame = new(592, 640, 280, 60);
 
-    // 4-3-3 by slot: goalkeeper at the bottom, then defenders, midfielders and attackers up the pitch. The
-    // full-backs stand higher than the centre-backs, so that the four spots may share their width.
-    private static readonly (float x, float y)[] Spots =
+    // A 4-3-3 by slot, goalkeeper at the bottom: across from the centre as a share of the field's width, up
+    // from the bottom goal line as a share of its height. Each sits in a gap of the chalk (see PitchMarkings).
+    private static readonly (float across, float up)[] Spots =
     [
-        (0.5f, 0.9f),
-        (0.14f, 0.64f), (0.36f, 0.76f), (0.64f, 0.76f), (0.86f, 0.64f),
-        (0.2f, 0.43f), (0.5f, 0.46f), (0.8f, 0.43f),
-        (0.18f, 0.2f), (0.5f, 0.15f), (0.82f, 0.2f),
+        (0f, 0.112f),
+        (-0.36f, 0.326f), (-0.12f, 0.326f), (0.12f, 0.326f), (0.36f, 0.326f),
+        (-0.25f, 0.441f), (0f, 0.674f), (0.25f, 0.441f),
+        (-0.36f, 0.85f), (0f, 0.888f), (0.36f, 0.85f),
     ];
+
+    /// <summary>The pill of a slot, relative to the pitch.</summary>
+    public static Rect PillFrame(int slot)
+    {
+        var field = PitchMarkings.For(new Rect(0, 0, PitchWidth, PitchHeight)).field;
+        var (across, up) = Spots[slot];
+        float cx = field.x + field.width / 2 + across * field.width, cy = field.Bottom - up * field.height;
+        return new Rect(cx - PillWidth / 2, cy - PillHeight / 2, PillWidth, PillHeight);
+    }
 
     public static void BuildAll(ScreenLayout layout, GameContext game, View ui)
     {
@@ -31,7 +43,7 @@ public static class MatchScreenBuilder
         var time = game.TimeController;
         var match = game.MatchdayController;
 
-        var league = Build(layout, game, ui, "league-match", "League match");
+        var league = Build(layout, game, ui, "league-match", "League match", MatchKind.League);
         nav.matchdayView = league.screen;
         game.GameInitalization.match = league.screen;
         match.timer = league.timer;
@@ -50,17 +62,17 @@ public static class MatchScreenBuilder
         // Only a picked fixture, started or not, has a rest to skip.
         AddSkipButton(layout, league, match.SkipToFullTime, () => match.teamSelected);
 
-        var cup = Build(layout, game, ui, "cup-match", "FA Cup");
+        var cup = Build(layout, game, ui, "cup-match", "FA Cup", MatchKind.Cup);
         nav.cupMatchdayView = cup.screen;
         time.nextCup = cup.mainButton;
         WireCupStyle(layout, game.CupMatches, cup);
 
-        var cl = Build(layout, game, ui, "cl-match", "Champions League");
+        var cl = Build(layout, game, ui, "cl-match", "Champions League", MatchKind.ChampionsLeague);
         nav.CLMatchdayView = cl.screen;
         time.nextCL = cl.mainButton;
         WireCupStyle(layout, game.ChampionsLeagueManager, cl);
 
-        var el = Build(layout, game, ui, "el-match", "Europa League");
+        var el = Build(layout, game, ui, "el-match", "Europa League", MatchKind.EuropaLeague);
         nav.ELMatchdayView = el.screen;
         time.nextEL = el.mainButton;
         WireCupStyle(layout, game.EuropaLeagueController, el);
@@ -95,22 +107,22 @@ public static class MatchScreenBuilder
     private static void DimWhileRunning(ScreenLayout layout, ButtonView button, Func<bool> running) =>
         layout.Watch(running, on => button.interactable = !on);
 
-    public static MatchScreenParts Build(ScreenLayout layout, GameContext game, View ui, string name, string caption)
+    public static MatchScreenParts Build(ScreenLayout layout, GameContext game, View ui, string name, string caption, MatchKind kind)
     {
         var clubColor = game.GameInitalization.clubColor;
         var screen = layout.AddScreen(ui, Screen(ui, name, new Rect(0, 0, Theme.CanvasWidth, Theme.CanvasHeight), Theme.Background));
-        var captionLabel = Label(screen, name + "-caption", new Rect(0, 12, Theme.CanvasWidth, 40), caption, 26, Theme.TextMuted, TextAlign.Center);
+        var captionLabel = Label(screen, name + "-caption", new Rect(0, 6, Theme.CanvasWidth, 34), caption, 24, Theme.TextMuted, TextAlign.Center);
 
         // The scores have room for a second leg's first-leg goals in brackets, "1 (2)", drawn smaller when they need it.
-        var board = Panel(screen, name + "-scoreboard", new Rect(190, 60, 900, 112), Theme.Panel, 16);
-        var homeName = Label(board, name + "-home-name", new Rect(20, 14, 284, 56), "", 28, Theme.Text, TextAlign.Right);
-        var homeGoals = Label(board, name + "-home-goals", new Rect(318, 8, 108, 68), "0", 60, Theme.Text, TextAlign.Right);
-        Label(board, name + "-dash", new Rect(440, 8, 20, 68), "-", 44, Theme.TextMuted, TextAlign.Center);
-        var awayGoals = Label(board, name + "-away-goals", new Rect(474, 8, 108, 68), "0", 60, Theme.Text);
-        var awayName = Label(board, name + "-away-name", new Rect(596, 14, 284, 56), "", 28, Theme.Text);
+        var board = Panel(screen, name + "-scoreboard", new Rect(16, 44, 1248, 116), Theme.Panel, 16);
+        var homeName = Label(board, name + "-home-name", new Rect(20, 8, 470, 44), "", 28, Theme.Text, TextAlign.Right);
+        var homeGoals = Label(board, name + "-home-goals", new Rect(500, 4, 110, 70), "0", 60, Theme.Text, TextAlign.Right);
+        Label(board, name + "-dash", new Rect(614, 4, 20, 70), "-", 44, Theme.TextMuted, TextAlign.Center);
+        var awayGoals = Label(board, name + "-away-goals", new Rect(638, 4, 110, 70), "0", 60, Theme.Text);
+        var awayName = Label(board, name + "-away-name", new Rect(758, 8, 470, 44), "", 28, Theme.Text);
         foreach (var club in new[] { homeName, awayName }) club.minFontSize = 18;
         foreach (var goals in new[] { homeGoals, awayGoals }) goals.minFontSize = 24;
-        var pill = Panel(board, name + "-clock", new Rect(400, 76, 100, 28), clubColor, 14);
+        var pill = Panel(board, name + "-clock", new Rect(574, 80, 100, 28), clubColor, 14);
         layout.accents.Add(pill);
         var timer = Label(pill, name + "-timer", new Rect(0, 0, 100, 28), "0'", 18, Theme.Text, TextAlign.Center);
         layout.OnRefresh(() => timer.color = ScreenLayout.ReadableOn(pill.color));
@@ -118,22 +130,23 @@ public static class MatchScreenBuilder
         var pitch = Picture(screen, name + "-pitch", new Rect(PitchX, PitchY, PitchWidth, PitchHeight), "pitch", Theme.Pitch);
         pitch.cornerRadius = 12;
         var lines = new TextLabel[Spots.Length];
+        var pills = new ImageView[Spots.Length];
         for (int i = 0; i < Spots.Length; i++)
         {
-            var (sx, sy) = Spots[i];
-            var spot = Panel(pitch, name + "-spot-" + i, new Rect(sx * PitchWidth - SpotWidth / 2, sy * PitchHeight - SpotHeight / 2, SpotWidth, SpotHeight), Rgba.FromBytes(12, 30, 18, 200), SpotHeight / 2);
-            lines[i] = Label(spot, name + "-line-" + i, new Rect(LineInset, 0, LineWidth, SpotHeight), "", 17, Theme.Text, TextAlign.Center);
-            lines[i].minFontSize = 12;
-            lines[i].Add(new ImageView(name + "-goal-" + i, new Rect(LineWidth + 4, (SpotHeight - GoalSize) / 2, GoalSize, GoalSize), new Rgba(0.2f, 0.2f, 0.2f, 1f)) { shown = false });
+            var spot = pills[i] = Panel(pitch, name + "-spot-" + i, PillFrame(i), Rgba.FromBytes(12, 30, 18, 210), PillHeight / 2);
+            lines[i] = Label(spot, name + "-line-" + i, new Rect(LineInset, 0, LineWidth, PillHeight), "", 16, Theme.Text, TextAlign.Center);
+            lines[i].minFontSize = 11;
+            lines[i].Add(new ImageView(name + "-goal-" + i, new Rect(LineWidth + 4, (PillHeight - GoalSize) / 2, GoalSize, GoalSize), new Rgba(0.2f, 0.2f, 0.2f, 1f)) { shown = false });
             // A spot without a line (before the first pick) is not drawn as an empty blob.
             var line = lines[i];
             layout.Watch(() => line.text.Length > 0, filled => spot.shown = filled);
         }
 
-        var button = Button(screen, name + "-button", new Rect(490, 640, 300, 60), "Start match", clubColor, 26);
+        var button = Button(screen, name + "-button", MainButtonFrame, "Start match", clubColor, 26);
         layout.accents.Add(button);
         layout.AddColouredButton(button);
         layout.router.mainActions.Insert(0, button);
-        return new MatchScreenParts(screen, captionLabel, [homeName, awayName], [homeGoals, awayGoals], timer, pill, lines, button);
+        MatchFeedPanel.Build(layout, game, screen, board, name, kind);
+        return new MatchScreenParts(screen, captionLabel, [homeName, awayName], [homeGoals, awayGoals], timer, pill, lines, button) { pills = pills, pitch = pitch };
     }
 }

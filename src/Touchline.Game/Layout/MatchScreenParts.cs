@@ -11,4 +11,11 @@ public sealed record MatchScreenParts(
     TextLabel timer,
     ImageView timerPill,
     TextLabel[] lines,
-    ButtonView mainButton);
+    ButtonView mainButton)
+{
+    /// <summary>The name pills on the pitch, by slot.</summary>
+    public ImageView[] pills { get; init; } = [];
+
+    /// <summary>The pitch the pills stand on.</summary>
+    public ImageView? pitch { get; init; }
+}

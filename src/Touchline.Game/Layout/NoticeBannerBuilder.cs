@@ -13,8 +13,8 @@ public static class NoticeBannerBuilder
         var banner = layout.AddScreen(layout.root, new Screen("notice", new Rect(200, 12, 880, 76)));
         Panel(banner, "notice-panel", new Rect(0, 0, 880, 76), Theme.PanelRaised, 12);
         Panel(banner, "notice-stripe", new Rect(0, 0, 8, 76), Theme.Gold, 4);
-        var text = Label(banner, "notice-text", new Rect(24, 8, 700, 60), "", 17, Theme.Text);
-        text.minFontSize = 12;
+        // Wraps onto a third line before it shrinks: a notice is read once and must be read whole.
+        var text = Label(banner, "notice-text", new Rect(24, 6, 712, 64), "", 16, Theme.Text);
         var ok = Button(banner, "notice-ok", new Rect(748, 16, 112, 44), "OK", Theme.Gold, 20, Rgba.FromBytes(30, 26, 10));
         ok.AddClickHandler(notices.Dismiss);
         layout.Watch(() => notices.Current, current =>

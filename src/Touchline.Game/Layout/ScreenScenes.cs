@@ -27,6 +27,16 @@ public static class ScreenScenes
         },
         ["league-table-black"] = game => PlayLeagueMatchdays(Found(game, BlackSwatch), PlayedMatchdays).Navigation.EnterLeague(),
         ["creation-empty"] = game => game.Frame(),
+        // A name the league already has, in other letters: refused while it is typed.
+        ["creation-name-taken"] = game =>
+            new ScriptedPlayer(game).FillCreation(game.DivisionController.leagueTwoClubs[0].clubName!.ToLowerInvariant(), ClubSwatch, BudgetSlider),
+        // The start-up of a folder whose save is damaged: the file is kept aside and the banner says so.
+        ["notice-damaged-save"] = game =>
+        {
+            game.platform.dataDirectory.Replace(Persistence.SaveManager.FileName, "{\"clubName\":\"Half a save"u8.ToArray());
+            game.SaveManager.Load();
+            FillCreation(game);
+        },
         ["main-menu"] = game => Advance(PlayLeagueMatchdays(Found(game), PlayedMatchdays), 1),
         ["squad"] = game => Found(game).Navigation.EnterSquad(),
         ["youth"] = game => Found(game).Navigation.EnterYouth(),
@@ -68,6 +78,10 @@ public static class ScreenScenes
             StopAtAnOwnGoal(game, MatchTarget.Of(game.EuropaLeagueController));
         },
         ["cl-second-leg"] = ShowAChampionsLeagueSecondLeg,
+        ["league-match-feed"] = MatchScenes.LeagueMatchWithGoals,
+        ["league-match-full-time"] = MatchScenes.LeagueMatchAtFullTime,
+        ["cup-shootout"] = MatchScenes.CupShootout,
+        ["next-match-stopped"] = MatchScenes.NextMatchStopped,
         // The first cup round's screen before its kick-off, for the Skip key: nothing happens there by itself.
         ["cup-kick-off"] = game =>
             new ScriptedPlayer(Found(game)).PlayUntil(() => MatchTarget.Of(game.CupMatches).AboutToKickOff, "cup match"),
@@ -78,12 +92,19 @@ public static class ScreenScenes
             Found(game).ChampionsLeagueManager.inCL = true;
             new ScriptedPlayer(game).PlaySeason();
         },
+        // The banner of a career snapshot that could not be read, over the main menu of the season save.
+        ["notice-snapshot"] = game => Found(game).Notices.Post(Career.SnapshotKeeper.SetAsideNotice(Career.SnapshotKeeper.DamagedName)),
         ["new-season"] = game =>
         {
             new ScriptedPlayer(Found(game)).PlaySeason();
             ((ButtonView)game.layout.root.FindNamed(SeasonOverviewBuilder.ContinueButtonName)!).Click();
         },
     };
+
+    static ScreenScenes()
+    {
+        foreach (var (name, play) in Story.StoryScenes.All()) scenes[name] = play;
+    }
 
     /// <summary>League matchdays behind the scenes that show a season under way.</summary>
     public const int PlayedMatchdays = 6;

@@ -1,48 +1,114 @@
+using System.Globalization;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
+using Touchline.Preferences;
 using static Touchline.Layout.ViewFactory;
 
 namespace Touchline.Layout;
 
-/// <summary>The settings screen: the match speed and the controls.</summary>
+/// <summary>The settings screen: match speed, sound, the window, and the controls. Every change is kept in the settings file.</summary>
 public static class SettingsScreenBuilder
 {
+    /// <summary>The window sizes offered, all of the canvas's shape.</summary>
+    public static readonly (int width, int height)[] WindowSizes = [(960, 540), (1280, 720), (1600, 900), (1920, 1080)];
+
+    private const float PanelX = 190, PanelWidth = 900, Inner = PanelWidth - 80;
+    private static readonly int[] SpeedTicks = [1, 10, 20, 30, 40, 50, 60];
+
     public static void Build(ScreenLayout layout, GameContext game, View ui)
     {
         var config = game.config;
+        var prefs = game.Preferences;
         var screen = layout.AddScreen(ui, Screen(ui, "settings", new Rect(0, 0, Theme.CanvasWidth, Theme.CanvasHeight), Theme.Background));
         game.Navigation.settings = screen;
-        var back = SubScreenBuilder.AddTitleBar(layout, game, screen, "settings", "Settings", "");
+        var back = SubScreenBuilder.AddTitleBar(layout, game, screen, "settings", "Settings", "Kept for the next time you play");
         // This Back is the one the club colour paints; the others follow it as accents.
         layout.accents.Remove(back);
         game.GameInitalization.back = back;
 
-        var panel = Panel(screen, "speed-panel", new Rect(190, 100, 900, 190), Theme.Panel, 18);
-        Label(panel, "speed-caption", new Rect(40, 28, 500, 30), "Match speed", 26, Theme.Text);
-        Label(panel, "speed-help", new Rect(40, 62, 600, 22), "How many match minutes pass each second of a live match.", 16, Theme.TextMuted);
-        var amount = Label(panel, "speed-amount", new Rect(540, 24, 320, 36), "", 26, Theme.Text, TextAlign.Right);
-        var speed = panel.Add(new SliderView("match-speed", new Rect(40, 112, 820, 36), config.matchSpeedMin, config.matchSpeedMax, config.matchSpeedDefault) { wholeNumbers = true });
-        speed.onValueChanged = value => amount.text = SpeedText(value);
-        amount.text = SpeedText(speed.value);
+        var panel = Panel(screen, "speed-panel", new Rect(PanelX, 80, PanelWidth, 150), Theme.Panel, 18);
+        Label(panel, "speed-caption", new Rect(40, 16, 400, 30), "Match speed", 24, Theme.Text);
+        var help = Label(panel, "speed-help", new Rect(40, 48, 560, 22), "", 16, Theme.TextMuted);
+        var amount = Label(panel, "speed-amount", new Rect(540, 16, 320, 30), "", 24, Theme.Text, TextAlign.Right);
+        var speed = panel.Add(new SliderView("match-speed", new Rect(40, 80, Inner, 32), config.matchSpeedMin, config.matchSpeedMax, config.matchSpeedDefault) { wholeNumbers = true });
+        foreach (int tick in SpeedTicks)
+        {
+            float x = 40 + (tick - speed.minValue) / (speed.maxValue - speed.minValue) * Inner;
+            Label(panel, "speed-tick-" + tick, new Rect(x - 20, 116, 40, 20), tick.ToString(CultureInfo.InvariantCulture), 14, Theme.TextMuted, TextAlign.Center);
+        }
+        void ShowSpeed(float value)
+        {
+            amount.text = SpeedText(value);
+            help.text = "A match's 90 minutes last " + Seconds(90 / value) + ", extra time " + Seconds(30 / value) + " more.";
+        }
+        speed.onValueChanged = value =>
+        {
+            ShowSpeed(value);
+            prefs.Change(s => s with { matchSpeed = value });
+        };
+        ShowSpeed(speed.value);
         game.MatchdayController.matchspeed = speed;
         layout.OnRefresh(() => speed.fillColor = game.GameInitalization.clubColor);
 
-        var keys = Panel(screen, "controls-panel", new Rect(190, 310, 900, 300), Theme.Panel, 18);
-        Label(keys, "controls-caption", new Rect(40, 24, 500, 30), "Controls", 26, Theme.Text);
+        var sound = Panel(screen, "sound-panel", new Rect(PanelX, 244, PanelWidth, 128), Theme.Panel, 18);
+        Label(sound, "sound-caption", new Rect(40, 16, 400, 30), "Sound", 24, Theme.Text);
+        Label(sound, "sound-help", new Rect(40, 48, 560, 22), "Whistles, the crowd at goals and button clicks.", 16, Theme.TextMuted);
+        var volume = sound.Add(new SliderView("volume", new Rect(40, 80, 520, 32), 0, 100, prefs.current.volume * 100) { wholeNumbers = true });
+        var volumeAmount = Label(sound, "volume-amount", new Rect(570, 80, 80, 32), "", 20, Theme.Text);
+        volume.onValueChanged = value => prefs.Change(s => s with { volume = value / 100 });
+        var mute = Button(sound, "mute", new Rect(660, 72, 200, 44), "", Theme.PanelRaised, 18);
+        mute.AddClickHandler(() => prefs.Change(s => s with { muted = !s.muted }));
+        layout.AddChoice(mute, () => !prefs.current.muted, screen);
+        layout.OnRefresh(() => volume.fillColor = game.GameInitalization.clubColor);
+
+        var window = Panel(screen, "window-panel", new Rect(PanelX, 386, PanelWidth, 128), Theme.Panel, 18);
+        Label(window, "window-caption", new Rect(40, 16, 400, 30), "Window", 24, Theme.Text);
+        var windowHelp = Label(window, "window-help", new Rect(300, 16, 560, 30), "", 16, Theme.TextMuted, TextAlign.Right);
+        var fullscreen = Button(window, "fullscreen", new Rect(40, 60, 240, 44), "", Theme.PanelRaised, 18);
+        fullscreen.AddClickHandler(() => prefs.Change(s => s with { fullscreen = !s.fullscreen }));
+        layout.AddChoice(fullscreen, () => prefs.current.fullscreen, screen);
+        var sizes = new ButtonView[WindowSizes.Length];
+        for (int i = 0; i < sizes.Length; i++)
+        {
+            var (w, h) = WindowSizes[i];
+            sizes[i] = Button(window, $"window-{w}x{h}", new Rect(300 + i * 142, 60, 132, 44), w + " x " + h, Theme.PanelRaised, 17);
+            sizes[i].AddClickHandler(() => prefs.Change(s => s with { windowWidth = w, windowHeight = h }));
+            layout.AddChoice(sizes[i], () => !prefs.current.fullscreen && (prefs.current.windowWidth, prefs.current.windowHeight) == (w, h), screen);
+        }
+
+        layout.Watch(() => prefs.current, s =>
+        {
+            speed.value = s.matchSpeed;
+            volume.value = s.volume * 100;
+            volumeAmount.text = (int)MathF.Round(s.volume * 100) + "%";
+            if (mute.caption is { } muteCaption) muteCaption.text = s.muted ? "Sound off  (M)" : "Sound on  (M)";
+            if (fullscreen.caption is { } fullCaption) fullCaption.text = s.fullscreen ? "Fullscreen on  (F11)" : "Fullscreen off  (F11)";
+            foreach (var size in sizes) size.interactable = !s.fullscreen;
+            windowHelp.text = s.fullscreen ? "Leave fullscreen to choose a window size" : "Now " + s.windowWidth + " x " + s.windowHeight + "; drag the window's edge for any other";
+        }, screen);
+
+        var keys = Panel(screen, "controls-panel", new Rect(PanelX, 528, PanelWidth, 180), Theme.Panel, 18);
+        Label(keys, "controls-caption", new Rect(40, 12, 500, 30), "Controls", 24, Theme.Text);
         (string key, string action)[] controls =
         [
-            ("Space / Enter", "Next day, start the match, confirm"),
+            ("Space / Enter", "Next day, start the match"),
+            ("Shift+Space", "Next match"),
+            ("S", "Skip to the end of the match"),
+            ("M", "Sound on or off"),
             ("Escape", "Back to the main menu"),
-            ("Mouse wheel or drag", "Scroll lists"),
+            ("Wheel or drag", "Scroll lists"),
             ("F11", "Fullscreen"),
             ("F12", "Screenshot into the data folder"),
         ];
         for (int i = 0; i < controls.Length; i++)
         {
-            Label(keys, "control-key-" + i, new Rect(40, 76 + i * 42, 260, 32), controls[i].key, 19, Theme.Text);
-            Label(keys, "control-action-" + i, new Rect(320, 76 + i * 42, 540, 32), controls[i].action, 19, Theme.TextMuted);
+            float x = 40 + i / 4 * 420, y = 48 + i % 4 * 30;
+            Label(keys, "control-key-" + i, new Rect(x, y, 150, 28), controls[i].key, 17, Theme.Text);
+            Label(keys, "control-action-" + i, new Rect(x + 150, y, 260, 28), controls[i].action, 17, Theme.TextMuted);
         }
     }
 
     private static string SpeedText(float value) => (int)value + (value == 1 ? " minute per second" : " minutes per second");
+
+    private static string Seconds(float seconds) => seconds.ToString(seconds < 10 ? "0.#" : "0", CultureInfo.InvariantCulture) + " s";
 }

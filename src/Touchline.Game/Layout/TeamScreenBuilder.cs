@@ -108,7 +108,8 @@ public static class TeamScreenBuilder
             team.Drop(fromPlace >= 0 ? fromPlace : null, fromSlot >= 0 ? fromSlot : null, target);
         };
 
-        layout.Watch(() => team.version, _ =>
+        // Also drawn afresh whenever the screen comes up: under Rotate it shows today's pick, which changes without it.
+        layout.Watch(() => (team.version, team.screen.IsVisible), _ =>
         {
             var shown = eleven.Shown();
             var clubColor = game.GameInitalization.clubColor;

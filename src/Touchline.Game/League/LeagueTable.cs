@@ -49,6 +49,13 @@ public sealed class LeagueTable : Controller
         content.frame = content.frame with { height = div.currentDivision == 1 ? 718.5f : 1071.5f };
     }
 
+    /// <summary>Puts back the rows of a resumed career, the own club's among them.</summary>
+    public void Resume(List<Club> rows, Club? own)
+    {
+        clubsInLeague = rows;
+        myClub = own;
+    }
+
     public void AddOwnTeam()
     {
         myClub = new Club(game.clubName, 0, 0);

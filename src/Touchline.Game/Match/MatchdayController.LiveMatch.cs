@@ -100,28 +100,18 @@ public sealed partial class MatchdayController
         return sum;
     }
 
-    /// <summary>One goal for the squad record picked in slot j; nobody is credited before the first pick.</summary>
+    /// <summary>One goal for the squad record picked in place j; nobody is credited before the first pick.</summary>
     public void CountGoals(int j)
     {
         if (j < 0 || j >= selectedTeam.Length || selectedTeam[j] is not { } scorer) return;
-        int slot = Array.IndexOf(sq.players, scorer);
-        if (slot < 0) return;
-        sq.players[slot].goals += 1;
-        sq.UpdatePlayerViews(slot);
+        sq.CreditGoal(Array.IndexOf(sq.players, scorer));
     }
 
-    /// <summary>One game for every squad player whose name is picked.</summary>
+    /// <summary>One game for each picked squad record, found by the record itself, so two players of one name count apart.</summary>
     public void GamesPlayed()
     {
-        for (int i = 0; i < sq.players.Length; i++)
-        {
-            foreach (var picked in selectedTeam)
-            {
-                if (picked == null || sq.players[i].playerName != picked.playerName) continue;
-                sq.players[i].games += 1;
-                sq.UpdatePlayerViews(i);
-            }
-        }
+        foreach (var picked in selectedTeam)
+            if (picked != null) sq.CreditGame(Array.IndexOf(sq.players, picked));
     }
 
     /// <summary>Home gate money of the current league fixture, whichever competition's match is over.</summary>

@@ -64,14 +64,17 @@ public sealed partial class MatchdayController
         teamSelected = true;
     }
 
-    /// <summary>"J. Smith (35)": the first name's initial and the second word of the name, then the rating.</summary>
-    public static string MatchLine(string name, int rating)
+    /// <summary>"J. Smith (35)": the short name, then the rating.</summary>
+    public static string MatchLine(string name, int rating) => ShortName(name) + " (" + rating + ")";
+
+    /// <summary>"J. Smith": the first name's initial and the second word of the name; a one-word name as it is.</summary>
+    public static string ShortName(string name)
     {
         var words = name.Split(' ');
-        if (words.Length < 2) return name + " (" + rating + ")";
+        if (words.Length < 2) return name;
         var first = words[0];
         int initialLength = first.Length > 1 && char.IsHighSurrogate(first[0]) ? 2 : Math.Min(1, first.Length);
         var initial = initialLength > 0 ? first[..initialLength] + ". " : "";
-        return initial + words[1] + " (" + rating + ")";
+        return initial + words[1];
     }
 }

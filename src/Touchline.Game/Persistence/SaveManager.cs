@@ -11,7 +11,8 @@ namespace Touchline.Persistence;
 
 /// <summary>
 /// The save file "savedata.gdt": written at every season end, read once at start-up. A save is replaced in one
-/// step with the previous one kept beside it, and a file that is not a sound save is moved aside, never lost.
+/// step with the previous one kept beside it; a file that is not a sound save is moved aside, never lost nor
+/// written over, and a sound backup takes its place. Whatever goes wrong is told to the player on screen.
 /// </summary>
 public sealed class SaveManager : Controller
 {
@@ -30,6 +31,8 @@ public sealed class SaveManager : Controller
     private readonly History history;
     public SaveData saveData = new();
     public string fileName = FileName;
+    /// <summary>Files that could not be set aside: saving waits until they are out of the way.</summary>
+    private readonly List<(string name, string baseName)> mustSetAside = [];
 
     private readonly GameContext context;
     private readonly DataDirectory directory;
@@ -102,6 +105,7 @@ public sealed class SaveManager : Controller
         squad.numDEF = saveData.numDef;
         squad.numMID = saveData.numMid;
         squad.numATT = saveData.numAtt;
+        squad.SettleEmptySlots();
         season.totalWins = saveData.totalWins;
         season.totalDraws = saveData.totalDraws;
         season.totalLosses = saveData.totalLosses;
@@ -111,6 +115,8 @@ public sealed class SaveManager : Controller
         season.clwins = saveData.clwins;
         season.elwins = saveData.elwins;
         div.clubs = saveData.clubs!;
+        // The divisions are the saved clubs, not the configured ones, so the loaded game plays as the saved one would.
+        div.SetClubsToLeague();
         context.EuropaLeagueController.inEL = saveData.inEl;
         context.ChampionsLeagueManager.inCL = saveData.inCl;
         game.clubExists = true;
@@ -119,77 +125,116 @@ public sealed class SaveManager : Controller
 
     private string GetFilePath(string name) => directory.FilePath(name);
 
-    /// <summary>A failed write is logged and leaves the previous save as it was.</summary>
+    /// <summary>A failed write is logged and shown, and leaves the previous save as it was.</summary>
     private void WriteToFile(string name, byte[] json)
     {
+        if (StillInTheWay() is { } blocked)
+        {
+            Warn("The game was not saved: " + blocked.name + ", which could not be loaded, cannot be moved aside in " + directory.path
+                + ", and it is never written over. The next season end tries again.", blocked.problem);
+            return;
+        }
         try
         {
             directory.Replace(name, json, BackupName);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Warning("The game could not be saved to " + GetFilePath(name) + " (" + e.Message + "); the previous save is kept.");
+            Warn("The game could not be saved in " + directory.path + " (" + e.Message + "). The previous save is kept.");
         }
     }
 
-    private void ReadFromFile(string name)
+    /// <summary>Tries again to set aside what could not be moved at start-up; what still stands in the way, or null.</summary>
+    private (string name, string? problem)? StillInTheWay()
     {
-        if (!directory.Exists(name))
+        while (mustSetAside.Count > 0)
         {
-            log.Warning("File not found");
-            return;
+            var (name, baseName) = mustSetAside[0];
+            if (!directory.Exists(name))
+            {
+                mustSetAside.RemoveAt(0);
+                continue;
+            }
+            var moved = directory.TryMoveAside(name, baseName);
+            if (!moved.Succeeded) return (name, moved.problem);
+            mustSetAside.RemoveAt(0);
         }
-        string json;
-        try
-        {
-            json = directory.Read(name);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            SetAside(name, "it could not be read: " + e.Message);
-            return;
-        }
-        if (Unusable(json) is { } problem)
-        {
-            SetAside(name, problem);
-            return;
-        }
-        SetSaveDataToGame();
-    }
-
-    /// <summary>Parses and checks the text into <see cref="saveData"/>; what is wrong with it, or null.</summary>
-    private string? Unusable(string json)
-    {
-        try
-        {
-            saveData = SaveJson.Parse(json);
-        }
-        catch (JsonException e)
-        {
-            return e.Message;
-        }
-        int[] layout = [squad.numGK, squad.numDEF, squad.numMID, squad.numATT];
-        var check = new SaveDataCheck(layout, upgrade.upgrades.Length, context.LeagueTable.views.Length);
-        return check.Problem(saveData);
+        return null;
     }
 
     /// <summary>
-    /// Moves an unusable save, and the backup of the game before it, out of the way of the new club's saves, so
-    /// that neither is ever overwritten.
+    /// Loads the save, else its backup; a file that is not a sound save is set aside under a free name and never
+    /// written over, and the player is told what happened.
     /// </summary>
-    private void SetAside(string name, string problem)
+    private void ReadFromFile(string name)
     {
-        saveData = new SaveData();
+        var main = Inspect(name);
+        if (main.save is { } sound)
+        {
+            Apply(sound);
+            return;
+        }
+        var backup = Inspect(BackupName);
+        if (main.missing && backup.missing)
+        {
+            log.ExpectedWarning("File not found", "no save in " + directory.path + " yet: a new club is founded.");
+            return;
+        }
+        string what = main.missing ? "Your save was missing" : "Your save could not be loaded (" + main.problem + ")" + Kept(SetAside(name, CorruptName));
+        if (backup.save is { } fallback)
+        {
+            Apply(fallback);
+            Warn(what + ". The game goes on from its backup, at the start of season " + fallback.season + ".", main.detail);
+            return;
+        }
+        if (!backup.missing)
+            what += (main.missing ? ", and its backup could not be loaded (" : ". Its backup could not be loaded either (") + backup.problem + ")" + Kept(SetAside(BackupName, KeptBackupName));
+        Warn(what + ". A new club starts.", main.detail ?? backup.detail);
+    }
+
+    private static string Kept(string? aside) =>
+        aside != null ? " and is kept as " + aside : " and could not be set aside either, so the game will not save over it";
+
+    /// <summary>A save file as found: the sound save, or why not (in plain words, and the reader's details for the log).</summary>
+    private readonly record struct SaveFile(SaveData? save, string? problem, string? detail, bool missing);
+
+    private SaveFile Inspect(string name)
+    {
+        var read = directory.ReadText(name);
+        if (read.IsMissing) return new SaveFile(null, null, null, true);
+        if (read.text is not { } text) return new SaveFile(null, read.problem, null, false);
         try
         {
-            string aside = directory.MoveAside(name, CorruptName);
-            string kept = directory.Exists(BackupName) ? " and its backup as " + directory.MoveAside(BackupName, KeptBackupName) : "";
-            log.Warning("The save could not be loaded (" + problem + "); it was kept as " + aside + kept + ", and a new game starts.");
+            var save = SaveJson.Parse(text);
+            var problem = new SaveDataCheck(SaveLimits.Of(context)).Problem(save);
+            return new SaveFile(problem == null ? save : null, problem, null, false);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (JsonException e)
         {
-            log.Warning("The save could not be loaded (" + problem + ") nor moved aside (" + e.Message + "); a new game starts.");
+            return new SaveFile(null, "it is not a complete save file", name + ": " + e.Message, false);
         }
+    }
+
+    private void Apply(SaveData save)
+    {
+        saveData = save;
+        SetSaveDataToGame();
+    }
+
+    /// <summary>Moves a file out of the way of the new club's saves; its new name, or null when it had to stay (and so blocks saving).</summary>
+    private string? SetAside(string name, string baseName)
+    {
+        var moved = directory.TryMoveAside(name, baseName);
+        if (moved.Succeeded) return moved.name;
+        mustSetAside.Add((name, baseName));
+        return null;
+    }
+
+    /// <summary>Tells the player on screen, and the log with the reader's details when there are any.</summary>
+    private void Warn(string message, string? detail = null)
+    {
+        log.Warning(detail == null ? message : message + " (" + detail + ")");
+        context.Notices.Post(message);
     }
 
     private void SetGraphics()

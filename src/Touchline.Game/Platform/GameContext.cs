@@ -1,4 +1,5 @@
 using Touchline.Academy;
+using Touchline.Career;
 using Touchline.Core;
 using Touchline.Cups;
 using Touchline.Difficulty;
@@ -8,13 +9,17 @@ using Touchline.Layout;
 using Touchline.League;
 using Touchline.League.Records;
 using Touchline.Match;
+using Touchline.Match.Feed;
 using Touchline.Notices;
+using Touchline.Pace;
 using Touchline.Persistence;
+using Touchline.Preferences;
 using Touchline.Platform.Events;
 using Touchline.Platform.Ui;
 using Touchline.Screens;
 using Touchline.Season;
 using Touchline.Squad;
+using Touchline.Story;
 using Touchline.Team;
 using Touchline.Squad.Tallies;
 
@@ -47,12 +52,25 @@ public sealed class GameContext
     public Navigation Navigation { get; } = new();
     public Ads Ads { get; } = new();
     public Settings Settings { get; } = new();
+    public SnapshotKeeper SnapshotKeeper { get; } = new();
 
     /// <summary>What the core tells the features beyond it.</summary>
     public GameEvents Events { get; } = new();
 
     /// <summary>Messages for the player, shown in the window one at a time.</summary>
     public PlayerNotices Notices { get; } = new();
+
+    /// <summary>The live match told line by line, with the numbers behind it.</summary>
+    public MatchFeed Feed { get; }
+
+    /// <summary>Day after day to the next match, stopping for the player's decisions.</summary>
+    public NextMatch NextMatch { get; }
+
+    /// <summary>The player's settings, kept in their own file in the data folder.</summary>
+    public PlayerPreferences Preferences { get; }
+
+    /// <summary>The club's history book: every finished season, the players' careers, the records.</summary>
+    public ClubStory Story { get; }
 
     /// <summary>The manager's own eleven, kept for every competition until he picks Rotate.</summary>
     public ChosenEleven ChosenEleven { get; }
@@ -89,6 +107,9 @@ public sealed class GameContext
         this.platform = platform;
         this.config = config;
         SaveManager = new SaveManager(this);
+        Feed = new MatchFeed(this);
+        NextMatch = new NextMatch(this);
+        Preferences = new PlayerPreferences(this);
         LeagueRecords = new LeagueRecords(this);
         ActionMessages = new ActionMessages(this);
         SeasonTallies = new SeasonTallies(this);
@@ -97,6 +118,7 @@ public sealed class GameContext
         MatchApproach = new MatchApproach(MatchdayController);
         ClubDifficulty = new ClubDifficulty(SquadManagement);
         YouthAcademy = new YouthAcademy(platform.featureRandom, SquadManagement, UpgradeManager, Navigation, Events);
+        Story = new ClubStory(this);
         layout = ScreenLayout.Build(this);
         allControllers = AllControllers();
         beginOrder = BeginSequence();
@@ -122,6 +144,7 @@ public sealed class GameContext
         TimeController, MatchdayController, CupMatches, ChampionsLeagueManager, EuropaLeagueController, LeagueTable,
         DivisionController, SquadManagement, PlayerController, TransfermarketController, UpgradeManager,
         SeasonController, History, MoneyController, SaveManager, GameInitalization, MainMenu, Navigation, Ads, Settings,
+        SnapshotKeeper,
     ];
 
     /// <summary>Runs prepare on every controller, then begin in the fixed order.</summary>
@@ -129,6 +152,11 @@ public sealed class GameContext
     {
         foreach (var controller in allControllers) controller.Prepare(this);
         foreach (var controller in beginOrder) controller.Begin(this);
+        Preferences.Load();
+        // The book first: a resumed career's season log is checked against it.
+        Story.Open();
+        // Last: a resumed career replaces what the start-up began.
+        SnapshotKeeper.Begin(this);
     }
 
     /// <summary>One displayed frame.</summary>
@@ -136,5 +164,6 @@ public sealed class GameContext
     {
         foreach (var controller in allControllers) controller.OnFrame();
         layout.Refresh();
+        Preferences.OnFrame();
     }
 }

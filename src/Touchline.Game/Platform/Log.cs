@@ -7,6 +7,12 @@ public sealed class Log(TextWriter? echo = null)
 
     public void Warning(string message) => Write("warning: " + message, message);
 
+    /// <summary>
+    /// A warning the log keeps as it is, for an event that is normal for the player (no save yet on a first
+    /// start): the echo says it in plain words as information, not as an alarm.
+    /// </summary>
+    public void ExpectedWarning(string message, string echoed) => Write("info: " + echoed, message);
+
     public void Info(string message) => Write("info: " + message, message);
 
     private void Write(string echoed, string message)

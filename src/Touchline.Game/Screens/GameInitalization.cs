@@ -1,4 +1,5 @@
 using Touchline.Core;
+using Touchline.League;
 using Touchline.Persistence;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
@@ -29,6 +30,7 @@ public sealed class GameInitalization : Controller
     private MainMenu main = null!;
     private MoneyController money = null!;
     private SaveManager save = null!;
+    private DivisionController division = null!;
 
     private static ImageView Element(string name) => new(name, default, Rgba.White);
 
@@ -37,6 +39,7 @@ public sealed class GameInitalization : Controller
         main = game.MainMenu;
         money = game.MoneyController;
         save = game.SaveManager;
+        division = game.DivisionController;
         preGameScreen.Show();
         save.Load();
         if (debug)
@@ -66,7 +69,7 @@ public sealed class GameInitalization : Controller
 
     public void ClickNext()
     {
-        if (!preGameScreen.shown) return;
+        if (!preGameScreen.shown || NameRefusal(clubNameInput.text) != null) return;
         preGameScreen.Hide();
         clubName = clubNameInput.text;
         clubExists = true;
@@ -75,6 +78,16 @@ public sealed class GameInitalization : Controller
         UI.Show();
         money.money = StartingBudget(money.slider.value);
         money.UpdateMoneyText();
+    }
+
+    /// <summary>
+    /// Why a club cannot be founded under this name, or null: a club of the league already carries it (in any
+    /// case or spacing), and the table would mix the two up.
+    /// </summary>
+    public string? NameRefusal(string name)
+    {
+        if (division == null || ClubNameKey.Taken(name, division.clubs.Select(c => c.clubName)) is not { } taken) return null;
+        return taken + " already plays in the league: choose another name.";
     }
 
     /// <summary>The budget a slider value founds the club with: value × 20 million in single precision, rounded.</summary>

@@ -8,7 +8,7 @@ namespace Touchline.Simulation;
 /// A career is one game from founding to its last season in a folder of its own; careers share nothing.
 /// </summary>
 public sealed class Careers(int seasons, string? europe = null, DifficultyLevel difficulty = DifficultyLevel.Classic,
-    SimulatedManager manager = SimulatedManager.Filler)
+    SimulatedManager manager = SimulatedManager.Filler, bool daySnapshots = false)
 {
     /// <summary>The seasons of careers seeded firstSeed, firstSeed + 1, ..., in seed order whatever the threads.</summary>
     public IReadOnlyList<SimulatedSeason>[] Play(ulong firstSeed, int count, int threads, Func<ulong, string> folderOf)
@@ -26,7 +26,7 @@ public sealed class Careers(int seasons, string? europe = null, DifficultyLevel 
     /// <summary>One career in the given folder, which must not hold a save.</summary>
     public IReadOnlyList<SimulatedSeason> PlayOne(ulong seed, string folder)
     {
-        var simulator = new SeasonSimulator(PlatformServices.Headless(seed, folder), difficulty: difficulty, manager: manager);
+        var simulator = new SeasonSimulator(PlatformServices.Headless(seed, folder), difficulty: difficulty, manager: manager, daySnapshots: daySnapshots);
         if (europe != null) simulator.EnterEurope(europe);
         var played = new SimulatedSeason[seasons];
         for (int i = 0; i < seasons; i++) played[i] = simulator.PlaySeason();

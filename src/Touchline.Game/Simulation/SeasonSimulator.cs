@@ -21,10 +21,12 @@ public sealed class SeasonSimulator
     private readonly ScriptedPlayer player;
 
     /// <summary>Starts the game and founds the simulated club; the data folder must not hold a save.</summary>
+    /// <param name="daySnapshots">Whether days and matches write the career snapshot, as a player's game does; off, only the season-end saves are written.</param>
     public SeasonSimulator(PlatformServices platform, GameConfig? config = null,
-        DifficultyLevel difficulty = DifficultyLevel.Classic, SimulatedManager manager = SimulatedManager.Filler)
+        DifficultyLevel difficulty = DifficultyLevel.Classic, SimulatedManager manager = SimulatedManager.Filler, bool daySnapshots = false)
     {
         game = GameContext.Create(platform, config ?? GameConfig.CreateDefault());
+        game.SnapshotKeeper.daySnapshots = daySnapshots;
         game.Start();
         if (game.GameInitalization.clubExists) throw new InvalidOperationException("the data folder already holds a saved club");
         platform.ads.Dismiss();

@@ -28,4 +28,7 @@ public sealed class PlayerCard
     /// <summary>Fills a card that is drawn seldom enough to look its parts up each time.</summary>
     public static void Show(ViewObject card, string name, string info, string rating, string potential, string age, Rgba marker) =>
         new PlayerCard(card).Show(name, info, rating, potential, age, marker);
+
+    /// <summary>The potential text a card shows, brought up to date first if it is written lazily.</summary>
+    public static string Potential(ViewObject card) => card.Labels()[3].text;
 }

@@ -66,6 +66,7 @@ public sealed class PlayerController : Controller
             money.money -= offer.playerValue;
             money.UpdateMoneyText();
             CopyPlayerToSquad(slot, offer);
+            squad.SlotFilled(s);
             squad.PositionCalc(s);
             squad.ValueCalc(s);
             squad.UpdatePlayerViews(s);
@@ -99,14 +100,17 @@ public sealed class PlayerController : Controller
         }
     }
 
-    /// <summary>One decline roll for every slot; only players from 30 lose points.</summary>
+    /// <summary>
+    /// One decline roll for every slot, empty ones included, so the draws do not depend on the squad; only players
+    /// from 30 lose points, never below 0, and an empty slot has nobody to lose them.
+    /// </summary>
     public void ChanceOfDowngrading()
     {
         var players = squad.players;
         for (int i = 0; i < players.Length; i++)
         {
             float roll = random.Range(0f, 1f);
-            if (!Development.Declines(roll, players[i].age)) continue;
+            if (!Development.Declines(roll, players[i].age) || !SquadSlot.IsFilled(players[i]) || players[i].playerRating <= 0) continue;
             players[i].playerRating -= 1;
             squad.UpdatePlayerViews(i);
         }

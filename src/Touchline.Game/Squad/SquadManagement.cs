@@ -25,12 +25,24 @@ public sealed class SquadManagement : Controller
     private PlayerController pc = null!;
     private UpgradeManager up = null!;
     public List<string> retired = [];
+    /// <summary>
+    /// The season ends each empty slot has stood empty since it was emptied. An empty slot does not age, but the
+    /// retirement draws are made as if it did, so the random draws stay those of a squad whose empty slots age.
+    /// </summary>
+    public int[] seasonsEmpty = [];
     private RandomSource random = null!;
     private GameEvents events = null!;
 
     public static readonly Rgba EmptySlotColor = new(0.5f, 0.5f, 0.5f, 1f);
     public const int RetirementAge = 35;
     public const int CertainRetirementAge = 40;
+
+    /// <summary>The half-widths of the potential range the cards show, fixed when the squad was generated.</summary>
+    public (int below, int above) ShownPotentialRange
+    {
+        get => (potentialRangeMin, potentialRangeMax);
+        set => (potentialRangeMin, potentialRangeMax) = value;
+    }
 
     public override void Prepare(GameContext game)
     {
@@ -138,33 +150,90 @@ public sealed class SquadManagement : Controller
             face.rating.ToString(), potential, face.age.ToString(), face.marker);
     }
 
-    /// <summary>The season end's birthday of the squad: every slot a year older, then the retirements.</summary>
+    /// <summary>One game for the player in squad slot i; an empty slot or a slot outside the squad gets nothing.</summary>
+    public void CreditGame(int i)
+    {
+        if (i < 0 || i >= players.Length || !SquadSlot.IsFilled(players[i])) return;
+        players[i].games += 1;
+        UpdatePlayerViews(i);
+    }
+
+    /// <summary>One goal for the player in squad slot i; an empty slot or a slot outside the squad gets nothing.</summary>
+    public void CreditGoal(int i)
+    {
+        if (i < 0 || i >= players.Length || !SquadSlot.IsFilled(players[i])) return;
+        players[i].goals += 1;
+        UpdatePlayerViews(i);
+    }
+
+    /// <summary>The season end's birthday of the squad: every player a year older, then the retirements.</summary>
     public void PlayerAgeUp()
     {
+        EnsureSeasonsEmpty();
         for (int i = 0; i < players.Length; i++)
         {
-            players[i].age += 1;
+            if (SquadSlot.IsFilled(players[i])) players[i].age += 1;
+            else seasonsEmpty[i] += 1;
             UpdatePlayerViews(i);
         }
         WillRetire();
     }
 
-    /// <summary>From 35 a player retires with even odds each season; at 40 he always does.</summary>
+    /// <summary>
+    /// From 35 a player retires with even odds each season; at 40 he always does. An empty slot has nobody to
+    /// retire, yet draws like a slot of its seasons empty would, and starts counting again at 40.
+    /// </summary>
     public void WillRetire()
     {
+        EnsureSeasonsEmpty();
         for (int i = 0; i < players.Length; i++)
         {
-            int age = players[i].age;
+            bool filled = SquadSlot.IsFilled(players[i]);
+            int age = filled ? players[i].age : seasonsEmpty[i];
             if (age >= RetirementAge && age < CertainRetirementAge)
             {
-                if (random.Range(0f, 1f) > 0.5f) PlayerRetired(i);
+                if (random.Range(0f, 1f) > 0.5f) Retire(i, filled);
             }
-            else if (age == CertainRetirementAge) PlayerRetired(i);
+            else if (age == CertainRetirementAge) Retire(i, filled);
         }
+    }
+
+    private void Retire(int i, bool filled)
+    {
+        if (filled) PlayerRetired(i);
+        else seasonsEmpty[i] = 0;
+    }
+
+    /// <summary>A slot just filled by a signing: its count of seasons empty starts again when it is next emptied.</summary>
+    public void SlotFilled(int i)
+    {
+        EnsureSeasonsEmpty();
+        seasonsEmpty[i] = 0;
+    }
+
+    /// <summary>
+    /// After a load: an empty slot carries nothing. Older saves let it age, sink below rating 0 and collect games;
+    /// its age becomes its seasons empty, so the retirement draws go on as before, and the rest is cleared.
+    /// </summary>
+    public void SettleEmptySlots()
+    {
+        seasonsEmpty = new int[players.Length];
+        for (int i = 0; i < players.Length; i++)
+        {
+            if (SquadSlot.IsFilled(players[i])) continue;
+            seasonsEmpty[i] = players[i].age;
+            SquadSlot.Empty(players[i]);
+        }
+    }
+
+    private void EnsureSeasonsEmpty()
+    {
+        if (seasonsEmpty.Length != players.Length) Array.Resize(ref seasonsEmpty, players.Length);
     }
 
     private void PlayerRetired(int i)
     {
+        seasonsEmpty[i] = 0;
         retired.Add(players[i].playerName ?? "");
         events.RaiseSquadChanged(SquadChanges.Of(i, SquadChangeReason.Retired, players[i]));
         SquadSlot.Empty(players[i]);

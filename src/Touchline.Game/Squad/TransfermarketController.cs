@@ -120,7 +120,6 @@ public sealed class TransfermarketController : Controller
     /// <summary>Redraws card i; the potential range is drawn anew each time, and its upper end may pass 99.</summary>
     public void BuyableUpdatePlayerViews(int i)
     {
-        BuyablePositionColor(i);
         var offer = buyables[i];
         bool exact = up.upgrades[1].level == Potential.ExactLevel;
         int below = 0, above = 0;
@@ -129,9 +128,22 @@ public sealed class TransfermarketController : Controller
             below = random.Range(potentialRangeMin, potentialRangeMax);
             above = random.Range(potentialRangeMin, potentialRangeMax);
         }
+        BuyablePositionColor(i);
         Faces.Set(i, new OfferFace(offer.playerName ?? "", offer.playerPosition, offer.playerValue, offer.playerRating, offer.playerPotential,
-            offer.age, exact, below, above, positionColor));
+            offer.age, exact, below, above, null, positionColor));
     }
+
+    /// <summary>Fills card i from offer i with the given potential text; draws nothing, so a resumed career can redraw its cards.</summary>
+    public void ShowOffer(int i, string potential)
+    {
+        BuyablePositionColor(i);
+        var offer = buyables[i];
+        Faces.Set(i, new OfferFace(offer.playerName ?? "", offer.playerPosition, offer.playerValue, offer.playerRating, offer.playerPotential,
+            offer.age, false, 0, 0, potential, positionColor));
+    }
+
+    /// <summary>The potential text card i shows now.</summary>
+    public string ShownPotential(int i) => PlayerCard.Potential(buyableViews[i]);
 
     /// <summary>Writes the cards whose offers changed since they were last written; the market screen calls it while shown.</summary>
     public void WriteChangedCards() => faces?.WriteAll();
@@ -140,13 +152,14 @@ public sealed class TransfermarketController : Controller
     private CardFaces<OfferFace> Faces => faces ??= new CardFaces<OfferFace>(buyableViews, WriteCard);
     private CardFaces<OfferFace>? faces;
 
-    /// <summary>An offer as its card shows it, with the potential range drawn when the card was redrawn.</summary>
+    /// <summary>An offer as its card shows it: the potential range drawn when the card was redrawn, or a resumed card's own text.</summary>
     private readonly record struct OfferFace(string name, string? position, int value, int rating, int potential, int age,
-        bool exact, int below, int above, Rgba marker);
+        bool exact, int below, int above, string? shownPotential, Rgba marker);
 
     private static void WriteCard(PlayerCard card, OfferFace face)
     {
-        string potential = face.exact ? face.potential.ToString() : (face.potential - face.below) + " - " + (face.potential + face.above);
+        string potential = face.shownPotential
+            ?? (face.exact ? face.potential.ToString() : (face.potential - face.below) + " - " + (face.potential + face.above));
         card.Show(face.name, face.position + " - $ " + MoneyText.Millions(face.value) + " million",
             face.rating.ToString(), potential, face.age.ToString(), face.marker);
     }

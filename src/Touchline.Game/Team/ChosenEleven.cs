@@ -181,7 +181,7 @@ public sealed class ChosenEleven
     /// <summary>A sold or retired player's place goes to the best of his group outside the eleven.</summary>
     private void OnSquadChanged(SquadChange change)
     {
-        if (!IsChosen || change.reason == SquadChangeReason.Bought) return;
+        if (!IsChosen || SquadChanges.Joins(change.reason)) return;
         int place = PlaceOf(change.slot);
         if (place < 0) return;
         int next = Enumerable.Range(0, sq.players.Length)
@@ -197,6 +197,23 @@ public sealed class ChosenEleven
     }
 
     public TeamSelectionState Capture() => new() { chosen = IsChosen, places = [.. places] };
+
+    /// <summary>
+    /// What makes a kept choice impossible whatever the squad holds (read before the squad itself is restored),
+    /// or null: eleven places, each a squad slot or cleared, no slot twice.
+    /// </summary>
+    public static string? ShapeProblem(TeamSelectionState state, int squadSize)
+    {
+        if (state.places == null || state.places.Length != Formation.Places) return "the eleven does not have " + Formation.Places + " places";
+        for (int place = 0; place < Formation.Places; place++)
+        {
+            int slot = state.places[place];
+            if (slot == Cleared) continue;
+            if (slot < 0 || slot >= squadSize) return "place " + place + " names no squad slot";
+            if (Array.IndexOf(state.places, slot) != place) return "a squad player is in two places";
+        }
+        return !state.chosen && state.places.Any(s => s != Cleared) ? "a drawn eleven keeps no places" : null;
+    }
 
     /// <summary>Why a kept choice cannot be taken back for the current squad, or null when it can.</summary>
     public string? Problem(TeamSelectionState? state)

@@ -6,6 +6,7 @@ using Touchline.Desktop.Shell;
 using Touchline.Desktop.Tests.Support;
 using Touchline.Desktop.Text;
 using Touchline.Layout;
+using Touchline.Match;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 
@@ -71,10 +72,10 @@ public sealed partial class CupScreenTests(VirtualDisplay display, SceneShots sh
         Assert.Contains(ScreenScenes.ClubName, new[] { home, away });
         Assert.False(string.IsNullOrEmpty(home == ScreenScenes.ClubName ? away : home), $"{scene}: no opponent on the scoreboard");
 
-        // The cup-style eleven by its plain full names, each goal of the club a picture on its scorer's line.
+        // The cup-style eleven read like the league's, short name and rating; each goal of the club a picture on its scorer's line.
         var lines = Enumerable.Range(0, 11).Select(i => Named<TextLabel>(game, $"{screen}-line-{i}")).ToArray();
-        Assert.Equal(competition.selectedTeam, lines.Select(l => l.text));
-        Assert.All(lines, l => Assert.Matches(@"^\S+ \S+$", l.text));
+        Assert.Equal(competition.selectedTeam.Select((n, i) => MatchdayController.MatchLine(n, competition.selectedTeamRatings[i])), lines.Select(l => l.text));
+        Assert.All(lines, l => Assert.Matches(@"^\S+\. \S+ \(\d+\)$", l.text));
         int pictured = lines.Select(l => l.Find<ImageView>()[0]).Where(p => p.IsVisible).Sum(p => int.Parse(p.picture!.name["goal-".Length..]));
         Assert.Equal(match.teamGoals, pictured);
         if (atAGoal) Assert.True(match.teamGoals > 0, $"{scene}: stopped before the club scored");
@@ -99,16 +100,21 @@ public sealed partial class CupScreenTests(VirtualDisplay display, SceneShots sh
         Assert.True(muted > 150, $"{scene}: {muted} pixels of the muted caption text ({captionText})");
 
         // Left of the minute on the clock pill; the button's face beside its caption, dimmed while the match runs.
-        var clock = new Region(600, 142, 618, 158);
+        var game = Scene(scene);
+        Region LeftEnd(string name, int width)
+        {
+            var f = Named<View>(game, name).CanvasFrame;
+            return new Region((int)f.x + 4, (int)f.y + 6, (int)f.x + 4 + width, (int)f.Bottom - 6);
+        }
+        var clock = LeftEnd(screen + "-clock", 16);
         Assert.True(picture.ShareNear(clock, ClubRed) > 0.8, $"{scene}: the clock pill ({clock}) is not the club red");
         var dimmed = Dimmed(ClubRed, Theme.Background);
-        var button = new Region(500, 648, 540, 692);
+        var button = LeftEnd(screen + "-button", 40);
         Assert.True(picture.ShareNear(button, dimmed) > 0.6, $"{scene}: the running match's button ({button}) is not the dimmed club red {dimmed}");
-        var skip = new Region(810, 652, 832, 688);
+        var skip = LeftEnd(screen + "-skip", 22);
         Assert.True(picture.ShareNear(skip, (54, 56, 60)) > 0.6, $"{scene}: no Skip button ({skip})");
 
         // Every goal picture of the club is drawn as a light ball where its line's picture sits.
-        var game = Scene(scene);
         foreach (var goal in Enumerable.Range(0, 11).Select(i => Named<ImageView>(game, $"{screen}-goal-{i}")).Where(g => g.IsVisible))
         {
             var f = goal.CanvasFrame;

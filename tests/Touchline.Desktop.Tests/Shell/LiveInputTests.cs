@@ -38,9 +38,49 @@ public sealed class LiveInputTests(VirtualDisplay display)
         }, picture =>
         {
             // Full time: the Skip button is gone and the main button, now "Next", is lit in the club colour again.
-            Assert.True(picture.ShareNear(new Region(806, 648, 946, 692), (62, 64, 68), 30) < 0.2, "the Skip button is still drawn after the final whistle");
-            Assert.True(picture.ShareNear(new Region(500, 648, 780, 692), (0, 101, 255), 30) > 0.5, "the match button is not lit in the club colour");
+            Assert.True(picture.ShareNear(new Region(888, 648, 1028, 692), (62, 64, 68), 30) < 0.2, "the Skip button is still drawn after the final whistle");
+            Assert.True(picture.ShareNear(new Region(600, 648, 860, 692), (0, 101, 255), 30) > 0.5, "the match button is not lit in the club colour");
         });
+    }
+
+    [Fact]
+    public void Shift_Space_plays_the_days_to_the_first_league_match_and_shows_its_screen()
+    {
+        PlayLive(window =>
+        {
+            FoundClub(window, "pace town", () => { });
+            // Shift held down as a hand holds it: a key sent to the window alone carries no Shift press.
+            XDo("windowfocus", "--sync", window);
+            XDo("keydown", "Shift_L");
+            Thread.Sleep(150);
+            XDo("key", "space");
+            Thread.Sleep(150);
+            XDo("keyup", "Shift_L");
+            Thread.Sleep(600);
+        }, picture =>
+        {
+            // The pitch's grass below its goal line, and the Start match button in the club's blue.
+            Assert.True(picture.ShareNear(new Region(60, 604, 240, 616), (34, 110, 58), 30) > 0.6, "no pitch: the match screen is not shown");
+            Assert.True(picture.ShareNear(new Region(600, 648, 860, 692), (0, 101, 255), 30) > 0.5, "the Start match button is not lit in the club colour");
+        });
+    }
+
+    [Fact]
+    public void The_window_opens_at_the_saved_size_and_M_mutes_and_is_remembered()
+    {
+        var data = Directory.CreateTempSubdirectory("touchline-live-");
+        string settings = Path.Combine(data.FullName, "settings.json");
+        File.WriteAllText(settings, "{\"windowWidth\": 960, \"windowHeight\": 540}");
+        PlayLive(window =>
+        {
+            Assert.Contains("Geometry: 960x540", XDo("getwindowgeometry", window));
+            // On the main menu, where no name field takes the letter.
+            FoundClub(window, "quiet town", () => { });
+            XDo("key", "--window", window, "m");
+            var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(10);
+            while (!File.ReadAllText(settings).Contains("\"muted\": true") && DateTime.UtcNow < deadline) Thread.Sleep(100);
+            Assert.Contains("\"muted\": true", File.ReadAllText(settings));
+        }, _ => { }, data);
     }
 
     [Fact]
@@ -53,8 +93,8 @@ public sealed class LiveInputTests(VirtualDisplay display)
         }, picture =>
         {
             // The scene waits before the kick-off, so only S can have played the match and taken Skip away.
-            Assert.True(picture.ShareNear(new Region(806, 648, 946, 692), (62, 64, 68), 30) < 0.2, "the Skip button is still drawn after the cup match was decided");
-            Assert.True(picture.ShareNear(new Region(500, 648, 780, 692), (192, 0, 2), 30) > 0.5, "the cup match's button is not lit in the club colour");
+            Assert.True(picture.ShareNear(new Region(888, 648, 1028, 692), (62, 64, 68), 30) < 0.2, "the Skip button is still drawn after the cup match was decided");
+            Assert.True(picture.ShareNear(new Region(600, 648, 860, 692), (192, 0, 2), 30) > 0.5, "the cup match's button is not lit in the club colour");
         }, extraArguments: ["--scene", "cup-kick-off"]);
     }
 
@@ -96,6 +136,23 @@ public sealed class LiveInputTests(VirtualDisplay display)
             Assert.True(picture.ShareNear(new Region(16, 16, 376, 140), (192, 0, 2)) > 0.6, "the main menu's season bar is not shown");
             Assert.True(picture.ShareNear(new Region(1004, 658, 1264, 710), (192, 0, 2)) > 0.6, "the Next button is not shown");
         }, extraArguments: ["--scene", "season-overview"]);
+    }
+
+    [Fact]
+    public void A_digit_key_opens_its_tab_of_the_history_screen()
+    {
+        PlayLive(window =>
+        {
+            // The sponsor card the season end left, then the Charts tab's key.
+            XDo("key", "--window", window, "Return");
+            Thread.Sleep(500);
+            XDo("key", "--window", window, "2");
+            Thread.Sleep(500);
+        }, picture =>
+        {
+            Assert.True(picture.ShareNear(new Region(236, 200, 380, 234), (192, 0, 2), 30) > 0.5, "the Charts tab is not lit in the club colour");
+            Assert.True(picture.ShareNear(new Region(50, 200, 194, 234), (192, 0, 2), 30) < 0.2, "the Seasons tab is still lit");
+        }, extraArguments: ["--scene", "history-seasons-1"]);
     }
 
     /// <summary>Dismisses the sponsor card, types the club name, does the rest of the founding and confirms with Return.</summary>

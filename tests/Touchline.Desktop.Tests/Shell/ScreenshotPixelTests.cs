@@ -34,7 +34,7 @@ public sealed class ScreenshotPixelTests(VirtualDisplay display, SceneShots shot
         {
             var data = new TheoryData<string, string, int, int, int, int, int>();
             void Add(string screen, string area, int rgb, Region r) => data.Add(screen, area, rgb, r.left, r.top, r.right, r.bottom);
-            Add("league-match", "Skip button beside Start match, mid-match", 0x36383C, new Region(810, 652, 832, 688));
+            Add("league-match", "Skip button beside Start match, mid-match", 0x36383C, new Region(892, 652, 914, 688));
             return data;
         }
     }

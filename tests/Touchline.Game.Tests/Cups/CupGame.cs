@@ -1,3 +1,5 @@
+using Touchline.Core;
+using Touchline.Squad;
 using Touchline.Cups;
 using Touchline.Match;
 using Touchline.Platform;
@@ -49,6 +51,10 @@ public sealed class CupGame : IDisposable
         // The gate the cup collects is the league fixture's; at home it is never nothing.
         match.homeOrAway[match.matchIndex] = Venue.Home;
     }
+
+    /// <summary>The squad records of today's cup eleven, by place; the places an empty slot fills left out.</summary>
+    public List<Player> CupEleven() =>
+        [.. cup.selectedSlots.Select(slot => game.SquadManagement.players[slot]).Where(SquadSlot.IsFilled)];
 
     /// <summary>What one gate brings today, measured by taking it and handing it back.</summary>
     public int Gate()

@@ -137,7 +137,8 @@ public class CupTests
         test.ShowRound(2, Venue.Home);
         var names = cup.selectedTeam.ToArray();
         var ratings = cup.selectedTeamRatings.ToArray();
-        Assert.Equal(names, cup.selectionText.Select(l => l.text));
+        // Each line reads like the league's: the short name and the rating.
+        Assert.Equal(names.Select((n, i) => n == Player.EmptySlot ? n : MatchdayController.MatchLine(n, ratings[i])), cup.selectionText.Select(l => l.text));
         Assert.All(cup.selectionText, l => Assert.False(GoalPictures.Of(l)!.shown));
         for (int i = 0; i < names.Length; i++) Assert.Contains(players, p => p.playerName == names[i] && p.playerRating == ratings[i]);
 
@@ -219,8 +220,8 @@ public class CupTests
         var cup = test.cup;
         var money = test.game.MoneyController;
         test.ShowRound(round, venue);
-        var leagueEleven = test.match.selectedTeam.OfType<Player>().ToList();
-        var games = leagueEleven.Select(p => p.games + 1).ToList();
+        var cupEleven = test.CupEleven();
+        var games = cupEleven.Select(p => p.games + 1).ToList();
         int gate = test.Gate();
         Assert.True(gate > 0);
         int expected = money.money + round * CupMatches.PrizePerRound + gate;
@@ -232,7 +233,7 @@ public class CupTests
         Assert.Equal(lastMinute, test.match.matchTime);
         Assert.Equal(lastMinute + "'", cup.timer.text);
         Assert.Equal(expected, money.money);
-        Assert.Equal(games, leagueEleven.Select(p => p.games));
+        Assert.Equal(games, cupEleven.Select(p => p.games));
         string own = ownGoals.Length.ToString(), opp = oppGoals.Length.ToString();
         Assert.Equal(venue == Venue.Home ? [own, opp] : [opp, own], cup.goalsText.Select(t => t.text));
         Assert.Equal(roundAfter, cup.cupMatchIndex);
@@ -254,8 +255,8 @@ public class CupTests
         var cup = test.cup;
         var money = test.game.MoneyController;
         test.ShowRound(round, venue);
-        var leagueEleven = test.match.selectedTeam.OfType<Player>().ToList();
-        var games = leagueEleven.Select(p => p.games + 1).ToList();
+        var cupEleven = test.CupEleven();
+        var games = cupEleven.Select(p => p.games + 1).ToList();
         int expected = money.money + round * CupMatches.PrizePerRound + test.Gate();
         test.ScriptGoals([30], [60]);
         test.rolls.ints.Enqueue(oppKicks);
@@ -268,7 +269,7 @@ public class CupTests
         {
             if (minute != MatchdayController.FullTime) return;
             moneyAtNinety = money.money;
-            gamesAtNinety = [.. leagueEleven.Select(p => p.games)];
+            gamesAtNinety = [.. cupEleven.Select(p => p.games)];
             captionAtNinety = test.cupButton.caption!.text;
         });
 
@@ -278,7 +279,7 @@ public class CupTests
         Assert.Equal(TimeController.StartMatchCaption, captionAtNinety);
         // Nothing is paid or counted again after extra time.
         Assert.Equal(expected, money.money);
-        Assert.Equal(games, leagueEleven.Select(p => p.games));
+        Assert.Equal(games, cupEleven.Select(p => p.games));
         Assert.Empty(test.rolls.ints);
         Assert.Equal([homeLabel, awayLabel], cup.goalsText.Select(t => t.text));
         Assert.Equal(round + 1, cup.cupMatchIndex);
@@ -288,7 +289,7 @@ public class CupTests
     }
 
     [Fact]
-    public void ACupMatchBeforeTheLeaguesFirstPickRunsToItsEndAndCreditsNobody()
+    public void ACupMatchBeforeTheLeaguesFirstPickCreditsTheCupElevenAndItsScorer()
     {
         using var test = new CupGame();
         test.ShowRound(0, Venue.Away, leagueFirst: false);
@@ -299,7 +300,11 @@ public class CupTests
         Assert.Equal(1, test.cup.cupMatchIndex);
         Assert.True(test.cup.inCup);
         Assert.Equal(["1", "2"], test.cup.goalsText.Select(t => t.text));
-        Assert.All(test.game.SquadManagement.players, p => Assert.Equal((0, 0), (p.games, p.goals)));
+        var players = test.game.SquadManagement.players;
+        var played = test.cup.selectedSlots.ToHashSet();
+        int scorer = test.cup.selectedSlots[9];
+        for (int slot = 0; slot < players.Length; slot++)
+            Assert.Equal((played.Contains(slot) ? 1 : 0, slot == scorer ? 2 : 0), (players[slot].games, players[slot].goals));
         AssertOverAndBackToTheMenu(test);
     }
 
@@ -325,6 +330,11 @@ public class CupTests
         for (int slot = firstAttacker + 2; slot < squad.players.Length; slot++) SquadSlot.Empty(squad.players[slot]);
         test.ShowRound(0, Venue.Home);
         Assert.Equal(Player.EmptySlot, test.cup.selectedTeam[10]);
+        // A benched player who shares the name of the one in place 1 is a different player.
+        var places = test.cup.selectedSlots;
+        int bench = Enumerable.Range(0, firstAttacker).First(s => !places.Contains(s));
+        squad.players[bench].playerName = squad.players[places[1]].playerName;
+        var before = squad.players.Select(p => (p.games, p.goals)).ToArray();
 
         // Every chance of the first minute goes in, then nothing more.
         test.ScriptRolls((minute, draw) => minute == 1 && draw < MinuteRolls.OwnChances ? 0f : 1f);
@@ -333,6 +343,15 @@ public class CupTests
         Assert.Equal(9, test.match.teamGoals);
         Assert.All(Enumerable.Range(1, 9), slot => Assert.True(GoalPictures.Of(test.cup.selectionText[slot])!.shown));
         Assert.False(GoalPictures.Of(test.cup.selectionText[10])!.shown);
+        // Games and goals go to the squad slots of the eleven: one goal for each of places 1 to 9, nothing for an empty slot or the bench.
+        for (int slot = 0; slot < squad.players.Length; slot++)
+        {
+            int place = Array.IndexOf(places, slot);
+            bool filled = SquadSlot.IsFilled(squad.players[slot]);
+            var expected = (before[slot].games + (place >= 0 && filled ? 1 : 0), before[slot].goals + (place is >= 1 and <= 9 ? 1 : 0));
+            Assert.Equal(expected, (squad.players[slot].games, squad.players[slot].goals));
+        }
+        Assert.All(squad.players.Where(p => !SquadSlot.IsFilled(p)), p => Assert.Equal((0, 0), (p.games, p.goals)));
     }
 
     [Fact]

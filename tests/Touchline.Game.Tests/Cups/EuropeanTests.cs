@@ -68,6 +68,29 @@ public class EuropeanTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AEuropeanMatchCreditsItsOwnElevenBySlotNotTheLeaguePick(bool first)
+    {
+        using var euro = new EuropeanGame(first);
+        var squad = euro.game.SquadManagement;
+        euro.OpenDay(0);
+        var places = euro.competition.selectedSlots;
+        var before = squad.players.Select(p => (p.games, p.goals)).ToArray();
+
+        euro.Kick("10,10", "");
+        euro.competition.SkipToFullTime();
+
+        // The minute's first goal falls to place 9, the second to place 10.
+        for (int slot = 0; slot < squad.players.Length; slot++)
+        {
+            int place = Array.IndexOf(places, slot);
+            var expected = (before[slot].games + (place >= 0 ? 1 : 0), before[slot].goals + (place is 9 or 10 ? 1 : 0));
+            Assert.Equal(expected, (squad.players[slot].games, squad.players[slot].goals));
+        }
+    }
+
+    [Theory]
     // W: a goal for the club in minute 10, L: one for the opponent in minute 80, D: goalless.
     [InlineData(true, "WWWDLL", true)]
     [InlineData(true, "WWWLLL", false)]

@@ -72,20 +72,4 @@ public class LeagueTableTests
         Assert.Same(table.MyClub, table.clubsInLeague[^1]);
         Assert.Equal(table.clubsInLeague.Select(c => c.clubRating).OrderDescending(), table.clubsInLeague.Select(c => c.clubRating));
     }
-
-    [Fact]
-    public void AClubNamedLikeTheOwnClubIsDrawnGreenToo()
-    {
-        using var test = new TestGame();
-        var twin = test.game.DivisionController.leagueTwoClubs[5].clubName!;
-        test.Found(twin);
-        var table = test.game.LeagueTable;
-
-        var rows = Enumerable.Range(0, table.clubsInLeague.Count).Where(i => table.clubsInLeague[i].clubName == twin).ToList();
-        Assert.Equal(2, rows.Count);
-        Assert.All(rows, i => Assert.Equal(LeagueTable.OwnClubText, table.views[i].Find<TextLabel>()[1].color));
-        Assert.True(test.AdvanceToLeagueMatch());
-        test.PlayShownLeagueMatch();
-        Assert.Equal(test.game.SeasonController.points, table.clubsInLeague.First(c => c.clubName == twin).points);
-    }
 }

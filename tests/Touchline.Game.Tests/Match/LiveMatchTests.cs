@@ -119,4 +119,19 @@ public class LiveMatchTests
         Assert.Equal(names, match.teamNameText.Select(t => t.text));
         Assert.Null(match.CurrentVenue);
     }
+
+    [Fact]
+    public void TheGamesOfALeagueMatchGoToThePickedRecordsNotToTheirNames()
+    {
+        using var test = new TestGame().Found();
+        var players = test.game.SquadManagement.players;
+        Assert.True(test.AdvanceToLeagueMatch());
+        var picked = test.game.MatchdayController.selectedTeam;
+        int namesake = Enumerable.Range(0, players.Length).First(i => Array.IndexOf(picked, players[i]) < 0);
+        players[namesake].playerName = picked[1]!.playerName;
+
+        test.PlayShownLeagueMatch();
+
+        for (int i = 0; i < players.Length; i++) Assert.Equal(Array.IndexOf(picked, players[i]) >= 0 ? 1 : 0, players[i].games);
+    }
 }

@@ -67,7 +67,54 @@ public sealed class DamagedSaveTests
             { "a negative club rating", Damaged(s => s["clubs"]![5]!["clubRating"] = -1) },
             // Under a key the game does not know, so that only the nesting limit stops the reader.
             { "deep nesting", sound[..^1] + ",\"extra\":" + new string('[', 100000) + new string(']', 100000) + "}" },
+            // Values that parse but that no game reaches.
+            { "a negative budget", Damaged(s => s["budget"] = -1) },
+            { "season 0", Damaged(s => s["season"] = 0) },
+            { "season int.MaxValue", Damaged(s => s["season"] = int.MaxValue) },
+            { "a facility price of int.MinValue", Damaged(s => s["upgrades"]![0]!["price"] = int.MinValue) },
+            { "a price the level does not imply", Damaged(s => s["upgrades"]![1]!["level"] = 2) },
+            { "negative wins", Damaged(s => s["totalWins"] = -1) },
+            { "more league games than seasons allow", Damaged(s => s["totalDraws"] = 47) },
+            { "more titles than seasons", Damaged(s => s["titlesWon"] = 2) },
+            { "negative cup wins", Damaged(s => s["cupsWon"] = -3) },
+            { "a club name past the field", Damaged(s => s["clubName"] = new string('x', 25)) },
+            { "a club name of a megabyte", Damaged(s => s["clubName"] = new string('x', 1 << 20)) },
+            { "one character of a million accents", Damaged(s => s["clubName"] = "e" + new string('\u0301', 100000)) },
+            { "a control character in a name", Damaged(s => s["squad"]![4]!["playerName"] = "Tab\tName") },
+            // Written as the escape itself, which a writer would have mended.
+            { "a broken character in a name", Damaged(s => s["clubs"]![2]!["clubName"] = "Half Moon").Replace("Half Moon", "Half \\uD800 Moon") },
+            { "a colour channel above 1", Damaged(s => s["clubColor"]!["g"] = 1.5) },
+            { "a colour channel below 0", Damaged(s => s["clubColor"]!["b"] = -0.01) },
+            { "a club moved to another division", Damaged(s => s["clubs"]![87]!["league"] = 2) },
+            { "two clubs of one name", Damaged(s => s["clubs"]![1]!["clubName"] = (string)s["clubs"]![0]!["clubName"]!) },
+            { "the own club's name on another club", Damaged(s => s["clubName"] = ((string)s["clubs"]![40]!["clubName"]!).ToUpperInvariant()) },
+            { "negative club points", Damaged(s => s["clubs"]![3]!["points"] = -1) },
+            { "more points than a season holds", Damaged(s => s["clubs"]![3]!["points"] = 139) },
+            { "negative goals against", Damaged(s => s["clubs"]![3]!["goalsAgainst"] = -1) },
+            { "a player aged 15", Damaged(s => s["squad"]![1]!["age"] = 15) },
+            { "a player aged 40", Damaged(s => s["squad"]![1]!["age"] = 40) },
+            { "a potential of 100", Damaged(s => s["squad"]![2]!["playerPotential"] = 100) },
+            { "a rating two past the potential", Damaged(s => s["squad"]![2]!["playerRating"] = (int)s["squad"]![2]!["playerPotential"]! + 2) },
+            { "a negative rating", Damaged(s => s["squad"]![2]!["playerRating"] = -1) },
+            { "a negative value", Damaged(s => s["squad"]![3]!["playerValue"] = -1) },
+            { "a value past any player's", Damaged(s => s["squad"]![3]!["playerValue"] = int.MaxValue) },
+            { "negative games", Damaged(s => s["squad"]![3]!["games"] = -1) },
+            { "games past the seasons", Damaged(s => s["squad"]![3]!["games"] = int.MaxValue) },
+            { "goals past the seasons", Damaged(s => s["squad"]![3]!["goals"] = int.MaxValue) },
+            { "a negative selection factor", Damaged(s => s["squad"]![3]!["selectedFactor"] = -0.5) },
+            { "an empty slot with a value", Damaged(s => EmptySlot(s, 6)["playerValue"] = 1000) },
+            { "an empty slot rated above 0", Damaged(s => EmptySlot(s, 6)["playerRating"] = 3) },
+            { "an empty player name", Damaged(s => s["squad"]![6]!["playerName"] = "") },
+            { "a facility without a name", Damaged(s => s["upgrades"]![2]!["name"] = null) },
         };
+    }
+
+    private static JsonObject EmptySlot(JsonObject save, int slot)
+    {
+        var player = save["squad"]![slot]!.AsObject();
+        foreach (var key in new[] { "age", "playerRating", "playerPotential", "playerValue", "games", "goals" }) player[key] = 0;
+        player["playerName"] = "Empty Slot";
+        return player;
     }
 
     private static void Repeat(JsonArray array, int times)
@@ -95,6 +142,8 @@ public sealed class DamagedSaveTests
         Assert.True(game.GameInitalization.preGameScreen.IsVisible);
         var warning = Assert.Single(test.platform.log.lines);
         Assert.Contains(SaveManager.CorruptName, warning);
+        // The window says it in plain words; the log may add the reader's details.
+        Assert.StartsWith(Assert.Single(game.Notices.posted), warning);
         Assert.False(File.Exists(Path.Combine(directory, SaveManager.FileName)));
         Assert.Equal(text, File.ReadAllText(Path.Combine(directory, SaveManager.CorruptName)));
 
@@ -106,21 +155,51 @@ public sealed class DamagedSaveTests
     }
 
     [Fact]
-    public void TheBackupOfTheDamagedGameIsSetAsideToo()
+    public void ADamagedSaveWithASoundBackupGoesOnFromTheBackupAndSaysSo()
     {
         using var first = new TestGame().Found("Old Club");
         first.game.SaveManager.Save();
+        first.game.SeasonController.season = 2;
         first.game.SaveManager.Save();
         File.WriteAllText(Path.Combine(first.directory, SaveManager.FileName), "{broken");
 
         using var second = new TestGame(directory: first.directory);
-        second.Found("New Club");
-        second.game.SaveManager.Save();
-        second.game.SaveManager.Save();
-
-        Assert.Contains("\"clubName\":\"Old Club\"", File.ReadAllText(Path.Combine(first.directory, SaveManager.KeptBackupName)));
+        var game = second.game;
+        Assert.True(game.GameInitalization.clubExists);
+        Assert.Equal(("Old Club", 1), (game.GameInitalization.clubName, game.SeasonController.season));
+        var notice = Assert.Single(game.Notices.posted);
+        Assert.Contains("kept as " + SaveManager.CorruptName, notice);
+        Assert.Contains("goes on from its backup", notice);
+        Assert.StartsWith(notice, Assert.Single(second.platform.log.lines));
         Assert.Equal("{broken", File.ReadAllText(Path.Combine(first.directory, SaveManager.CorruptName)));
-        Assert.Contains("\"clubName\":\"New Club\"", File.ReadAllText(Path.Combine(first.directory, SaveManager.BackupName)));
+
+        // Two season ends later the damaged file is still there, and the saves are the old club's.
+        game.SaveManager.Save();
+        game.SaveManager.Save();
+        Assert.Equal("{broken", File.ReadAllText(Path.Combine(first.directory, SaveManager.CorruptName)));
+        Assert.Contains("\"clubName\":\"Old Club\"", File.ReadAllText(Path.Combine(first.directory, SaveManager.BackupName)));
+    }
+
+    [Fact]
+    public void AMissingSaveFallsBackToItsBackupAndADamagedBackupIsKeptAside()
+    {
+        using var first = new TestGame().Found("Kept Club");
+        first.game.SaveManager.Save();
+        first.game.SaveManager.Save();
+        string save = Path.Combine(first.directory, SaveManager.FileName), backup = Path.Combine(first.directory, SaveManager.BackupName);
+        File.Delete(save);
+
+        // The folder is the first game's: it is removed once, when that game is disposed.
+        var second = new TestGame(directory: first.directory);
+        Assert.Equal("Kept Club", second.game.GameInitalization.clubName);
+        Assert.StartsWith("Your save was missing. The game goes on from its backup", Assert.Single(second.game.Notices.posted));
+
+        File.WriteAllText(backup, "[]");
+        var third = new TestGame(directory: first.directory);
+        Assert.False(third.game.GameInitalization.clubExists);
+        Assert.Contains("kept as " + SaveManager.KeptBackupName, Assert.Single(third.game.Notices.posted));
+        Assert.Equal("[]", File.ReadAllText(Path.Combine(first.directory, SaveManager.KeptBackupName)));
+        Assert.False(File.Exists(backup));
     }
 
     [Fact]

@@ -24,10 +24,11 @@ public sealed class SaveFileTests
         game.UpgradeManager.upgrades[2].level = 4;
         game.UpgradeManager.upgrades[2].price = 48000000;
         var season = game.SeasonController;
-        (season.totalWins, season.totalDraws, season.totalLosses, season.season) = (40, 21, 31, 3);
+        (season.totalWins, season.totalDraws, season.totalLosses, season.season) = (40, 21, 31, 5);
         (season.titlesWon, season.cupsWon, season.clwins, season.elwins) = (1, 2, 3, 4);
         game.DivisionController.clubs[0].clubRating = 1177;
-        game.DivisionController.clubs[87].league = Touchline.Core.League.Premier;
+        // Two clubs trade divisions, which keep their sizes.
+        (game.DivisionController.clubs[0].league, game.DivisionController.clubs[87].league) = (Touchline.Core.League.Two, Touchline.Core.League.Premier);
         game.EuropaLeagueController.inEL = true;
         game.SaveManager.Save();
         string saved = first.SaveText;
@@ -45,7 +46,7 @@ public sealed class SaveFileTests
         Assert.True(loaded.Navigation.mainMenu.IsVisible);
         Assert.False(loaded.GameInitalization.preGameScreen.shown);
         Assert.Equal("ÅLESUND WANDERERS \"A\"", loaded.MainMenu.clubName.text);
-        Assert.Equal("Season 3 - EFL Championship", loaded.SeasonController.seasonInfo.text);
+        Assert.Equal("Season 5 - EFL Championship", loaded.SeasonController.seasonInfo.text);
         Assert.Equal("$123.46 Million", loaded.MoneyController.moneyText.text);
         Assert.Equal("40-21-31", loaded.History.overallRecord.text);
         Assert.Equal("2 cups", loaded.History.cupsWon.text);

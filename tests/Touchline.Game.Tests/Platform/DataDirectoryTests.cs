@@ -22,6 +22,21 @@ public sealed class DataDirectoryTests : IDisposable
     }
 
     [Fact]
+    public void BetweenAnyTwoStepsOfAReplaceTheFileAndItsBackupAreWholeOldOrNew()
+    {
+        var dir = new DataDirectory(root);
+        dir.Replace("save", Encoding.UTF8.GetBytes("first"), "save.bak");
+        dir.Replace("save", Encoding.UTF8.GetBytes("second"), "save.bak");
+        var seen = new List<string>();
+        dir.afterStep = step => seen.Add(step + ": " + dir.Read("save") + " / " + dir.Read("save.bak"));
+
+        dir.Replace("save", Encoding.UTF8.GetBytes("third"), "save.bak");
+
+        // The backup is a second name of the old file, not a copy being written, and the file is never missing.
+        Assert.Equal(["written: second / first", "linked: second / first", "backed up: second / second", "renamed: third / second"], seen);
+    }
+
+    [Fact]
     public void AFailedReplaceLeavesTheOldFileIntact()
     {
         var dir = new DataDirectory(root);
@@ -32,6 +47,20 @@ public sealed class DataDirectoryTests : IDisposable
         var failure = Record.Exception(() => dir.Replace("save.txt", Encoding.UTF8.GetBytes("lost")));
         Assert.True(failure is IOException or UnauthorizedAccessException, failure?.ToString());
         Assert.Equal("kept", dir.Read("save.txt"));
+    }
+
+    [Theory]
+    [InlineData("a pipe")]
+    [InlineData("a link to /dev/zero")]
+    public void SomethingPlantedOnTheTemporaryNameNeitherBlocksTheWriteNorTakesTheFilesPlace(string kind)
+    {
+        var dir = new DataDirectory(root);
+        dir.Replace("save.txt", Encoding.UTF8.GetBytes("kept"));
+        HostileFiles.Kinds[kind](dir.FilePath("save.txt.tmp"));
+
+        Assert.Throws<IOException>(() => dir.Replace("save.txt", Encoding.UTF8.GetBytes("lost"), "save.txt.bak"));
+        Assert.Equal("kept", dir.Read("save.txt"));
+        Assert.False(dir.Exists("save.txt.bak"));
     }
 
     [Fact]
@@ -45,6 +74,76 @@ public sealed class DataDirectoryTests : IDisposable
             Assert.Equal(expected, dir.Read(expected));
         }
         Assert.False(dir.Exists("bad"));
+    }
+
+    [Theory]
+    [MemberData(nameof(HostileFiles.Names), MemberType = typeof(HostileFiles))]
+    public void ANonRegularHugeOrBrokenFileIsRefusedWithAReasonWithoutBeingReadWhole(string kind)
+    {
+        var dir = new DataDirectory(root);
+        HostileFiles.Kinds[kind](dir.FilePath("save"));
+
+        var read = dir.ReadText("save");
+
+        Assert.Null(read.text);
+        Assert.False(read.IsMissing);
+        Assert.False(string.IsNullOrEmpty(read.problem));
+        Assert.True(dir.Exists("save"), kind);
+        Assert.Throws<IOException>(() => dir.Read("save"));
+        // Whatever it is, it can be set aside whole, and what is not a file is never written over.
+        Assert.Equal("save.corrupt", dir.MoveAside("save", "save.corrupt"));
+        Assert.False(dir.Exists("save"));
+        Assert.True(dir.Exists("save.corrupt"));
+        if (kind is "a pipe" or "a link to /dev/zero" or "a folder")
+            Assert.Throws<IOException>(() => dir.Replace("save.corrupt", Encoding.UTF8.GetBytes("over it")));
+    }
+
+    [Fact]
+    public void AFileOfExactlyTheCapIsReadAndAMissingOneIsReportedAsMissing()
+    {
+        var dir = new DataDirectory(root);
+        HostileFiles.Sparse(dir.FilePath("full"), DataDirectory.MaxFileBytes);
+        File.WriteAllBytes(dir.FilePath("marked"), [0xEF, 0xBB, 0xBF, (byte)'o', (byte)'k']);
+
+        Assert.Equal(DataDirectory.MaxFileBytes, dir.ReadText("full").text!.Length);
+        Assert.Equal("ok", dir.Read("marked"));
+        Assert.True(dir.ReadText("absent").IsMissing);
+        Assert.False(dir.Exists("absent"));
+        Assert.Throws<FileNotFoundException>(() => dir.Read("absent"));
+    }
+
+    [Fact]
+    public void AFolderOnTheBackupsNameStopsTheReplaceAndLeavesBothAsTheyWere()
+    {
+        var dir = new DataDirectory(root);
+        dir.Replace("save", Encoding.UTF8.GetBytes("kept"));
+        Directory.CreateDirectory(dir.FilePath("save.bak"));
+
+        Assert.ThrowsAny<IOException>(() => dir.Replace("save", Encoding.UTF8.GetBytes("new"), "save.bak"));
+        Assert.Equal("kept", dir.Read("save"));
+        Assert.True(Directory.Exists(dir.FilePath("save.bak")));
+        Assert.Equal(["save"], Directory.GetFiles(dir.path).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void SettingAsideSkipsAFolderOfTheSameNameAndReportsAFolderThatCannotChange()
+    {
+        var dir = new DataDirectory(root);
+        File.WriteAllText(dir.FilePath("bad"), "damaged");
+        Directory.CreateDirectory(dir.FilePath("bad.corrupt"));
+
+        Assert.Equal(new SetAsideResult("bad.corrupt.1", null), dir.TryMoveAside("bad", "bad.corrupt"));
+        Assert.Equal("damaged", dir.Read("bad.corrupt.1"));
+
+        File.WriteAllText(dir.FilePath("bad"), "again");
+        using (HostileFiles.ReadOnlyFolder(root))
+        {
+            var result = dir.TryMoveAside("bad", "bad.corrupt");
+            Assert.False(result.Succeeded);
+            Assert.Contains(root, result.problem);
+            Assert.ThrowsAny<Exception>(() => dir.Replace("bad", Encoding.UTF8.GetBytes("over it")));
+        }
+        Assert.Equal("again", dir.Read("bad"));
     }
 
     [Theory]

@@ -36,6 +36,46 @@ public class ClubCreationTests
         Assert.Single(game.LeagueTable.clubsInLeague, c => c.clubName == "harbour town");
     }
 
+    [Theory]
+    [InlineData("{0}", true)]
+    [InlineData("  {0} ", true)]
+    [InlineData("UPPER", true)]
+    [InlineData("nospace", true)]
+    [InlineData("{0} Reserves", false)]
+    public void ANameTheLeagueAlreadyHasIsRefusedWithItsReasonAndADimmedButton(string pattern, bool refused)
+    {
+        using var test = new TestGame();
+        var game = test.game;
+        string existing = game.DivisionController.leagueTwoClubs[5].clubName!;
+        string typed = pattern switch
+        {
+            "UPPER" => existing.ToUpperInvariant(),
+            "nospace" => existing.Replace(" ", "").ToLowerInvariant(),
+            _ => string.Format(System.Globalization.CultureInfo.InvariantCulture, pattern, existing),
+        };
+        var confirm = (ButtonView)game.GameInitalization.buttonColor;
+        var reason = test.Named<TextLabel>("name-refusal");
+
+        game.GameInitalization.clubNameInput.Type(typed);
+        game.Frame();
+        Assert.Equal(!refused, confirm.interactable);
+        Assert.Equal(refused ? existing + " already plays in the league: choose another name." : "", reason.text);
+
+        // Neither the button nor the Enter key founds a refused club; a free name founds it.
+        test.ClickOn(confirm);
+        game.router.PressMainAction();
+        game.Frame();
+        Assert.Equal(!refused, game.GameInitalization.clubExists);
+        if (!refused) return;
+        Assert.True(game.Navigation.preGameScreen.IsVisible);
+        game.GameInitalization.clubNameInput.Type(" FC");
+        game.Frame();
+        Assert.Equal(("", true), (reason.text, confirm.interactable));
+        test.ClickOn(confirm);
+        game.Frame();
+        Assert.Single(game.LeagueTable.clubsInLeague, c => c.clubName == typed + " FC");
+    }
+
     [Fact]
     public void ASecondConfirmDoesNothing()
     {

@@ -68,6 +68,8 @@ public class DevelopmentTests
         (squad.players[3].age, squad.players[3].playerPotential, squad.players[3].playerRating) = (18, 60, 35);
         (squad.players[4].age, squad.players[4].playerPotential, squad.players[4].playerRating) = (30, 40, 40);
         SquadSlot.Empty(squad.players[5]);
+        // An old player already at rating 0 has nothing left to lose.
+        (squad.players[6].age, squad.players[6].playerPotential, squad.players[6].playerRating) = (36, 0, 0);
         for (int i = 0; i < squad.players.Length; i++) squad.UpdatePlayerViews(i);
         rolls.roll = 0f;
         rolls.floatDraws = 0;
@@ -81,6 +83,7 @@ public class DevelopmentTests
         Assert.Equal(39, squad.players[4].playerRating);
         Assert.Equal("39", squad.playerViews[4].Labels()[2].text);
         Assert.Equal(0, squad.players[5].playerRating);
-        Assert.All(squad.players.Where((_, i) => i is not (3 or 4 or 5)), p => Assert.Equal(40, p.playerRating));
+        Assert.Equal(0, squad.players[6].playerRating);
+        Assert.All(squad.players.Where((_, i) => i is not (3 or 4 or 5 or 6)), p => Assert.Equal(40, p.playerRating));
     }
 }

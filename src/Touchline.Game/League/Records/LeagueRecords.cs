@@ -62,6 +62,24 @@ public sealed class LeagueRecords
         ownForm = [.. ownForm],
     };
 
+    /// <summary>What makes kept records impossible, or null: counts below 0, forms too long, results unknown.</summary>
+    public static string? Problem(ClubRecordsState state)
+    {
+        if (state.clubs == null || state.ownForm == null) return "the records are missing a list";
+        if (state.clubs.Count > MostClubs) return "more than " + MostClubs + " clubs";
+        if (state.ownForm.Count > ClubRecord.FormLength || !state.ownForm.All(Enum.IsDefined)) return "the club's form is not a list of results";
+        foreach (var c in state.clubs)
+        {
+            if (c?.name == null || c.form == null) return "a club record is incomplete";
+            if (c.wins < 0 || c.draws < 0 || c.losses < 0 || c.goalsFor < 0 || c.goalsAgainst < 0 || c.lastPoints < 0) return c.name + " has a count below 0";
+            if (c.form.Count > ClubRecord.FormLength || !c.form.All(Enum.IsDefined)) return c.name + "'s form is not a list of results";
+        }
+        return null;
+    }
+
+    // Far above the 88 clubs of the four divisions; only a damaged file has more.
+    private const int MostClubs = 1000;
+
     public void Restore(ClubRecordsState state)
     {
         Clear();

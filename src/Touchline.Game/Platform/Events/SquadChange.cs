@@ -1,7 +1,7 @@
 namespace Touchline.Platform.Events;
 
-/// <summary>Why a squad slot changed hands.</summary>
-public enum SquadChangeReason { Bought, Sold, Retired }
+/// <summary>Why a squad slot changed hands: a player bought or signed from the youth academy joins; one sold or retired leaves.</summary>
+public enum SquadChangeReason { Bought, Sold, Retired, FromAcademy }
 
 /// <summary>
 /// A squad slot got a player or lost one. For a departure the player's record is copied before the slot is

@@ -15,6 +15,9 @@ public sealed partial class InputRouter(View root)
     /// <summary>Buttons that Escape presses, in priority order.</summary>
     public readonly List<ButtonView> backActions = [];
 
+    /// <summary>A button was pressed by the pointer or a key, after its handlers ran.</summary>
+    public event Action<ButtonView>? ButtonPressed;
+
     /// <summary>A button with a refusal was clicked: its handlers ran, and this tells the player why nothing happened.</summary>
     public event Action<ButtonView, string>? RefusedClick;
 
@@ -75,8 +78,10 @@ public sealed partial class InputRouter(View root)
             if (under == target)
             {
                 string? refusal = target.refusal;
+                bool live = target.interactable;
                 target.Click();
                 if (refusal != null) RefusedClick?.Invoke(target, refusal);
+                else if (live) ButtonPressed?.Invoke(target);
             }
             else if (target.draggable && under is ButtonView onto) Dropped?.Invoke(target, onto);
         }
@@ -103,13 +108,14 @@ public sealed partial class InputRouter(View root)
 
     public bool PressBack() => PressFirst(backActions);
 
-    private static bool PressFirst(List<ButtonView> candidates)
+    private bool PressFirst(List<ButtonView> candidates)
     {
         foreach (var button in candidates)
         {
             if (button.IsVisible && button.interactable && button.handlerCount > 0)
             {
                 button.Click();
+                ButtonPressed?.Invoke(button);
                 return true;
             }
         }

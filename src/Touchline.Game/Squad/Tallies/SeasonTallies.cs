@@ -40,11 +40,21 @@ public sealed class SeasonTallies
 
     public SeasonTalliesState Capture() => new() { gamesAtStart = [.. gamesAtStart], goalsAtStart = [.. goalsAtStart] };
 
+    /// <summary>What makes kept tallies impossible for a squad of the given size, or null.</summary>
+    public static string? Problem(SeasonTalliesState state, int squadSize)
+    {
+        if (state.gamesAtStart == null || state.goalsAtStart == null) return "the tallies are missing a list";
+        // Empty until the first day of the run has been played.
+        int length = state.gamesAtStart.Length;
+        if (length != state.goalsAtStart.Length || (length != 0 && length != squadSize)) return "the tallies do not have one entry per squad slot";
+        return state.gamesAtStart.Any(n => n < 0) || state.goalsAtStart.Any(n => n < 0) ? "a tally is below 0" : null;
+    }
+
     public void Restore(SeasonTalliesState state)
     {
         gamesAtStart = [.. state.gamesAtStart];
         goalsAtStart = [.. state.goalsAtStart];
-        taken = true;
+        taken = gamesAtStart.Length > 0;
     }
 
     private void TakeBaseline()

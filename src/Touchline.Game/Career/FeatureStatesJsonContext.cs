@@ -1,0 +1,20 @@
+using System.Text.Json.Serialization;
+using Touchline.Academy;
+using Touchline.Difficulty;
+using Touchline.League.Records;
+using Touchline.Match.Feed;
+using Touchline.Squad.Tallies;
+using Touchline.Team;
+
+namespace Touchline.Career;
+
+/// <summary>The source-generated JSON of the features' snapshot states.</summary>
+[JsonSourceGenerationOptions(IncludeFields = true)]
+[JsonSerializable(typeof(TeamSelectionState))]
+[JsonSerializable(typeof(ApproachState))]
+[JsonSerializable(typeof(DifficultyState))]
+[JsonSerializable(typeof(AcademyState))]
+[JsonSerializable(typeof(ClubRecordsState))]
+[JsonSerializable(typeof(SeasonTalliesState))]
+[JsonSerializable(typeof(MatchFeedState))]
+internal sealed partial class FeatureStatesJsonContext : JsonSerializerContext;

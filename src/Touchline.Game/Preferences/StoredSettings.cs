@@ -1,0 +1,22 @@
+namespace Touchline.Preferences;
+
+/// <summary>The file's object: a key that is missing keeps the default it starts with.</summary>
+internal sealed class StoredSettings
+{
+    public float matchSpeed { get; set; } = PlayerSettings.Defaults.matchSpeed;
+    public float volume { get; set; } = PlayerSettings.Defaults.volume;
+    public bool muted { get; set; } = PlayerSettings.Defaults.muted;
+    public bool fullscreen { get; set; } = PlayerSettings.Defaults.fullscreen;
+    public int windowWidth { get; set; } = PlayerSettings.Defaults.windowWidth;
+    public int windowHeight { get; set; } = PlayerSettings.Defaults.windowHeight;
+
+    public static StoredSettings From(PlayerSettings s) => new()
+    {
+        matchSpeed = s.matchSpeed, volume = s.volume, muted = s.muted, fullscreen = s.fullscreen, windowWidth = s.windowWidth, windowHeight = s.windowHeight,
+    };
+
+    public PlayerSettings ToSettings() => new()
+    {
+        matchSpeed = matchSpeed, volume = volume, muted = muted, fullscreen = fullscreen, windowWidth = windowWidth, windowHeight = windowHeight,
+    };
+}

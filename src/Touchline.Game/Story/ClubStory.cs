@@ -1,0 +1,254 @@
+using Touchline.Core;
+using Touchline.League;
+using Touchline.Platform;
+using Touchline.Platform.Events;
+using Touchline.Platform.Ui;
+using Touchline.Squad;
+
+namespace Touchline.Story;
+
+/// <summary>
+/// Keeps the club's history book: listens to the matches, goals, squad changes and season ends the core
+/// reports, writes the book beside the save at every season end, and reads it back with the saved club. It
+/// draws no random number and changes nothing in the game.
+/// </summary>
+public sealed class ClubStory
+{
+    private const string UnknownName = "Unknown";
+
+    private readonly GameContext game;
+    private readonly HistoryFile file;
+    /// <summary>The book as at the last season end, from which a restored season is replayed.</summary>
+    private byte[]? baseline;
+    private MatchRecord? playing;
+    private bool open;
+
+    /// <summary>Every finished season, career and record, with the season under way applied.</summary>
+    public HistoryBook Book { get; private set; } = new();
+
+    /// <summary>The season under way as seen so far.</summary>
+    public SeasonLog Season { get; private set; } = new();
+
+    /// <summary>Goes up with every change, so the screens redraw only then.</summary>
+    public int Version { get; private set; }
+
+    public ClubStory(GameContext game)
+    {
+        this.game = game;
+        file = new HistoryFile(game.platform.dataDirectory, game.platform.log, game.Notices);
+        var events = game.Events;
+        events.MatchStarted += OnMatchStarted;
+        events.GoalScored += OnGoal;
+        events.MatchEnded += OnMatchEnded;
+        events.SquadChanged += OnSquadChanged;
+        events.SeasonEnding += OnSeasonEnding;
+        events.SeasonEnded += OnSeasonEnded;
+    }
+
+    /// <summary>After start-up: a loaded club's book is read; a club founded later starts one.</summary>
+    public void Open()
+    {
+        if (game.GameInitalization.buttonColor is ButtonView found) found.AddClickHandler(OnFoundPressed);
+        if (game.GameInitalization.clubExists) OpenLoaded();
+    }
+
+    /// <summary>
+    /// The season under way, for the career snapshot: a copy that later events do not change. A snapshot that
+    /// writes the state at once may take <see cref="Season"/> itself and spare the copy.
+    /// </summary>
+    public SeasonLog Capture() => HistoryJson.ParseLog(HistoryJson.Serialize(Season));
+
+    /// <summary>What makes a stored season impossible in itself, without looking at the game; null when it is sound.</summary>
+    public static string? Problem(SeasonLog state) => HistoryCheck.Problem(state);
+
+    /// <summary>
+    /// Puts a captured season back on the book as at the last season end; null when it was taken, else what
+    /// makes it impossible (the book is then left as it was). It checks the season against the club's, so it
+    /// runs after the season number and the squad are back.
+    /// </summary>
+    public string? Restore(SeasonLog state)
+    {
+        if (HistoryCheck.Problem(state) is { } problem) return problem;
+        if (state.season != game.SeasonController.season) return "the season " + state.season + " is not the club's season " + game.SeasonController.season;
+        // A career resumed from its snapshot alone (no save loaded at start-up) still has its book's file.
+        if (!open) baseline = HistoryJson.Serialize(file.Read(game.GameInitalization.clubName) ?? NewBook());
+        var book = baseline is { } bytes ? HistoryJson.ParseBook(System.Text.Encoding.UTF8.GetString(bytes)) : NewBook();
+        if (book.NextSeason > state.season) return "the history book has already finished season " + state.season;
+        if (state.moves.Exists(m => m.slot >= game.SquadManagement.players.Length)) return "a squad change names a slot the squad does not have";
+        Book = book;
+        Season = new SeasonLog { season = state.season };
+        foreach (var move in state.moves) ApplyMove(move);
+        foreach (var match in state.matches) ApplyMatch(match);
+        Season.standings = [.. state.standings];
+        // A book begun anew at this start-up (its file was damaged) has not heard of the squad the season holds.
+        MatchSquad();
+        open = true;
+        Version++;
+        return null;
+    }
+
+    private HistoryBook NewBook() => new() { clubName = game.GameInitalization.clubName };
+
+    private void OnFoundPressed()
+    {
+        if (open || !game.GameInitalization.clubExists) return;
+        file.PutEarlierClubAside();
+        Start(NewBook());
+        var players = game.SquadManagement.players;
+        for (int slot = 0; slot < players.Length; slot++)
+        {
+            if (SquadSlot.IsFilled(players[slot])) ApplyMove(Join(slot, JoinKind.Founded, players[slot]));
+        }
+    }
+
+    /// <summary>The saved club's book; a squad the book does not know counts as joined now.</summary>
+    private void OpenLoaded()
+    {
+        int season = game.SeasonController.season;
+        var book = file.Read(game.GameInitalization.clubName) ?? NewBook();
+        if (book.NextSeason > season) book.TrimTo(season);
+        Start(book);
+        MatchSquad();
+    }
+
+    /// <summary>Each squad slot against the book: a player it does not hold there joins now, one it holds in an empty slot is gone.</summary>
+    private void MatchSquad()
+    {
+        var players = game.SquadManagement.players;
+        for (int slot = 0; slot < players.Length; slot++)
+        {
+            var held = Book.OpenCareerIn(slot);
+            bool filled = SquadSlot.IsFilled(players[slot]);
+            if (filled && held?.name == players[slot].playerName) continue;
+            if (filled) ApplyMove(Join(slot, JoinKind.Founded, players[slot]));
+            else if (held != null) ApplyMove(new SquadMove { slot = slot, left = LeaveKind.Unrecorded, name = held.name, games = held.CardGames, goals = held.CardGoals });
+        }
+    }
+
+    private void Start(HistoryBook book)
+    {
+        Book = book;
+        baseline = HistoryJson.Serialize(book);
+        Season = new SeasonLog { season = game.SeasonController.season };
+        open = true;
+        Version++;
+    }
+
+    private static SquadMove Join(int slot, JoinKind how, Player player) => new()
+    {
+        slot = slot, joins = true, joined = how, name = player.playerName ?? UnknownName, position = player.playerPosition ?? "",
+        games = player.games, goals = player.goals,
+    };
+
+    private void ApplyMove(SquadMove move)
+    {
+        Season.moves.Add(move);
+        Book.ApplyMove(move, Season.season);
+        Version++;
+    }
+
+    private void ApplyMatch(MatchRecord match)
+    {
+        Season.matches.Add(match);
+        int leagueMatchday = 0;
+        foreach (var played in Season.matches)
+        {
+            if (played.kind == MatchKind.League) leagueMatchday++;
+        }
+        Book.ApplyMatch(match, leagueMatchday);
+        Version++;
+    }
+
+    private void OnSquadChanged(SquadChange change)
+    {
+        if (!open) return;
+        switch (change.reason)
+        {
+            case SquadChangeReason.Bought or SquadChangeReason.FromAcademy:
+                var from = change.reason == SquadChangeReason.Bought ? JoinKind.Bought : JoinKind.Academy;
+                ApplyMove(new SquadMove { slot = change.slot, joins = true, joined = from, name = change.name, position = change.position ?? "", games = change.games, goals = change.goals });
+                break;
+            case SquadChangeReason.Sold or SquadChangeReason.Retired when change.name != Player.EmptySlot && change.name.Length > 0:
+                var how = change.reason == SquadChangeReason.Sold ? LeaveKind.Sold : LeaveKind.Retired;
+                ApplyMove(new SquadMove { slot = change.slot, left = how, name = change.name, position = change.position ?? "", games = change.games, goals = change.goals });
+                break;
+        }
+    }
+
+    private void OnMatchStarted(MatchKind kind)
+    {
+        if (!open) return;
+        int day = game.TimeController.day;
+        var record = new MatchRecord { season = Season.season, day = day, kind = kind };
+        if (kind == MatchKind.League)
+        {
+            var match = game.MatchdayController;
+            record.competition = DivisionController.DivisionName(game.DivisionController.currentDivision) ?? "League";
+            record.opponent = match.nextOpponent;
+            record.venue = match.CurrentVenue ?? "";
+        }
+        else if (Competition(kind)?.NextFixture(day) is { } fixture)
+        {
+            record.competition = fixture.competition;
+            record.opponent = fixture.opponent ?? "";
+            record.venue = fixture.venue ?? "";
+        }
+        if (record.opponent.Length == 0) record.opponent = UnknownName;
+        playing = record;
+    }
+
+    private Cups.CupStyleMatch? Competition(MatchKind kind)
+    {
+        foreach (var competition in game.cupStyleCompetitions)
+        {
+            if (competition.Kind == kind) return competition;
+        }
+        return null;
+    }
+
+    private void OnGoal(GoalScored goal)
+    {
+        if (playing == null || !goal.byClub) return;
+        playing.scorers.Add(new GoalLine { minute = goal.minute, scorer = goal.scorer is { Length: > 0 } name ? name : UnknownName });
+    }
+
+    private void OnMatchEnded(MatchEnded ended)
+    {
+        if (playing is not { } record) return;
+        playing = null;
+        record.clubGoals = ended.clubGoals;
+        record.opponentGoals = ended.opponentGoals;
+        record.clubPenalties = ended.clubPenalties;
+        record.opponentPenalties = ended.opponentPenalties;
+        if (record.kind == MatchKind.League)
+            Season.standings.Add(new MatchdayStanding { place = Math.Max(1, game.SeasonController.place), points = game.SeasonController.points });
+        ApplyMatch(record);
+    }
+
+    private void OnSeasonEnding(SeasonEnded ending)
+    {
+        if (!open) return;
+        var season = game.SeasonController;
+        int division = game.DivisionController.currentDivision;
+        var row = new SeasonRow
+        {
+            season = ending.season, division = division, place = season.place, points = season.points,
+            wins = season.wins, draws = season.draws, losses = season.losses, goalsFor = season.goalsFor, goalsAgainst = season.goalsAgainst,
+            cup = season.faCupFinish.text, europe = season.europeanRun?.Short ?? "",
+            prizeMoney = game.MoneyController.prizeMoney, budget = game.MoneyController.money, nextDivision = division,
+        };
+        Book.CloseSeason(row, game.SquadManagement.players, Season.standings);
+        Version++;
+    }
+
+    private void OnSeasonEnded(SeasonEnded ended)
+    {
+        if (!open) return;
+        if (Book.seasons.Count > 0 && Book.seasons[^1].season == ended.season)
+            Book.seasons[^1].nextDivision = game.DivisionController.currentDivision;
+        baseline = HistoryJson.Serialize(Book);
+        file.Write(baseline);
+        Season = new SeasonLog { season = game.SeasonController.season };
+        Version++;
+    }
+}
