@@ -39,6 +39,13 @@ public sealed class CardFaces<TFace> where TFace : struct
         staleCount++;
     }
 
+    /// <summary>The face card i is yet to show, when it has not been written since it changed.</summary>
+    public bool TryPending(int i, out TFace face)
+    {
+        face = faces[i];
+        return stale[i];
+    }
+
     public void Write(int i)
     {
         if (!stale[i]) return;

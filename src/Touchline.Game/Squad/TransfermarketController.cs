@@ -142,8 +142,8 @@ public sealed class TransfermarketController : Controller
             offer.age, false, 0, 0, potential, positionColor));
     }
 
-    /// <summary>The potential text card i shows now.</summary>
-    public string ShownPotential(int i) => PlayerCard.Potential(buyableViews[i]);
+    /// <summary>The potential text card i shows now; a card not yet written is not written for it.</summary>
+    public string ShownPotential(int i) => Faces.TryPending(i, out var face) ? PotentialText(face) : PlayerCard.Potential(buyableViews[i]);
 
     /// <summary>Writes the cards whose offers changed since they were last written; the market screen calls it while shown.</summary>
     public void WriteChangedCards() => faces?.WriteAll();
@@ -158,11 +158,12 @@ public sealed class TransfermarketController : Controller
 
     private static void WriteCard(PlayerCard card, OfferFace face)
     {
-        string potential = face.shownPotential
-            ?? (face.exact ? face.potential.ToString() : (face.potential - face.below) + " - " + (face.potential + face.above));
         card.Show(face.name, face.position + " - $ " + MoneyText.Millions(face.value) + " million",
-            face.rating.ToString(), potential, face.age.ToString(), face.marker);
+            face.rating.ToString(), PotentialText(face), face.age.ToString(), face.marker);
     }
+
+    private static string PotentialText(OfferFace face) =>
+        face.shownPotential ?? (face.exact ? face.potential.ToString() : (face.potential - face.below) + " - " + (face.potential + face.above));
 
     /// <summary>Card i's Buy buys the offer on card i: set up with the first market, and again only if the button lost it.</summary>
     private void InitializeButton(int i)
