@@ -11,7 +11,6 @@ public static class BenchGames
     {
         var game = GameContext.Create(PlatformServices.Headless(ScreenScenes.Seed, directory), config ?? GameConfig.CreateDefault());
         game.Start();
-        game.platform.ads.Dismiss();
         return ScreenScenes.Found(game);
     }
 

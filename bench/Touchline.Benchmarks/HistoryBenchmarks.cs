@@ -28,7 +28,6 @@ public class HistoryBenchmarks
         directory = Directory.CreateTempSubdirectory("touchline-bench-").FullName;
         game = GameContext.Create(PlatformServices.Headless(ScreenScenes.Seed, directory));
         game.Start();
-        game.platform.ads.Dismiss();
         StoryScenes.PlaySeasons(game, Seasons).PlayLeagueMatchdays(ScreenScenes.PlayedMatchdays);
         shownTab = Tab(tab);
         otherTab = Tab(tab == "records" ? "seasons" : "records");

@@ -36,8 +36,13 @@ internal static class DesktopCommandLine
         };
         var output = new Option<string>("--out") { Description = "The PNG file to write.", Required = true };
         var dataDir = DataDirOption();
-        var command = new Command("screenshot", "Render one screen of a scripted game to a 1280 x 720 PNG and exit.") { screen, output, dataDir };
-        command.SetAction(result => WithWindow(() => ScreenshotCommand.Run(result.GetRequiredValue(screen), result.GetRequiredValue(output), result.GetValue(dataDir))));
+        var size = new Option<string?>("--size")
+        {
+            Description = "The picture's size in pixels, laid out as a window of that size (default 1280x720; 960x540 to 3840x2160).",
+        };
+        var command = new Command("screenshot", "Render one screen of a scripted game to a PNG and exit.") { screen, output, dataDir, size };
+        command.SetAction(result => WithWindow(() =>
+            ScreenshotCommand.Run(result.GetRequiredValue(screen), result.GetRequiredValue(output), result.GetValue(dataDir), result.GetValue(size))));
         return command;
     }
 

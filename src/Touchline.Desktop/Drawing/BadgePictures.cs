@@ -20,7 +20,9 @@ internal sealed class BadgePictures(Painter painter, TextPainter text)
         var centre = new Vector2(box.x + box.width / 2, box.y + box.height / 2);
         painter.Circle(centre, side / 2, face);
         // Small badges (a table's form) keep a readable letter by filling more of the circle.
-        var layout = text.cache.ForWord(letter, MathF.Round(MathF.Max(side * 0.48f, MathF.Min(16, side * 0.6f))), painter.Scale);
+        // Never below the smallest text the window shows, however small the badge.
+        float size = MathF.Max(MathF.Round(MathF.Max(side * 0.48f, MathF.Min(16, side * 0.6f))), text.SmallestLabelSize);
+        var layout = text.cache.ForWord(letter, size, painter.Scale);
         text.Draw(layout, box, TextAlign.Center, Letter);
     }
 

@@ -15,11 +15,15 @@ internal sealed class CanvasRenderer : IDisposable
     private readonly FrameSignature signature = new();
     private readonly TextInputPainter inputs;
     private readonly TreeRenderer tree;
+    private readonly TextPainter text;
+
+    /// <summary>The smallest text the last <see cref="DrawCanvas"/> drew, in pixels of the picture shown (infinity when none).</summary>
+    public float SmallestTextPixels => text.SmallestPixels;
 
     public CanvasRenderer(InputRouter router)
     {
         fonts = FontSet.Find();
-        var text = new TextPainter(painter, new TextCache(fonts));
+        text = new TextPainter(painter, new TextCache(fonts));
         var clips = new ClipStack(painter);
         var panels = new PanelPainter(painter, new PictureRenderer(painter, text));
         inputs = new TextInputPainter(painter, text, clips, router);
@@ -30,6 +34,7 @@ internal sealed class CanvasRenderer : IDisposable
     public void DrawCanvas(View root, CanvasTransform transform, double seconds)
     {
         Prepare(transform, seconds);
+        text.ResetSmallest();
         Raylib.BeginMode2D(transform.Camera);
         DrawTree(root);
         Raylib.EndMode2D();
@@ -40,7 +45,7 @@ internal sealed class CanvasRenderer : IDisposable
     {
         Prepare(transform, seconds);
         signature.Reset();
-        signature.Add(transform.scale, transform.offsetX, transform.offsetY, 0);
+        signature.Add(transform.scale, transform.offsetX, transform.offsetY, transform.canvasWidth * 7919 + transform.canvasHeight);
         painter.signature = signature;
         try
         {
@@ -62,7 +67,7 @@ internal sealed class CanvasRenderer : IDisposable
 
     private void DrawTree(View root)
     {
-        painter.Rectangle(new Rect(0, 0, CanvasTransform.CanvasWidth, CanvasTransform.CanvasHeight), Theme.Background);
+        painter.Rectangle(new Rect(0, 0, root.frame.width, root.frame.height), Theme.Background);
         tree.Draw(root);
     }
 

@@ -5,18 +5,39 @@ using Touchline.Platform.Ui;
 
 namespace Touchline.Desktop.Drawing;
 
-/// <summary>Where the canvas sits in the window: scaled uniformly to fit, centred, the rest left as bars.</summary>
-internal readonly record struct CanvasTransform(float scale, float offsetX, float offsetY)
+/// <summary>
+/// How the canvas fills a window: its size in canvas units and the scale from canvas units to pixels. A window
+/// smaller than 1280 x 720 shows the 1280 x 720 canvas scaled down; from there up to 1920 x 1080 the canvas grows
+/// with the window at one pixel a unit (more rows and cards, not larger ones); beyond that the 1920 x 1080 canvas
+/// is scaled up. The canvas always fills the window: no bars.
+/// </summary>
+/// <param name="density">How many pixels of the target stand for one of the picture shown (2 while supersampling).</param>
+internal readonly record struct CanvasTransform(
+    float scale, float offsetX, float offsetY,
+    float canvasWidth = CanvasTransform.CanvasWidth, float canvasHeight = CanvasTransform.CanvasHeight, float density = 1)
 {
     public const float CanvasWidth = Theme.CanvasWidth;
     public const float CanvasHeight = Theme.CanvasHeight;
+    /// <summary>How far the canvas grows before it is scaled up instead.</summary>
+    public const float MaxGrowth = 1.5f;
 
-    /// <summary>The largest uniform fit of the canvas in a target, on whole pixels.</summary>
+    /// <summary>The canvas for a window (or picture) of the given size in pixels.</summary>
     public static CanvasTransform Fit(int width, int height)
     {
-        float scale = MathF.Max(0.01f, MathF.Min(width / CanvasWidth, height / CanvasHeight));
-        return new CanvasTransform(scale, MathF.Floor((width - CanvasWidth * scale) / 2), MathF.Floor((height - CanvasHeight * scale) / 2));
+        float fit = MathF.Min(width / CanvasWidth, height / CanvasHeight);
+        float scale = MathF.Max(0.01f, fit <= 1 ? fit : MathF.Max(1, fit / MaxGrowth));
+        return new CanvasTransform(scale, 0, 0, width / scale, height / scale);
     }
+
+    /// <summary>The same canvas drawn at a multiple of the size (for a supersampled picture).</summary>
+    public CanvasTransform Times(float factor) =>
+        this with { scale = scale * factor, offsetX = offsetX * factor, offsetY = offsetY * factor, density = density * factor };
+
+    /// <summary>Pixels of the picture shown per canvas unit, whatever it is drawn at first.</summary>
+    public float ShownScale => scale / density;
+
+    /// <summary>The size in pixels that the canvas covers.</summary>
+    public (int width, int height) Pixels => ((int)MathF.Round(canvasWidth * scale), (int)MathF.Round(canvasHeight * scale));
 
     public Vector2 ToCanvas(Vector2 screen) => new((screen.X - offsetX) / scale, (screen.Y - offsetY) / scale);
 

@@ -3,22 +3,37 @@ using Touchline.Platform.Ui;
 
 namespace Touchline.Desktop.Drawing;
 
-/// <summary>Draws laid-out text in a box: aligned, vertically centred, each line started on a whole pixel.</summary>
+/// <summary>
+/// Draws laid-out text in a box: aligned, vertically centred, each glyph on a whole pixel, and a label never
+/// smaller on screen than <see cref="MinPixels"/>.
+/// </summary>
 internal sealed class TextPainter(Painter painter, TextCache cache)
 {
+    /// <summary>The smallest text a label is drawn at, in pixels of the picture shown: small captions are raised to it.</summary>
+    public const float MinPixels = 12;
+
     public readonly TextCache cache = cache;
+
+    /// <summary>The smallest text drawn since the last <see cref="ResetSmallest"/>, in pixels of the picture shown.</summary>
+    public float SmallestPixels { get; private set; } = float.PositiveInfinity;
+
+    public void ResetSmallest() => SmallestPixels = float.PositiveInfinity;
+
+    /// <summary>The smallest size, in canvas units, that text may be drawn at with the current transform.</summary>
+    public float SmallestLabelSize => MinPixels / painter.transform.ShownScale;
 
     public TextLayout Layout(View owner, string text, float fontSize, Rect box) =>
         cache.For(owner, text, fontSize, box.width, box.height, painter.Scale);
 
-    public void Draw(TextLayout layout, Rect box, TextAlign align, Rgba color)
+    public void Draw(TextLayout layout, Rect box, TextAlign align, Rgba color, bool fromTop = false)
     {
         var tint = painter.ToColor(color);
         if (tint.A == 0 || layout.codepoints.Length == 0) return;
+        SmallestPixels = MathF.Min(SmallestPixels, layout.fontSize * painter.transform.ShownScale);
         // A layout is rebuilt whenever its text changes, so its identity stands for its glyphs.
-        if (painter.Recorded(9, box.x, box.y, box.width, box.height, System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(layout) + (int)align * 7919, color)) return;
+        if (painter.Recorded(9, box.x, box.y, box.width, box.height, System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(layout) + (int)align * 7919 + (fromTop ? 1 : 0), color)) return;
         var transform = painter.transform;
-        float top = box.y + (box.height - layout.BlockHeight) / 2;
+        float top = fromTop ? box.y : box.y + (box.height - layout.BlockHeight) / 2;
         for (int i = 0; i < layout.lines.Length; i++)
         {
             var line = layout.lines[i];
@@ -28,12 +43,12 @@ internal sealed class TextPainter(Painter painter, TextCache cache)
                 TextAlign.Right => box.Right - line.width,
                 _ => box.x,
             };
-            float pen = transform.SnapX(x);
+            float pen = x;
             float y = transform.SnapY(top + i * layout.LineHeight);
             for (int k = line.start; k < line.start + line.count; k++)
             {
                 int c = layout.codepoints[k];
-                layout.atlas.Draw(c, pen, y, layout.fontSize, tint);
+                layout.atlas.Draw(c, transform.SnapX(pen), y, layout.fontSize, tint);
                 pen += layout.atlas.Advance(c, layout.fontSize);
             }
         }
@@ -41,7 +56,10 @@ internal sealed class TextPainter(Painter painter, TextCache cache)
 
     public void Label(TextLabel label, Rect box)
     {
-        float size = cache.FittedSize(label, label.text, label.fontSize, label.minFontSize, box.width, painter.Scale);
-        Draw(Layout(label, label.text, size, box), box, label.align, label.color);
+        float floor = SmallestLabelSize;
+        float wanted = MathF.Max(label.fontSize, floor);
+        float smallest = label.minFontSize > 0 ? MathF.Max(label.minFontSize, floor) : 0;
+        float size = cache.FittedSize(label, label.text, wanted, smallest, box.width, painter.Scale);
+        Draw(Layout(label, label.text, size, box), box, label.align, label.color, label.fromTop);
     }
 }

@@ -8,4 +8,5 @@ internal enum ShellRequest
     ToggleFullscreen = 1,
     Screenshot = 2,
     ToggleMute = 4,
+    ToggleHelp = 8,
 }

@@ -7,12 +7,13 @@ namespace Touchline.Desktop.Input;
 /// The keyboard shortcuts: Tab and the arrows move between buttons and Enter presses the one they are on;
 /// otherwise Space or Enter presses the main action (Space only while no text field has focus,
 /// so that names can hold spaces), Shift+Space presses Next match, Escape goes back, a letter presses the
-/// button bound to it, M mutes, F11 and F12 are for the window.
+/// button bound to it, M mutes, F1 (or a typed "?") asks for the help, F11 and F12 are for the window.
 /// </summary>
 internal static class ShortcutKeys
 {
+    /// <param name="overlayShown">An overlay takes the keys: letters and Shift+Space press nothing beneath it.</param>
     public static ShellRequest Poll(InputRouter router, KeyPresses keys, IReadOnlyList<(KeyboardKey key, ButtonView button)> letters,
-        IReadOnlyList<ButtonView> shiftSpace)
+        IReadOnlyList<ButtonView> shiftSpace, bool overlayShown = false)
     {
         bool enter = keys.Contains(KeyboardKey.Enter) || keys.Contains(KeyboardKey.KpEnter);
         bool space = keys.Contains(KeyboardKey.Space) && router.focused == null;
@@ -24,7 +25,7 @@ internal static class ShortcutKeys
         // Shift+Space is Next match where it is offered, and nothing else.
         if (space && shift)
         {
-            PressFirst(shiftSpace);
+            if (!overlayShown) PressFirst(shiftSpace);
             space = false;
         }
         if (enter || space) router.PressMainAction();
@@ -35,7 +36,7 @@ internal static class ShortcutKeys
         if (keys.Contains(KeyboardKey.Down)) router.FocusToward(0, 1);
         if (keys.Contains(KeyboardKey.Escape)) router.PressBack();
         // While a text field has focus, letters are typing.
-        if (router.focused == null)
+        if (router.focused == null && !overlayShown)
         {
             foreach (var (key, button) in letters)
             {
@@ -44,6 +45,7 @@ internal static class ShortcutKeys
         }
 
         var request = ShellRequest.None;
+        if (keys.Contains(KeyboardKey.F1)) request |= ShellRequest.ToggleHelp;
         if (keys.Contains(KeyboardKey.F11)) request |= ShellRequest.ToggleFullscreen;
         if (keys.Contains(KeyboardKey.F12)) request |= ShellRequest.Screenshot;
         if (keys.Contains(KeyboardKey.M) && router.focused == null) request |= ShellRequest.ToggleMute;

@@ -14,7 +14,7 @@ namespace Touchline.Desktop.Shell;
 /// The frame loop: input to the router, game time, the game's frame, the drawing. A frame that would draw
 /// exactly what is already on screen is not drawn again, only now and then, so an idle menu costs little.
 /// </summary>
-internal sealed class DesktopApp(GameContext game, CanvasRenderer renderer, int? frameLimit, GameSounds sounds)
+internal sealed class DesktopApp(GameContext game, CanvasRenderer renderer, int? frameLimit, GameSounds sounds) : IDisposable
 {
     /// <summary>A longer pause (a dragged window, a debugger) counts as this much game time, not more.</summary>
     private const double LongestFrame = 0.25;
@@ -46,12 +46,14 @@ internal sealed class DesktopApp(GameContext game, CanvasRenderer renderer, int?
         {
             double start = clock.Elapsed.TotalSeconds;
             var transform = CanvasTransform.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            game.layout.Resize(transform.canvasWidth, transform.canvasHeight);
             keys.Drain();
             input.Poll(game.router, transform, keys);
-            var request = ShortcutKeys.Poll(game.router, keys, letters, game.layout.shiftSpaceActions);
+            var request = ShortcutKeys.Poll(game.router, keys, letters, game.layout.shiftSpaceActions, game.layout.help.IsShown);
+            if (request.HasFlag(ShellRequest.ToggleHelp) || input.HelpTyped) game.layout.help.Toggle();
             if (request.HasFlag(ShellRequest.ToggleFullscreen)) game.Preferences.Change(s => s with { fullscreen = !s.fullscreen });
             if (request.HasFlag(ShellRequest.ToggleMute)) game.Preferences.Change(s => s with { muted = !s.muted });
-            if (request.HasFlag(ShellRequest.Screenshot)) SaveScreenshot();
+            if (request.HasFlag(ShellRequest.Screenshot)) SaveScreenshot(transform);
             cursor.Follow(game.router);
 
             game.platform.timer.Advance(Math.Min(start - last, LongestFrame));
@@ -87,6 +89,8 @@ internal sealed class DesktopApp(GameContext game, CanvasRenderer renderer, int?
         return 0;
     }
 
+    public void Dispose() => input.Dispose();
+
     private void RequestClose(PosixSignalContext context)
     {
         context.Cancel = true;
@@ -98,11 +102,12 @@ internal sealed class DesktopApp(GameContext game, CanvasRenderer renderer, int?
             // raylib's keys for letters and digits are their upper-case characters.
             .. game.layout.keyButtons.Select(k => ((KeyboardKey)char.ToUpperInvariant(k.key), k.button))];
 
-    private void SaveScreenshot()
+    /// <summary>The picture at the window's real size, laid out as the window shows it.</summary>
+    private void SaveScreenshot(CanvasTransform transform)
     {
         try
         {
-            var png = ScreenshotWriter.RenderPng(renderer, game.layout.root, Raylib.GetTime());
+            var png = ScreenshotWriter.RenderPng(renderer, game.layout.root, transform, Raylib.GetTime());
             game.platform.log.Info("screenshot saved to " + ScreenshotWriter.SaveNumbered(game.platform.dataDirectory, png));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)

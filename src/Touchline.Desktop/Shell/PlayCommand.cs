@@ -15,26 +15,39 @@ internal static class PlayCommand
             Console.Error.WriteLine($"touchline: unknown scene '{scene}'. Valid scenes: {string.Join(", ", ScreenScenes.Names)}.");
             return ScreenshotCommand.UnknownScreen;
         }
+        // Each session draws differently unless a seed is asked for; the shell may read the clock.
+        ulong gameSeed = seed ?? (ulong)DateTime.UtcNow.Ticks;
         // A scene plays a scripted club: it must never touch the player's own save unless a folder is named.
-        var scratch = scene != null && dataDir == null ? Directory.CreateTempSubdirectory("touchline-scene-") : null;
-        try
+        using var folders = new SceneFolders(dataDir, "touchline-scene-");
+        GameContext game;
+        if (scene != null)
         {
-            // Each session draws differently unless a seed is asked for; the shell may read the clock.
-            var platform = PlatformServices.Desktop(seed ?? (ulong)DateTime.UtcNow.Ticks, DataDirectory.Resolve(dataDir ?? scratch?.FullName));
-            var game = GameContext.Create(platform);
-            // The window opens as the player left it.
-            game.Preferences.Load();
-            var settings = game.Preferences.current;
-            using var window = DesktopWindow.Open(hidden: false, settings.windowWidth, settings.windowHeight);
-            using var renderer = new CanvasRenderer(game.router);
-            using var sounds = new GameSounds(game, RaylibSoundOutput.Open());
-            if (scene != null) ScreenScenes.Play(game, scene);
-            else game.Start();
-            return new DesktopApp(game, renderer, frames, sounds).Run();
+            try
+            {
+                game = ScreenScenes.Start(scene, gameSeed, (s, attempt) => Loaded(GameContext.Create(PlatformServices.Desktop(s, DataDirectory.Resolve(folders.For(attempt))))));
+            }
+            catch (SceneUnreachedException e)
+            {
+                Console.Error.WriteLine($"touchline: the scene '{scene}' was not reached in {ScreenScenes.MaxAttempts} games: {e.Message}.");
+                return 1;
+            }
         }
-        finally
-        {
-            scratch?.Delete(recursive: true);
-        }
+        else game = Loaded(GameContext.Create(PlatformServices.Desktop(gameSeed, DataDirectory.Resolve(dataDir))));
+
+        // The window opens as the player left it.
+        var settings = game.Preferences.current;
+        using var window = DesktopWindow.Open(hidden: false, settings.windowWidth, settings.windowHeight);
+        using var renderer = new CanvasRenderer(game.router);
+        using var sounds = new GameSounds(game, RaylibSoundOutput.Open());
+        if (scene == null) game.Start();
+        using var app = new DesktopApp(game, renderer, frames, sounds);
+        return app.Run();
+    }
+
+    /// <summary>The player's settings come in before anything starts.</summary>
+    private static GameContext Loaded(GameContext game)
+    {
+        game.Preferences.Load();
+        return game;
     }
 }

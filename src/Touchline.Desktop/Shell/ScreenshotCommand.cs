@@ -9,43 +9,63 @@ namespace Touchline.Desktop.Shell;
 internal static class ScreenshotCommand
 {
     public const int UnknownScreen = 2;
+    public const int BadSize = 2;
     private const int WarmUpFrames = 2;
+    public const int MinWidth = 960, MinHeight = 540, MaxWidth = 3840, MaxHeight = 2160;
 
-    public static int Run(string screen, string outFile, string? dataDir)
+    public static int Run(string screen, string outFile, string? dataDir, string? size = null)
     {
         if (!ScreenScenes.Names.Contains(screen))
         {
             Console.Error.WriteLine($"touchline: unknown screen '{screen}'. Valid screens: {string.Join(", ", ScreenScenes.Names)}.");
             return UnknownScreen;
         }
-        var scratch = dataDir == null ? Directory.CreateTempSubdirectory("touchline-screenshot-") : null;
+        if (ParseSize(size ?? $"{DesktopWindow.Width}x{DesktopWindow.Height}") is not var (width, height))
+        {
+            Console.Error.WriteLine($"touchline: --size '{size}' is not WIDTHxHEIGHT between {MinWidth}x{MinHeight} and {MaxWidth}x{MaxHeight}.");
+            return BadSize;
+        }
+        using var folders = new SceneFolders(dataDir, "touchline-screenshot-");
+        GameContext game;
         try
         {
-            var game = GameContext.Create(PlatformServices.Headless(ScreenScenes.Seed, dataDir ?? scratch!.FullName));
-            ScreenScenes.Play(game, screen);
-            byte[] png;
-            using (var window = DesktopWindow.Open(hidden: true))
-            using (var renderer = new CanvasRenderer(game.router))
-            {
-                var transform = CanvasTransform.Fit(DesktopWindow.Width, DesktopWindow.Height);
-                for (int i = 0; i < WarmUpFrames; i++)
-                {
-                    Raylib.BeginDrawing();
-                    Raylib.ClearBackground(renderer.BarColor);
-                    renderer.DrawCanvas(game.layout.root, transform, 0);
-                    Raylib.EndDrawing();
-                }
-                png = ScreenshotWriter.RenderPng(renderer, game.layout.root, 0);
-            }
-            string target = Path.GetFullPath(outFile);
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.WriteAllBytes(target, png);
-            Console.WriteLine(target);
-            return 0;
+            game = ScreenScenes.Start(screen, ScreenScenes.Seed, (seed, attempt) => GameContext.Create(PlatformServices.Headless(seed, folders.For(attempt))));
         }
-        finally
+        catch (SceneUnreachedException e)
         {
-            scratch?.Delete(recursive: true);
+            Console.Error.WriteLine($"touchline: the scene '{screen}' was not reached: {e.Message}.");
+            return 1;
         }
+        // Laid out as a window of that size would be, and one frame for what follows the layout (grids, lists).
+        var transform = CanvasTransform.Fit(width, height);
+        game.layout.Resize(transform.canvasWidth, transform.canvasHeight);
+        game.Frame();
+        byte[] png;
+        using (var window = DesktopWindow.Open(hidden: true))
+        using (var renderer = new CanvasRenderer(game.router))
+        {
+            for (int i = 0; i < WarmUpFrames; i++)
+            {
+                Raylib.BeginDrawing();
+                Raylib.ClearBackground(renderer.BarColor);
+                renderer.DrawCanvas(game.layout.root, CanvasTransform.Fit(DesktopWindow.Width, DesktopWindow.Height), 0);
+                Raylib.EndDrawing();
+            }
+            png = ScreenshotWriter.RenderPng(renderer, game.layout.root, transform, 0);
+        }
+        string target = Path.GetFullPath(outFile);
+        Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+        File.WriteAllBytes(target, png);
+        Console.WriteLine(target);
+        return 0;
+    }
+
+    /// <summary>"1920x1080" as its two numbers, or null when it is not a size the window can have.</summary>
+    public static (int width, int height)? ParseSize(string text)
+    {
+        var parts = text.Trim().ToLowerInvariant().Split('x');
+        if (parts.Length != 2 || !int.TryParse(parts[0], out int width) || !int.TryParse(parts[1], out int height)) return null;
+        if (width < MinWidth || height < MinHeight || width > MaxWidth || height > MaxHeight) return null;
+        return (width, height);
     }
 }

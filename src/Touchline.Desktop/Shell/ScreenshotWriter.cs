@@ -5,21 +5,21 @@ using Touchline.Platform.Ui;
 
 namespace Touchline.Desktop.Shell;
 
-/// <summary>Renders the canvas off screen at 1280 x 720, whatever the window's size, and encodes it as PNG.</summary>
+/// <summary>Renders the canvas off screen as the transform lays it out, at the size in pixels it gives, and encodes it as PNG.</summary>
 internal static class ScreenshotWriter
 {
     // Texture targets take no multisampling, so edges are smoothed by drawing at twice the size and shrinking.
     private const int Supersample = 2;
 
-    public static unsafe byte[] RenderPng(CanvasRenderer renderer, View root, double seconds)
+    public static unsafe byte[] RenderPng(CanvasRenderer renderer, View root, CanvasTransform transform, double seconds)
     {
-        int width = (int)CanvasTransform.CanvasWidth, height = (int)CanvasTransform.CanvasHeight;
+        var (width, height) = transform.Pixels;
         var target = Raylib.LoadRenderTexture(width * Supersample, height * Supersample);
         try
         {
             Raylib.BeginTextureMode(target);
             Raylib.ClearBackground(renderer.BarColor);
-            renderer.DrawCanvas(root, new CanvasTransform(Supersample, 0, 0), seconds);
+            renderer.DrawCanvas(root, transform.Times(Supersample), seconds);
             Raylib.EndTextureMode();
 
             var image = Raylib.LoadImageFromTexture(target.Texture);

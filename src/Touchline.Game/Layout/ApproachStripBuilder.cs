@@ -73,7 +73,7 @@ public static class ApproachStripBuilder
         }
 
         // Right of Skip, the one place on the match screens' foot the buttons leave.
-        var caption = Label(match.screen, name + "-chances-caption", new Rect(1040, Y - 2, 224, 18), "CHANCE OF A GOAL EACH MINUTE", 12, Theme.TextMuted);
+        var caption = Label(match.screen, name + "-chances-caption", new Rect(1040, Y - 2, 224, 18), "GOAL CHANCE PER MINUTE", 12, Theme.TextMuted);
         var chances = Label(match.screen, name + "-chances", new Rect(1040, Y + 16, 224, 30), "", 18, Theme.Text);
         chances.minFontSize = 12;
         layout.Watch(match.live, live => caption.shown = chances.shown = live, match.screen);

@@ -76,7 +76,8 @@ public sealed class CardList
         list.HighlightHovered(layout);
         var time = game.TimeController;
         var money = game.MoneyController;
-        layout.Watch(() => (list.sort, list.filter, time.day, money.money, source(), CountFilled(source()), changes?.Invoke() ?? 0), _ => list.Arrange(), screen);
+        layout.Watch(() => (list.sort, list.filter, time.day, money.money, source(), CountFilled(source()), scroll.frame.width, changes?.Invoke() ?? 0),
+            _ => list.Arrange(), screen);
         return list;
     }
 
@@ -180,6 +181,10 @@ public sealed class CardList
         for (int i = 0; i < count; i++) keys[i] = KeyOf(i, players[i]);
         float y = SquadScreenBuilder.Gap;
         int placed = 0;
+        // A wider window takes more cards across; the rows and their headers are centred in it.
+        int columns = SquadScreenBuilder.ColumnsFor(scroll.frame.width);
+        float across = columns * SquadScreenBuilder.CardWidth + (columns - 1) * SquadScreenBuilder.Gap;
+        float left = (scroll.frame.width - across) / 2;
         for (int p = 0; p < Positions.All.Length; p++)
         {
             string position = Positions.All[p];
@@ -194,7 +199,7 @@ public sealed class CardList
             // Stable: equal figures keep the grid's own order.
             Array.Sort(order, first, placed - first, Comparer<int>.Create((a, b) => keys[a] != keys[b] ? keys[b].CompareTo(keys[a]) : a.CompareTo(b)));
             int members = placed - first;
-            panel.frame = panel.frame with { y = y };
+            panel.frame = panel.frame with { x = left, y = y, width = across };
             int free = 0;
             for (int k = first; k < placed; k++)
             {
@@ -207,11 +212,11 @@ public sealed class CardList
                 var card = cards[order[first + k]];
                 card.frame = card.frame with
                 {
-                    x = SquadScreenBuilder.Margin + k % SquadScreenBuilder.Columns * (SquadScreenBuilder.CardWidth + SquadScreenBuilder.Gap),
-                    y = y + k / SquadScreenBuilder.Columns * (SquadScreenBuilder.CardHeight + SquadScreenBuilder.Gap),
+                    x = left + k % columns * (SquadScreenBuilder.CardWidth + SquadScreenBuilder.Gap),
+                    y = y + k / columns * (SquadScreenBuilder.CardHeight + SquadScreenBuilder.Gap),
                 };
             }
-            int rows = (members + SquadScreenBuilder.Columns - 1) / SquadScreenBuilder.Columns;
+            int rows = (members + columns - 1) / columns;
             y += rows * (SquadScreenBuilder.CardHeight + SquadScreenBuilder.Gap) + SquadScreenBuilder.Gap / 2;
         }
         int shown = placed;

@@ -23,6 +23,7 @@ public static class CreationScreenBuilder
         init.preGameScreen = screen;
 
         var panel = Panel(screen, "creation-panel", new Rect((Theme.CanvasWidth - PanelWidth) / 2, (Theme.CanvasHeight - PanelHeight) / 2, PanelWidth, PanelHeight), Theme.Panel, 18);
+        panel.anchors = Anchors.Centre;
         Label(panel, "creation-title", new Rect(40, 28, 520, 46), "Found your club", 38, Theme.Text);
         Label(panel, "creation-subtitle", new Rect(40, 74, 520, 26), "Name it, give it a colour and choose what you start with.", 17, Theme.TextMuted);
 

@@ -40,13 +40,17 @@ public static class FacilitiesScreenBuilder
         string name = "facility-card-" + i;
         float w = frame.width, h = frame.height;
         var card = Panel(screen, name, frame, Theme.Panel, 16);
-        Label(card, name + "-name", new Rect(StarLeft, 18, w - StarLeft - 24, 40), "", 28, Theme.Text);
+        // A wider window widens the cards; the button and what it lacks stay at the right.
+        card.anchors = Anchors.Cell(i % Columns, Columns, 0, 1) with { top = 0, bottom = 0 };
+        Label(card, name + "-name", new Rect(StarLeft, 18, w - StarLeft - 24, 40), "", 28, Theme.Text).anchors = Anchors.FillWidth;
         Label(card, name + "-price", new Rect(24, h - 80, 330, 60), "", 21, Theme.Text);
         var description = Label(card, name + "-description", new Rect(24, 102, w - 48, 26), "", 17, Theme.TextMuted);
         description.minFontSize = 14;
+        description.anchors = Anchors.FillWidth;
         for (int k = 0; k < UpgradeManager.StarsPerFacility; k++)
             stars.Add(Picture(card, name + "-star-" + k, new Rect(StarLeft + k * StarStep, StarTop, StarSize, StarSize), "star", UnlitStar));
         var button = Button(card, name + "-upgrade", new Rect(w - 24 - 190, h - 72, 190, 48), "Upgrade", game.GameInitalization.clubColor, 20);
+        button.anchors = Anchors.TopRight;
         layout.accents.Add(button);
         layout.AddColouredButton(button);
         layout.accents.Add(Picture(card, name + "-icon", new Rect(24, 22, 72, 72), Icons[i % Icons.Length], game.GameInitalization.clubColor));
@@ -54,9 +58,11 @@ public static class FacilitiesScreenBuilder
         var manager = game.UpgradeManager;
         var level = Label(card, name + "-level", new Rect(StarLeft + 5 * StarStep + 12, StarTop, 200, StarSize), "", 16, Theme.TextMuted);
         var shortfall = Label(card, name + "-shortfall", new Rect(w - 24 - 300, h - 96, 300, 22), "", 15, TransferMarketBuilder.ClosedLamp, TextAlign.Right);
+        shortfall.anchors = Anchors.TopRight;
         // What this level gives and what the next one would, in numbers.
         var effects = Label(card, name + "-effects", new Rect(24, 130, w - 48, 46), "", 16, Theme.Text);
         effects.minFontSize = 13;
+        effects.anchors = Anchors.FillWidth;
         var division = game.DivisionController;
         layout.Watch(() => (manager.upgrades[i].level, division.currentDivision), key => effects.text = FacilityEffects.Describe(i, key.level, key.currentDivision), card);
         var money = game.MoneyController;

@@ -21,13 +21,14 @@ public static class HistoryContentBuilder
 
         (string caption, string start, Action<TextLabel> assign)[] figures =
         [
-            ("League record (W-D-L)", "0-0-0", l => history.overallRecord = l),
-            ("League win percentage", "0%", l => history.winPercentage = l),
+            ("Record (W-D-L)", "0-0-0", l => history.overallRecord = l),
+            ("Win percentage", "0%", l => history.winPercentage = l),
             ("League titles", "0 titles", l => history.titlesWon = l),
             ("FA Cup wins", "0 cups", l => history.cupsWon = l),
-            ("Champions League wins", "0 cups", l => history.clwins = l),
-            ("Europa League wins", "0 cups", l => history.elwins = l),
+            ("Champions League", "0 cups", l => history.clwins = l),
+            ("Europa League", "0 cups", l => history.elwins = l),
         ];
+        // Short captions: at 960 x 540 text is never drawn below 12 pixels, and a tile is a sixth of the width.
         float tileWidth = (Width - (figures.Length - 1) * Gap) / figures.Length;
         for (int i = 0; i < figures.Length; i++)
         {

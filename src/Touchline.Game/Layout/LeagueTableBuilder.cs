@@ -35,8 +35,10 @@ public static class LeagueTableBuilder
     public static void Build(ScreenLayout layout, GameContext game, Screen screen)
     {
         var table = game.LeagueTable;
+        // A wider window centres the table and its key; a taller one shows more rows.
         var div = game.DivisionController;
         var header = Panel(screen, "league-header", new Rect(TableX, HeaderY, RowWidth, HeaderHeight), Theme.Bar, 8);
+        header.anchors = Anchors.TopCentre;
         for (int c = 0; c < LeagueRows.Captions.Length; c++)
         {
             var (x, width, align) = LeagueRows.Column(c, RowWidth);
@@ -45,7 +47,7 @@ public static class LeagueTableBuilder
         Label(header, "league-header-form", new Rect(LeagueRows.FormLeft(RowWidth), 0, RowWidth - LeagueRows.FormLeft(RowWidth) - 14, HeaderHeight), "Form", 16, Theme.TextMuted, TextAlign.Center);
 
         var scrollFrame = new Rect(TableX, ScrollY, TableWidth, Theme.ContentHeight - ScrollY - 12);
-        var scroll = screen.Add(new ScrollView("league-scroll", scrollFrame));
+        var scroll = screen.Add(new ScrollView("league-scroll", scrollFrame) { anchors = new Anchors(0.5f, 0.5f, 0, 1) });
         table.content = scroll.content;
         var own = new LeagueRows(scroll.content, "league", Rows, RowWidth);
         table.views = [.. own.rows.Select(r => r.panel)];
@@ -55,7 +57,7 @@ public static class LeagueTableBuilder
         });
         highlight.Hide();
 
-        var otherScroll = screen.Add(new ScrollView("league-other-scroll", scrollFrame));
+        var otherScroll = screen.Add(new ScrollView("league-other-scroll", scrollFrame) { anchors = scroll.anchors });
         var other = new LeagueRows(otherScroll.content, "league-other", Rows, RowWidth);
         otherScroll.Hide();
 
@@ -71,9 +73,10 @@ public static class LeagueTableBuilder
         int ShownDivision() => chosen ?? div.currentDivision;
 
         // The table opens on the own division with the own row in view, as near the middle as the ends allow,
-        // and a whole row at the top, never one cut in half under the header.
-        layout.Watch(() => screen.shown, shown =>
+        // and a whole row at the top, never one cut in half under the header; again when the window's height changes.
+        layout.Watch(() => (screen.shown, scroll.frame.height), key =>
         {
+            bool shown = key.shown;
             if (!shown) return;
             chosen = null;
             int index = table.MyClub is { } club ? table.clubsInLeague.IndexOf(club) : -1;
@@ -136,6 +139,7 @@ public static class LeagueTableBuilder
             int division = d;
             var tab = Button(screen, "league-tab-" + d, new Rect(TableX + (d - 1) * (width + 8), TabsY, width, TabHeight),
                 League.DivisionController.DivisionName(d) ?? "", Theme.PanelRaised, 17);
+            tab.anchors = Anchors.TopCentre;
             tab.AddClickHandler(() => show(division));
             tabs[d - 1] = tab;
         }
@@ -166,6 +170,7 @@ public static class LeagueTableBuilder
     {
         var div = game.DivisionController;
         var panel = Panel(screen, "league-key", new Rect(KeyX, TabsY, KeyWidth, 0), Theme.Panel, 16);
+        panel.anchors = Anchors.TopCentre;
         Label(panel, "league-key-division-caption", new Rect(20, 18, KeyWidth - 40, 18), "DIVISION", 14, Theme.TextMuted);
         var division = Label(panel, "league-key-division", new Rect(20, 38, KeyWidth - 40, 36), "", 25, Theme.Text);
         division.minFontSize = 18;

@@ -39,9 +39,9 @@ public static class MainMenuBuilder
         {
             var tile = tiles[i];
             var frame = new Rect(left + i % 4 * (width + Margin), Margin + i / 4 * (height + Margin), width, height);
-            var button = screen.Add(new ButtonView(tile.name, frame, Theme.PanelRaised) { cornerRadius = 16 });
-            Label(button, tile.name + "-title", new Rect(20, height - 92, width - 40, 36), tile.title, 30, Theme.Text);
-            Label(button, tile.name + "-subtitle", new Rect(20, height - 54, width - 40, 24), tile.subtitle, 16, Theme.TextMuted);
+            var button = screen.Add(new ButtonView(tile.name, frame, Theme.PanelRaised) { cornerRadius = 16, anchors = Anchors.Cell(i % 4, 4, i / 4, 2) });
+            Label(button, tile.name + "-title", new Rect(20, height - 92, width - 40, 36), tile.title, 30, Theme.Text).anchors = Anchors.BottomFillWidth;
+            Label(button, tile.name + "-subtitle", new Rect(20, height - 54, width - 40, 24), tile.subtitle, 16, Theme.TextMuted).anchors = Anchors.BottomFillWidth;
             layout.accents.Add(Picture(button, tile.name + "-icon", new Rect(20, 28, 110, 110), tile.icon, game.GameInitalization.clubColor));
             button.AddClickHandler(tile.open);
         }
@@ -53,12 +53,18 @@ public static class MainMenuBuilder
     {
         var time = game.TimeController;
         var tile = Panel(screen, "tile-window", frame, Theme.Panel, 16);
-        Label(tile, "tile-window-caption", new Rect(20, 24, frame.width - 40, 20), "TRANSFER WINDOW", 14, Theme.TextMuted);
+        tile.anchors = Anchors.Cell(3, 4, 1, 2);
+        Label(tile, "tile-window-caption", new Rect(20, 24, frame.width - 40, 20), "TRANSFER WINDOW", 14, Theme.TextMuted).anchors = Anchors.FillWidth;
         var state = Label(tile, "tile-window-state", new Rect(20, 52, frame.width - 40, 40), "", 30, Theme.Text);
+        state.anchors = Anchors.FillWidth;
         var when = Label(tile, "tile-window-when", new Rect(20, 96, frame.width - 40, 48), "", 17, Theme.TextMuted);
         when.minFontSize = 13;
+        when.anchors = Anchors.FillWidth;
         var lamp = Panel(tile, "tile-window-lamp", new Rect(20, frame.height - 56, 36, 36), Rgba.Green, 18);
-        Label(tile, "tile-window-note", new Rect(68, frame.height - 60, frame.width - 88, 44), "Buy and sell only\nwhile it is open", 14, Theme.TextMuted).minFontSize = 12;
+        lamp.anchors = Anchors.BottomLeft;
+        var note = Label(tile, "tile-window-note", new Rect(68, frame.height - 60, frame.width - 88, 44), "Buy and sell only\nwhile it is open", 14, Theme.TextMuted);
+        note.minFontSize = 12;
+        note.anchors = Anchors.BottomFillWidth;
         layout.Watch(() => (time.day, time.transferwindowOpen), key =>
         {
             state.text = key.transferwindowOpen ? "Open" : "Closed";
@@ -82,6 +88,7 @@ public static class MainMenuBuilder
         var match = game.MatchdayController;
 
         menu.seasonBar = Panel(screen, "season-bar", new Rect(Margin, Margin, ColumnWidth, 124), game.GameInitalization.clubColor, 16);
+        menu.seasonBar.anchors = Anchors.TopLeft;
         menu.clubName = Label(menu.seasonBar, "club-name", new Rect(20, 16, ColumnWidth - 40, 44), "", 32, Theme.Text);
         menu.clubName.minFontSize = 18;
         season.seasonInfo = Label(menu.seasonBar, "season-info", new Rect(20, 66, ColumnWidth - 40, 24), SeasonHeader(game), 18, Theme.Text);
@@ -95,6 +102,7 @@ public static class MainMenuBuilder
         });
 
         var panel = Panel(screen, "season-panel", new Rect(Margin, 156, ColumnWidth, Theme.ContentHeight - 156 - Margin), Theme.Panel, 16);
+        panel.anchors = Anchors.FillHeight;
         menu.topBar = panel;
         // The finished season's record and results stay until the new season's first league match:
         // until then they are captioned as last season's.

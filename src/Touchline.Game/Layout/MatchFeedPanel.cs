@@ -67,8 +67,9 @@ public static class MatchFeedPanel
             {
                 strength[home].text = "Eleven average " + sides.elevenAverage.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture);
                 strength[away].text = "Strength " + sides.opponentPerPlayer + " per player";
-                sideNames[0].text = sides.HomeName;
-                sideNames[1].text = sides.AwayName;
+                // The columns stand under the scoreboard's sides; a club's full name would not fit a column at 960 x 540.
+                sideNames[0].text = "Home";
+                sideNames[1].text = "Away";
             }
             ShowForm(forms[home], []);
             ShowForm(forms[away], sides == null || tie != null ? [] : sides.opponentForm);

@@ -96,7 +96,11 @@ public static class MatchScreenBuilder
         var main = parts.mainButton.frame;
         string name = parts.screen.name + "-skip";
         var skip = Button(parts.screen, name, new Rect(main.Right + 16, main.y + 8, 140, main.height - 16), "Skip", Theme.PanelRaised, 20);
-        if (skip.caption is { } caption) caption.frame = caption.frame with { x = 0, width = 100 };
+        if (skip.caption is { } caption)
+        {
+            caption.frame = caption.frame with { x = 0, width = 100 };
+            caption.anchors = Anchors.TopLeft;
+        }
         Label(skip, name + "-hint", new Rect(100, 0, 28, skip.frame.height), "S", 13, Theme.TextMuted, TextAlign.Right);
         skip.AddClickHandler(skipToEnd);
         layout.skipButtons.Add(skip);

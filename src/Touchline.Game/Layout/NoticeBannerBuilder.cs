@@ -10,7 +10,7 @@ public static class NoticeBannerBuilder
     public static void Build(ScreenLayout layout, GameContext game)
     {
         var notices = game.Notices;
-        var banner = layout.AddScreen(layout.root, new Screen("notice", new Rect(200, 12, 880, 76)));
+        var banner = layout.AddScreen(layout.root, new Screen("notice", new Rect(200, 12, 880, 76)) { anchors = Anchors.TopCentre });
         Panel(banner, "notice-panel", new Rect(0, 0, 880, 76), Theme.PanelRaised, 12);
         Panel(banner, "notice-stripe", new Rect(0, 0, 8, 76), Theme.Gold, 4);
         // Wraps onto a third line before it shrinks: a notice is read once and must be read whole.

@@ -1,3 +1,4 @@
+using Touchline.Help;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 
@@ -5,7 +6,8 @@ namespace Touchline.Layout;
 
 /// <summary>
 /// Builds every screen on the 1280 x 720 canvas, hands the elements to the controllers' fields, and keeps the
-/// few purely visual details (club-colour accents, readable captions, the day) in step each frame.
+/// few purely visual details (club-colour accents, readable captions, the day) in step each frame. A larger
+/// window gives a larger canvas, which the screens fill as their views' anchors say (<see cref="Resize"/>).
 /// </summary>
 public sealed class ScreenLayout
 {
@@ -17,6 +19,8 @@ public sealed class ScreenLayout
     public readonly List<ImageView> accents = [];
     /// <summary>The Skip button of each match screen; the S key presses whichever is shown.</summary>
     public readonly List<ButtonView> skipButtons = [];
+    /// <summary>The keys and what the numbers of the screen beneath mean (F1 or ?).</summary>
+    public HelpOverlay help { get; private set; } = null!;
     /// <summary>Buttons that Shift+Space presses, the first visible, interactable one.</summary>
     public readonly List<ButtonView> shiftSpaceActions = [];
     /// <summary>Buttons pressed by a letter or digit key while shown, such as the history screen's tabs.</summary>
@@ -36,7 +40,7 @@ public sealed class ScreenLayout
         var layout = new ScreenLayout(game);
         ConfigureControllers(game);
         var creation = CreationScreenBuilder.Build(layout, game);
-        var ui = layout.AddScreen(layout.root, new Screen("ui", new Rect(0, 0, Theme.CanvasWidth, Theme.CanvasHeight)));
+        var ui = layout.AddScreen(layout.root, new Screen("ui", new Rect(0, 0, Theme.CanvasWidth, Theme.CanvasHeight)) { anchors = Anchors.Fill });
         game.GameInitalization.UI = ui;
         MainMenuBuilder.Build(layout, game, ui);
         SubScreenBuilder.BuildAll(layout, game, ui);
@@ -51,10 +55,17 @@ public sealed class ScreenLayout
         YouthScreenBuilder.Build(layout, game);
         CreationDifficultyBuilder.Build(layout, game);
         CreationDifficultyBuilder.ShowElsewhere(layout, game);
-        SponsorOverlayBuilder.Build(layout, game);
         NoticeBannerBuilder.Build(layout, game);
         CardListsBuilder.Build(layout, game);
         ActionFeedbackBuilder.Build(layout, game);
+        layout.help = HelpOverlay.Build(layout, game);
+        // Whatever the builders did not anchor grows as one centred block; a match screen is centred both ways.
+        var nav = game.Navigation;
+        Screen[] matchScreens = [nav.matchdayView, nav.cupMatchdayView, nav.CLMatchdayView, nav.ELMatchdayView];
+        foreach (var screen in layout.screens.Values)
+        {
+            if (screen != ui) CentreContent(screen, vertically: matchScreens.Contains(screen));
+        }
         layout.SetInitialVisibility(creation);
         return layout;
     }
@@ -86,6 +97,35 @@ public sealed class ScreenLayout
         market.ratingMax = [.. config.ratingMax];
         game.UpgradeManager.upgrades = [.. config.facilities.Select(f => new Core.Upgrade { name = f.name, price = f.price, level = 0, description = f.description })];
     }
+
+    /// <summary>
+    /// Lays the screens out on a canvas of the given size, never smaller than 1280 x 720: lists and grids get more
+    /// room and show more rows and cards. Back at 1280 x 720 every frame is where it was built.
+    /// </summary>
+    public void Resize(float width, float height)
+    {
+        width = MathF.Max(width, Theme.CanvasWidth);
+        height = MathF.Max(height, Theme.CanvasHeight);
+        var before = root.frame;
+        if (before.width == width && before.height == height) return;
+        root.frame = before with { width = width, height = height };
+        root.Grow(width - before.width, height - before.height);
+    }
+
+    /// <summary>
+    /// A larger window centres the screen's content as one block: every child of the screen whose anchors are
+    /// not set keeps its place relative to the centre, and its size (content that does not grow); a child as
+    /// large as the screen (a background, an overlay's shade) grows with it. A screen as large as its parent
+    /// grows with the parent unless anchored otherwise.
+    /// </summary>
+    public static void CentreContent(Screen screen, bool vertically = false)
+    {
+        if (screen.parent is { } parent && Covers(screen.frame, parent.frame)) screen.anchors ??= Anchors.Fill;
+        foreach (var child in screen.children)
+            child.anchors ??= Covers(child.frame, screen.frame) ? Anchors.Fill : vertically ? Anchors.Centre : Anchors.TopCentre;
+    }
+
+    private static bool Covers(Rect child, Rect parent) => child.x <= 0 && child.y <= 0 && child.Right >= parent.width && child.Bottom >= parent.height;
 
     public Screen AddScreen(View parent, Screen screen)
     {

@@ -39,6 +39,11 @@ public static class ScreenScenes
         },
         ["main-menu"] = game => Advance(PlayLeagueMatchdays(Found(game), PlayedMatchdays), 1),
         ["squad"] = game => Found(game).Navigation.EnterSquad(),
+        ["help"] = game =>
+        {
+            Found(game).Navigation.EnterSquad();
+            game.layout.help.Show();
+        },
         ["youth"] = game => Found(game).Navigation.EnterYouth(),
         ["squad-empty-slot"] = SellADefender,
         ["team"] = ManagerScenes.ChooseTheEleven,
@@ -57,12 +62,6 @@ public static class ScreenScenes
         ["league-table"] = game => PlayLeagueMatchdays(Found(game), PlayedMatchdays).Navigation.EnterLeague(),
         ["history"] = game => PlayLeagueMatchdays(Found(game), PlayedMatchdays).Navigation.EnterHistory(),
         ["settings"] = game => Found(game).Navigation.EnterSettings(),
-        ["sponsor"] = game =>
-        {
-            Found(game);
-            game.platform.ads.presentsCards = true;
-            game.Ads.ShowAd();
-        },
         ["league-match"] = game => StopAtAnOwnGoal(Found(game), MatchTarget.League(game)),
         ["cup-match"] = game => StopAtAnOwnGoal(Found(game), MatchTarget.Of(game.CupMatches)),
         ["cl-match"] = game =>
@@ -114,14 +113,52 @@ public static class ScreenScenes
     public static IReadOnlyCollection<string> Names => scenes.Keys;
 
     /// <summary>Starts the game and plays the named scene; false for an unknown name.</summary>
-    public static bool Play(GameContext game, string name)
+    public static bool Play(GameContext game, string name) => Play(game, name, strongSquad: false);
+
+    private static bool Play(GameContext game, string name, bool strongSquad)
     {
         if (!scenes.TryGetValue(name, out var scene)) return false;
         game.Start();
-        game.platform.ads.Dismiss();
+        if (strongSquad) RateWholeSquad(game, StrongRating);
         scene(game);
         game.Frame();
         return true;
+    }
+
+    /// <summary>How many games a scene is tried on before it is given up.</summary>
+    public const int MaxAttempts = 12;
+
+    /// <summary>
+    /// Plays the named scene on a new game of the seed. The draws of a seed may keep the club from where the scene
+    /// stops (out of the cup before it scored): then the scene is played again on a new game of the next seed of a
+    /// fixed series, with a squad strong enough to get there, so that it reaches its screen whatever the seed.
+    /// </summary>
+    /// <param name="newGame">A game, not yet started, for a seed and the attempt's number (each in a data folder of its own).</param>
+    public static GameContext Start(string name, ulong seed, Func<ulong, int, GameContext> newGame)
+    {
+        if (!scenes.ContainsKey(name)) throw new ArgumentException("no scene " + name, nameof(name));
+        for (int attempt = 0; ; attempt++)
+        {
+            var game = newGame(unchecked(seed + (ulong)attempt * 0x9E3779B97F4A7C15UL), attempt);
+            try
+            {
+                Play(game, name, strongSquad: attempt > 0);
+                return game;
+            }
+            catch (SceneUnreachedException) when (attempt + 1 < MaxAttempts)
+            {
+            }
+        }
+    }
+
+    private static void RateWholeSquad(GameContext game, int rating)
+    {
+        var squad = game.SquadManagement;
+        for (int i = 0; i < squad.players.Length; i++)
+        {
+            squad.players[i].playerRating = rating;
+            squad.UpdatePlayerViews(i);
+        }
     }
 
     /// <summary>Founds the scenes' club: name typed, colour picked, budget slid, confirmed.</summary>
@@ -174,12 +211,12 @@ public static class ScreenScenes
         for (int played = 0; played < MaxMatchesToAGoal; played++)
         {
             player.PlayUntil(() => !target.stillIn() || target.AboutToKickOff, "match on " + target.screen.name);
-            if (!target.stillIn()) throw new InvalidOperationException("the club was out before it scored on " + target.screen.name);
+            if (!target.stillIn()) throw new SceneUnreachedException("the club was out before it scored on " + target.screen.name);
             player.PlayMinutes(target.button, target.running, () => match.teamGoals > 0 && match.matchTime >= HalfTime);
             if (target.running()) return;
             player.Press(target.button);
         }
-        throw new InvalidOperationException("no own goal in " + MaxMatchesToAGoal + " matches on " + target.screen.name);
+        throw new SceneUnreachedException("no own goal in " + MaxMatchesToAGoal + " matches on " + target.screen.name);
     }
 
     /// <summary>The rating the second-leg scene gives its whole squad, a match for the Champions League's clubs.</summary>
@@ -196,16 +233,11 @@ public static class ScreenScenes
     {
         var cl = Found(game).ChampionsLeagueManager;
         cl.inCL = true;
-        var squad = game.SquadManagement;
-        for (int i = 0; i < squad.players.Length; i++)
-        {
-            squad.players[i].playerRating = StrongRating;
-            squad.UpdatePlayerViews(i);
-        }
+        RateWholeSquad(game, StrongRating);
         var target = MatchTarget.Of(cl);
         var player = new ScriptedPlayer(game);
         player.PlayUntil(() => !cl.inCL || (target.AboutToKickOff && cl.CLMatchIndex == RoundOf16SecondLeg), "Champions League second leg");
-        if (!cl.inCL) throw new InvalidOperationException("the club went out of the Champions League before the round of 16's second leg");
+        if (!cl.inCL) throw new SceneUnreachedException("the club went out of the Champions League before the round of 16's second leg");
         player.PlayMinutes(target.button, target.running, () => game.MatchdayController.matchTime >= HalfTime);
     }
 

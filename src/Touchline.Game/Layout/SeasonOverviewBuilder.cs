@@ -22,6 +22,7 @@ public static class SeasonOverviewBuilder
         game.Navigation.seasonOverview = screen;
 
         var panel = Panel(screen, "overview-panel", new Rect(190, 24, 900, 672), Theme.Panel, 18);
+        panel.anchors = Anchors.Centre;
         BuildHeader(layout, game, panel);
 
         (string caption, Action<TextLabel, ImageView> assign)[] tiles =

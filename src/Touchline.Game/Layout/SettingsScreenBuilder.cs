@@ -96,7 +96,7 @@ public static class SettingsScreenBuilder
             ("S", "Skip to the end of the match"),
             ("M", "Sound on or off"),
             ("Escape", "Back to the main menu"),
-            ("Wheel or drag", "Scroll lists"),
+            ("F1 or ?", "Help: the keys and the numbers"),
             ("F11", "Fullscreen"),
             ("F12", "Screenshot into the data folder"),
         ];

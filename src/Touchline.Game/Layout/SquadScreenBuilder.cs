@@ -16,9 +16,9 @@ public static class SquadScreenBuilder
 
     public static void Build(ScreenLayout layout, GameContext game, Screen screen)
     {
-        var cards = Grid(screen, "squad", game.config.SquadSize, "Sell", GridTop);
         // Before the cards' own watches, which read what was written.
         layout.OnRefresh(() => { if (screen.IsVisible) game.SquadManagement.WriteChangedCards(); });
+        var cards = Grid(layout, screen, "squad", game.config.SquadSize, "Sell", GridTop);
         foreach (var card in cards) ShowVacancy(layout, card);
         game.SquadManagement.playerViews = cards;
     }
@@ -36,19 +36,32 @@ public static class SquadScreenBuilder
         }, card);
     }
 
-    /// <summary>A grid of player cards four across that scrolls between the given top and the foot of the content area.</summary>
-    public static ViewObject[] Grid(View screen, string name, int count, string action, float top)
+    /// <summary>
+    /// A grid of player cards that scrolls between the given top and the foot of the content area: four across on
+    /// the 1280 x 720 canvas, as many more as a wider window holds.
+    /// </summary>
+    public static ViewObject[] Grid(ScreenLayout layout, View screen, string name, int count, string action, float top)
     {
-        var scroll = screen.Add(new ScrollView(name + "-scroll", new Rect(0, top, Theme.CanvasWidth, Theme.ContentHeight - top)));
+        var scroll = screen.Add(new ScrollView(name + "-scroll", new Rect(0, top, Theme.CanvasWidth, Theme.ContentHeight - top)) { anchors = Anchors.Fill });
         var cards = new ViewObject[count];
-        for (int i = 0; i < count; i++)
-        {
-            var frame = new Rect(Margin + i % Columns * (CardWidth + Gap), Gap + i / Columns * (CardHeight + Gap), CardWidth, CardHeight);
-            cards[i] = Card(scroll.content, name + "-card-" + i, frame, action);
-        }
-        int rows = (count + Columns - 1) / Columns;
-        scroll.content.frame = scroll.content.frame with { height = Gap + rows * (CardHeight + Gap) };
+        for (int i = 0; i < count; i++) cards[i] = Card(scroll.content, name + "-card-" + i, new Rect(0, 0, CardWidth, CardHeight), action);
+        PlaceCards(scroll, cards, scroll.frame.width);
+        layout.Watch(() => scroll.frame.width, width => PlaceCards(scroll, cards, width));
         return cards;
+    }
+
+    /// <summary>How many cards fit across the width, never fewer than four.</summary>
+    public static int ColumnsFor(float width) => Math.Max(Columns, (int)((width - 2 * Margin + Gap) / (CardWidth + Gap)));
+
+    /// <summary>Places the cards in order, row by row, the rows centred in the width, and sizes the content to them.</summary>
+    public static void PlaceCards(ScrollView scroll, IReadOnlyList<View> cards, float width)
+    {
+        int columns = ColumnsFor(width);
+        float left = (width - columns * CardWidth - (columns - 1) * Gap) / 2;
+        for (int i = 0; i < cards.Count; i++)
+            cards[i].frame = cards[i].frame with { x = left + i % columns * (CardWidth + Gap), y = Gap + i / columns * (CardHeight + Gap) };
+        int rows = (cards.Count + columns - 1) / columns;
+        scroll.content.frame = scroll.content.frame with { height = Gap + rows * (CardHeight + Gap) };
     }
 
     /// <summary>

@@ -51,6 +51,7 @@ public static class SubScreenBuilder
     public static ImageView AddEmptyState(Screen screen, string icon, string heading, string line)
     {
         var panel = Panel(screen, screen.name + "-empty", new Rect(340, 180, 600, 300), Theme.Panel, 18);
+        panel.anchors = Anchors.Centre;
         Picture(panel, screen.name + "-empty-icon", new Rect(250, 36, 100, 100), icon, Rgba.FromBytes(84, 88, 96));
         Label(panel, screen.name + "-empty-heading", new Rect(20, 160, 560, 40), heading, 26, Theme.Text, TextAlign.Center);
         Label(panel, screen.name + "-empty-line", new Rect(20, 206, 560, 28), line, 17, Theme.TextMuted, TextAlign.Center);
@@ -60,13 +61,14 @@ public static class SubScreenBuilder
     public static ButtonView AddTitleBar(ScreenLayout layout, GameContext game, View screen, string name, string title, string description)
     {
         var bar = Panel(screen, name + "-title-bar", new Rect(0, 0, Theme.CanvasWidth, Theme.TitleHeight), Theme.Bar, 0);
+        bar.anchors = Anchors.FillWidth;
         var back = Button(bar, name + "-back", new Rect(16, 10, 120, 44), "Back", game.GameInitalization.clubColor, 20);
         back.AddClickHandler(game.Navigation.Back);
         layout.accents.Add(back);
         layout.AddColouredButton(back);
         layout.router.backActions.Add(back);
         Label(bar, name + "-title", new Rect(156, 8, 500, 48), title, 30, Theme.Text);
-        Label(bar, name + "-description", new Rect(560, 8, 704, 48), description, 16, Theme.TextMuted, TextAlign.Right);
+        Label(bar, name + "-description", new Rect(560, 8, 704, 48), description, 16, Theme.TextMuted, TextAlign.Right).anchors = Anchors.TopRight;
         return back;
     }
 }

@@ -167,7 +167,7 @@ public static class TeamScreenBuilder
         var approach = game.MatchApproach;
         layout.Watch(() => (eleven.IsChosen, approach.current), key =>
         {
-            line.text = (key.IsChosen ? "Your eleven" : "Rotate: drawn before each match") + " - " + ApproachRules.Name(key.current);
+            line.text = (key.IsChosen ? "Your eleven" : "Rotate (drawn each match)") + " - " + ApproachRules.Name(key.current);
         });
     }
 }

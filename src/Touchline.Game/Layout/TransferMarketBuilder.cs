@@ -20,13 +20,14 @@ public static class TransferMarketBuilder
     {
         BuildHeader(layout, game, screen);
         layout.OnRefresh(() => { if (screen.IsVisible) game.TransfermarketController.WriteChangedCards(); });
-        game.TransfermarketController.buyableViews = SquadScreenBuilder.Grid(screen, "market", game.config.marketSize, "Buy", GridTop);
+        game.TransfermarketController.buyableViews = SquadScreenBuilder.Grid(layout, screen, "market", game.config.marketSize, "Buy", GridTop);
     }
 
     private static void BuildHeader(ScreenLayout layout, GameContext game, Screen screen)
     {
         const float width = Theme.CanvasWidth - 2 * SquadScreenBuilder.Margin;
         var header = Panel(screen, "market-header", new Rect(SquadScreenBuilder.Margin, HeaderTop, width, HeaderHeight), Theme.Panel, 12);
+        header.anchors = Anchors.FillWidth;
         var lamp = Panel(header, "market-window-lamp", new Rect(18, 17, 18, 18), Rgba.Green, 9);
         var window = Label(header, "market-window", new Rect(48, 6, 560, 40), "", 18, Theme.Text);
         window.minFontSize = 13;
@@ -45,6 +46,7 @@ public static class TransferMarketBuilder
             slots.text = "Free slots   GK " + free.gk + "   DEF " + free.def + "   MID " + free.mid + "   ATT " + free.att, screen);
 
         var budget = Label(header, "market-budget", new Rect(970, 6, width - 970 - 18, 40), "", 20, Theme.Text, TextAlign.Right);
+        budget.anchors = Anchors.TopRight;
         var money = game.MoneyController;
         layout.Watch(() => money.moneyText.text, text => budget.text = "Budget " + text, screen);
     }

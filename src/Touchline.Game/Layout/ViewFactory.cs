@@ -18,14 +18,15 @@ public static class ViewFactory
     public static ButtonView Button(View parent, string name, Rect frame, string caption, Rgba color, float size = 22, Rgba? textColor = null)
     {
         var button = parent.Add(new ButtonView(name, frame, color) { cornerRadius = Theme.Radius });
-        Label(button, name + "-caption", new Rect(0, 0, frame.width, frame.height), caption, size, textColor ?? Theme.Text, TextAlign.Center);
+        Label(button, name + "-caption", new Rect(0, 0, frame.width, frame.height), caption, size, textColor ?? Theme.Text, TextAlign.Center).anchors = Anchors.Fill;
         return button;
     }
 
+    /// <summary>A screen with an opaque background; both grow with the parent unless the caller anchors the screen otherwise.</summary>
     public static Screen Screen(View parent, string name, Rect frame, Rgba background)
     {
-        var screen = parent.Add(new Screen(name, frame));
-        Panel(screen, name + "-background", new Rect(0, 0, frame.width, frame.height), background, 0);
+        var screen = parent.Add(new Screen(name, frame) { anchors = Anchors.Fill });
+        Panel(screen, name + "-background", new Rect(0, 0, frame.width, frame.height), background, 0).anchors = Anchors.Fill;
         return screen;
     }
 }

@@ -22,7 +22,7 @@ public static class YouthScreenBuilder
         var rules = Label(screen, "youth-rules", new Rect(24, 96, Theme.CanvasWidth - 48, 20), "Sign is free, into an empty squad slot of his position. Prospects not signed leave at the season end.", 14, Theme.TextMuted);
         rules.minFontSize = 11;
 
-        var cards = SquadScreenBuilder.Grid(screen, "youth", AcademyRules.MostProspects, "Sign", GridTop);
+        var cards = SquadScreenBuilder.Grid(layout, screen, "youth", AcademyRules.MostProspects, "Sign", GridTop);
         string message = "";
         var signs = new ButtonView[cards.Length];
         for (int i = 0; i < cards.Length; i++)

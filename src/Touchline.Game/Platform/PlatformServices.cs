@@ -14,15 +14,15 @@ public sealed class PlatformServices(RepeatingTimer timer, RandomSource random, 
     public readonly Log log = log;
     public readonly AdService ads = ads;
 
-    /// <summary>A host without a window: manual timer, seeded draws, recording log, sponsor cards not presented.</summary>
+    /// <summary>A host without a window: manual timer, seeded draws, recording log, advertisements only recorded.</summary>
     public static PlatformServices Headless(ulong seed, string dataDirectory) =>
-        new(new RepeatingTimer(), new SeededRandomSource(seed), TextResources.Embedded(), new DataDirectory(dataDirectory), new Log(), new AdService { presentsCards = false }, SeededRandomSource.ForFeatures(seed));
+        new(new RepeatingTimer(), new SeededRandomSource(seed), TextResources.Embedded(), new DataDirectory(dataDirectory), new Log(), new AdService(), SeededRandomSource.ForFeatures(seed));
 
     /// <summary>A host without a window that draws from the given source, such as a test's scripted draws.</summary>
     public static PlatformServices Headless(RandomSource random, string dataDirectory) =>
-        new(new RepeatingTimer(), random, TextResources.Embedded(), new DataDirectory(dataDirectory), new Log(), new AdService { presentsCards = false });
+        new(new RepeatingTimer(), random, TextResources.Embedded(), new DataDirectory(dataDirectory), new Log(), new AdService());
 
-    /// <summary>The desktop host: the same services with the log echoed to stderr and sponsor cards shown.</summary>
+    /// <summary>The desktop host: the same services with the log echoed to stderr.</summary>
     public static PlatformServices Desktop(ulong seed, DataDirectory dataDirectory) =>
         new(new RepeatingTimer(), new SeededRandomSource(seed), TextResources.Embedded(), dataDirectory, new Log(Console.Error), new AdService(), SeededRandomSource.ForFeatures(seed));
 }

@@ -29,7 +29,6 @@ public sealed class SeasonSimulator
         game.SnapshotKeeper.daySnapshots = daySnapshots;
         game.Start();
         if (game.GameInitalization.clubExists) throw new InvalidOperationException("the data folder already holds a saved club");
-        platform.ads.Dismiss();
         player = new ScriptedPlayer(game) { beforeEachDay = new ManagerHabits(game, manager).BeforeEachDay };
         player.FillCreation(ClubName, ClubSwatch, BudgetSlider);
         if (difficulty != DifficultyLevel.Classic)

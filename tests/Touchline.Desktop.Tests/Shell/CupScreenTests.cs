@@ -171,8 +171,7 @@ public sealed partial class CupScreenTests(VirtualDisplay display, SceneShots sh
     [MemberData(nameof(CupStyleScreens))]
     public void The_widest_names_and_scores_fit_their_labels_uncut(string screen)
     {
-        display.ShareWithThisProcess();
-        using var window = DesktopWindow.Open(hidden: true);
+        display.OpenHiddenWindow();
         using var fonts = FontSet.Find();
         var cache = new TextCache(fonts);
         var game = Scene("cup-match");

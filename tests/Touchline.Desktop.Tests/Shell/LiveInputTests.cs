@@ -10,7 +10,7 @@ public sealed class LiveInputTests(VirtualDisplay display)
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     [Fact]
-    public void A_player_dismisses_the_sponsor_types_a_name_picks_a_colour_founds_the_club_and_saves_a_screenshot()
+    public void A_player_types_a_name_picks_a_colour_founds_the_club_and_saves_a_screenshot()
     {
         PlayLive(window => FoundClub(window, "harbour town", () => Click(window, 472, 346)), picture =>
         {
@@ -18,6 +18,14 @@ public sealed class LiveInputTests(VirtualDisplay display)
             Assert.True(picture.ShareNear(seasonBar, (192, 0, 2)) > 0.6, "the season bar is not in the red picked with the mouse");
             Assert.True(picture.CountLight(new Region(36, 30, 356, 78)) > 150, "no club name on the season bar");
         });
+    }
+
+    [Fact]
+    public void A_click_whose_press_and_release_fall_between_two_frames_still_picks_the_colour()
+    {
+        // xdotool's click sends the press and the release at once, as a touchpad tap does.
+        PlayLive(window => FoundClub(window, "tap town", () => QuickClick(window, 472, 346)), picture =>
+            Assert.True(picture.ShareNear(new Region(16, 16, 376, 140), (192, 0, 2)) > 0.6, "the quick click on the red swatch was lost"));
     }
 
     [Fact]
@@ -105,12 +113,8 @@ public sealed class LiveInputTests(VirtualDisplay display)
         var simulated = TouchlineRun.Start(display, "simulate", "--seasons", "2", "--seed", "3", "--data-dir", data.FullName);
         Assert.True(simulated.exitCode == 0, simulated.errors);
 
-        PlayLive(window =>
-        {
-            // The sponsor card of the start, then straight to the main menu: no creation screen on the way.
-            XDo("key", "--window", window, "Return");
-            Thread.Sleep(500);
-        }, picture =>
+        // No sponsor card at the start and no creation screen: straight to the saved club's main menu.
+        PlayLive(_ => { }, picture =>
         {
             var seasonBar = new Region(16, 16, 376, 140);
             Assert.True(picture.ShareNear(seasonBar, (0, 188, 62)) > 0.6, "the season bar is not in the saved club's green");
@@ -124,12 +128,9 @@ public sealed class LiveInputTests(VirtualDisplay display)
     {
         PlayLive(window =>
         {
-            // The season end's sponsor card over the summary, then the summary's Continue.
-            foreach (var _ in Enumerable.Range(0, 2))
-            {
-                XDo("key", "--window", window, "Return");
-                Thread.Sleep(500);
-            }
+            // No sponsor card over the summary: Return is its Continue.
+            XDo("key", "--window", window, "Return");
+            Thread.Sleep(500);
         }, picture =>
         {
             // The summary hides the bar; back on the main menu the season bar and the Next button wear the club red.
@@ -143,9 +144,7 @@ public sealed class LiveInputTests(VirtualDisplay display)
     {
         PlayLive(window =>
         {
-            // The sponsor card the season end left, then the Charts tab's key.
-            XDo("key", "--window", window, "Return");
-            Thread.Sleep(500);
+            // No sponsor card after the season end: straight to the Charts tab's key.
             XDo("key", "--window", window, "2");
             Thread.Sleep(500);
         }, picture =>
@@ -155,11 +154,9 @@ public sealed class LiveInputTests(VirtualDisplay display)
         }, extraArguments: ["--scene", "history-seasons-1"]);
     }
 
-    /// <summary>Dismisses the sponsor card, types the club name, does the rest of the founding and confirms with Return.</summary>
+    /// <summary>Types the club name, does the rest of the founding and confirms with Return.</summary>
     private void FoundClub(string window, string name, Action beforeConfirming)
     {
-        XDo("key", "--window", window, "Return");
-        Thread.Sleep(400);
         XDo("type", "--delay", "30", "--window", window, name);
         beforeConfirming();
         XDo("key", "--window", window, "Return");
@@ -207,6 +204,15 @@ public sealed class LiveInputTests(VirtualDisplay display)
         XDo("mousedown", "1");
         Thread.Sleep(250);
         XDo("mouseup", "1");
+        Thread.Sleep(250);
+    }
+
+    /// <summary>A press and release sent together, with no frame between them.</summary>
+    private void QuickClick(string window, int x, int y)
+    {
+        XDo("mousemove", "--window", window, x.ToString(), y.ToString());
+        Thread.Sleep(150);
+        XDo("click", "1");
         Thread.Sleep(250);
     }
 

@@ -77,6 +77,40 @@ public sealed class ScreenshotPixelTests(VirtualDisplay display, SceneShots shot
         Assert.True(light > 150 && light < region.Width * region.Height / 2, $"{screen}: {light} light pixels in the {area} ({region})");
     }
 
+    [Fact]
+    public void A_larger_size_is_laid_out_with_more_cards_across_and_a_size_the_window_cannot_have_is_refused()
+    {
+        var folder = Directory.CreateTempSubdirectory("touchline-sizes-");
+        try
+        {
+            string large = Path.Combine(folder.FullName, "large.png"), small = Path.Combine(folder.FullName, "small.png");
+            var run = TouchlineRun.Start(display, "screenshot", "--screen", "squad", "--size", "1920x1080", "--out", large);
+            Assert.True(run.exitCode == 0, run.errors);
+            var picture = CanvasPicture.Load(large);
+            Assert.Equal((1920, 1080), (picture.width, picture.height));
+            // Six cards across, the rows centred: the eight defenders fill the sixth column's place in their first row.
+            int columns = SquadScreenBuilder.ColumnsFor(1920);
+            Assert.Equal(6, columns);
+            int left = (int)((1920 - columns * SquadScreenBuilder.CardWidth - (columns - 1) * SquadScreenBuilder.Gap) / 2 + 5 * (SquadScreenBuilder.CardWidth + SquadScreenBuilder.Gap));
+            var sixth = new Region(left + 11, (int)Theme.TitleHeight, left + 14, 1080 - (int)Theme.BarHeight);
+            int stripe = picture.CountNear(sixth, (0xE2, 0xCF, 0x00));
+            Assert.True(stripe > 3 * 100, $"no defender's stripe in the sixth column ({sixth}): {stripe} pixels");
+
+            run = TouchlineRun.Start(display, "screenshot", "--screen", "main-menu", "--size", "960x540", "--out", small);
+            Assert.True(run.exitCode == 0, run.errors);
+            Assert.Equal((960, 540), (CanvasPicture.Load(small).width, CanvasPicture.Load(small).height));
+
+            var refused = TouchlineRun.Start(display, "screenshot", "--screen", "squad", "--size", "640x480", "--out", small + ".no");
+            Assert.Equal(2, refused.exitCode);
+            Assert.Contains("960x540", refused.errors);
+            Assert.False(File.Exists(small + ".no"));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     public static TheoryData<string> Scenes => [.. ScreenScenes.Names];
 
     [Theory]

@@ -37,8 +37,7 @@ public sealed class SeasonOverviewEuropeTests(VirtualDisplay display, SceneShots
     [Fact]
     public void Every_run_and_cup_line_fits_its_label_uncut()
     {
-        display.ShareWithThisProcess();
-        using var window = DesktopWindow.Open(hidden: true);
+        display.OpenHiddenWindow();
         using var fonts = FontSet.Find();
         var cache = new TextCache(fonts);
         // Built, not started: the labels and their frames are all this measures.

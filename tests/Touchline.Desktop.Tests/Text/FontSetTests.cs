@@ -9,15 +9,15 @@ namespace Touchline.Desktop.Tests.Text;
 public sealed class FontSetTests(VirtualDisplay display)
 {
     [Fact]
-    public void Loads_the_latin_ranges_picks_sizes_upwards_and_replaces_what_it_lacks()
+    public void Loads_the_latin_ranges_at_the_size_drawn_and_replaces_what_it_lacks()
     {
-        display.ShareWithThisProcess();
-        using var window = DesktopWindow.Open(hidden: true);
+        display.OpenHiddenWindow();
         using var fonts = FontSet.Find();
         Assert.True(fonts.path != null, "no TrueType font found on this machine (install fonts-dejavu-core)");
 
-        // The smallest rasterised size at or above the on-screen size, the largest beyond it.
-        Assert.Equal([24, 24, 48, 96, 96], new[] { 10f, 24f, 24.5f, 60f, 300f }.Select(px => fonts.For(px).baseSize));
+        // Rasterised at the on-screen size itself, within the bounds.
+        Assert.Equal([FontSet.SmallestPixels, 12, 17, 60, FontSet.LargestPixels], new[] { 3f, 12.4f, 16.6f, 60f, 300f }.Select(px => fonts.For(px).baseSize));
+        Assert.Same(fonts.For(17.2f), fonts.For(16.8f));
 
         var atlas = fonts.For(20);
         int replacement = atlas.GlyphIndex(GlyphRanges.Replacement);

@@ -21,7 +21,6 @@ public sealed class CareerRun : IDisposable
     {
         this.test = test;
         player = new ScriptedPlayer(test.game);
-        test.platform.ads.Dismiss();
     }
 
     public GameContext game => test.game;

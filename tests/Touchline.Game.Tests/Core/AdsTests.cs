@@ -1,5 +1,5 @@
+using Touchline.Layout;
 using Touchline.Platform.Ui;
-using Touchline.Screens;
 
 namespace Touchline.Tests.Core;
 
@@ -39,24 +39,25 @@ public class AdsTests
     }
 
     [Fact]
-    public void TheSponsorCardCoversTheGameUntilDismissed()
+    public void TheSponsorButtonPaysAtOnceWithANoteAndNoCardOverTheGame()
     {
-        using var test = new TestGame(start: false);
-        test.platform.ads.presentsCards = true;
-        test.game.Start();
-        var overlay = test.game.layout.screens["sponsor"];
-        Assert.True(overlay.IsVisible);
-        Assert.Equal("video", test.platform.ads.showing);
+        using var test = new TestGame();
+        test.Found(budget: 0.05f);
+        test.ClickOn(test.game.Ads.reward);
 
-        // Clicks on the game beneath reach nothing while the card is up.
-        test.ClickOn(test.Named<ButtonView>("swatch-red"));
-        Assert.NotEqual(ClubColors.Red, test.game.GameInitalization.clubColor);
+        Assert.Equal(["video", "reward"], test.platform.ads.shown);
+        Assert.Equal([BarBuilder.BonusReceived], test.game.Notices.posted);
+        // Nothing covers the game: the next click reaches the main menu beneath.
+        test.game.Notices.Dismiss();
+        test.ClickOn(test.Named<ButtonView>("tile-squad"));
+        Assert.True(test.game.Navigation.squadView.shown);
 
-        Assert.True(test.game.router.PressBack());
-        Assert.False(overlay.IsVisible);
-        Assert.Null(test.platform.ads.showing);
-        test.ClickOn(test.Named<ButtonView>("swatch-red"));
-        Assert.Equal(ClubColors.Red, test.game.GameInitalization.clubColor);
+        // A bonus refused (taken already this season) says nothing.
+        test.game.Navigation.Back();
+        test.game.Ads.reward.interactable = true;
+        test.platform.ads.ready.Remove("reward");
+        test.ClickOn(test.game.Ads.reward);
+        Assert.Single(test.game.Notices.posted);
     }
 
     [Fact]

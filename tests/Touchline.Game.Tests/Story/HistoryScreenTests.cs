@@ -10,7 +10,6 @@ public sealed class TwelveSeasons : IDisposable
 
     public TwelveSeasons()
     {
-        test.platform.ads.Dismiss();
         StoryScenes.PlaySeasons(test.game, StoryScenes.DefaultSeasons);
         test.game.Navigation.Back();
         test.game.Navigation.EnterHistory();

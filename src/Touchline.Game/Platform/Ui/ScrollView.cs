@@ -8,16 +8,18 @@ public sealed class ScrollView : View
 
     public ScrollView(string name, Rect frame) : base(name, frame)
     {
-        content = Add(new ViewObject(name + "-content", new Rect(0, 0, frame.width, frame.height)));
+        // The content is as wide as the window onto it; its height is its owner's to set.
+        content = Add(new ViewObject(name + "-content", new Rect(0, 0, frame.width, frame.height)) { anchors = Anchors.FillWidth });
     }
 
     public float MaxOffset => MathF.Max(0, content.frame.height - frame.height);
 
     public float scrollOffset
     {
-        get => offset;
+        // A window that grew (or content that shrank) may leave less to scroll than the offset last set.
+        get => Math.Clamp(offset, 0, MaxOffset);
         set => offset = Math.Clamp(float.IsNaN(value) ? 0 : value, 0, MaxOffset);
     }
 
-    public void ScrollBy(float delta) => scrollOffset = offset + delta;
+    public void ScrollBy(float delta) => scrollOffset = scrollOffset + delta;
 }

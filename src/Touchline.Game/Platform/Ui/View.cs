@@ -5,6 +5,8 @@ public class View
 {
     public string name;
     public Rect frame;
+    /// <summary>How the frame follows the parent's growth (see <see cref="Grow"/>); unset keeps it at the top left.</summary>
+    public Anchors? anchors;
     public bool shown = true;
     public View? parent { get; private set; }
     private readonly List<View> childList = [];
@@ -97,6 +99,21 @@ public class View
             if (hit != null) return hit;
         }
         return null;
+    }
+
+    /// <summary>
+    /// Tells the children that this view grew (or shrank back) by the given amounts: each moves and stretches as
+    /// its anchors say, and passes its own growth on to its children.
+    /// </summary>
+    public void Grow(float width, float height)
+    {
+        if (width == 0 && height == 0) return;
+        foreach (var child in childList)
+        {
+            var before = child.frame;
+            child.frame = (child.anchors ?? Anchors.TopLeft).Follow(before, width, height);
+            child.Grow(child.frame.width - before.width, child.frame.height - before.height);
+        }
     }
 
     /// <summary>The frame in canvas coordinates, adding every ancestor's offset and scroll.</summary>
