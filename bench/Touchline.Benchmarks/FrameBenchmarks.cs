@@ -3,7 +3,7 @@ using Touchline.Platform;
 
 namespace Touchline.Benchmarks;
 
-/// <summary>The game's own share of an idle frame on a screen, and one day advance.</summary>
+/// <summary>The game's own share of an idle frame on a screen.</summary>
 [MemoryDiagnoser]
 public class FrameBenchmarks
 {
@@ -26,11 +26,4 @@ public class FrameBenchmarks
 
     [Benchmark]
     public void IdleFrame() => game.Frame();
-
-    [Benchmark]
-    public void OrdinaryDay()
-    {
-        game.TimeController.day = 0;
-        game.Navigation.next.Click();
-    }
 }

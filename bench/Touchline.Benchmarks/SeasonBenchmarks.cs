@@ -8,10 +8,12 @@ namespace Touchline.Benchmarks;
 /// <summary>
 /// One whole season, every league, cup and European match minute by minute through the timer, from a freshly
 /// founded club; entered in a European competition or not.
-/// A season is one invocation, so the warm-up is long enough for the code to reach its optimised tier.
+/// A season is one invocation, so the warm-up is long enough for the code to reach its optimised tier: the
+/// runtime puts that off while new code keeps starting, and a season's code only settles after a few hundred
+/// seasons (fifty left it at about four times the settled figure).
 /// </summary>
 [MemoryDiagnoser]
-[WarmupCount(50)]
+[WarmupCount(400)]
 [IterationCount(20)]
 public class SeasonBenchmarks
 {

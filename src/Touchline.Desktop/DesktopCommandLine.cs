@@ -73,10 +73,22 @@ internal static class DesktopCommandLine
             Description = "Also write the career snapshot after every day and match, as a player's game does (slower).",
         };
         var history = new Option<string?>("--history") { Description = "Also write the club's history book as CSV to this file: a header, then one line per season." };
-        var command = new Command("simulate", "Found a club and play whole seasons without a window, one line a season.") { seasons, seed, dataDir, europe, difficulty, manager, daySnapshots, history };
-        command.SetAction(result => SimulateCommand.Run(result.GetRequiredValue(seasons), result.GetRequiredValue(seed), result.GetValue(dataDir), result.GetValue(europe),
-            SeasonSimulator.ParseDifficulty(result.GetValue(difficulty)), SeasonSimulator.ParseManager(result.GetValue(manager)), result.GetValue(daySnapshots),
-            result.GetValue(history)));
+        var careers = new Option<int?>("--careers")
+        {
+            Description = "Play this many careers side by side (seeds --seed onwards), print the first one's seasons and a summary over them all.",
+        };
+        var threads = new Option<int?>("--threads") { Description = "Threads for --careers (default: every core)." };
+        var command = new Command("simulate", "Found a club and play whole seasons without a window, one line a season.")
+        {
+            seasons, seed, dataDir, europe, difficulty, manager, daySnapshots, history, careers, threads,
+        };
+        command.SetAction(result => result.GetValue(careers) is { } count
+            ? CareersCommand.Run(count, result.GetValue(threads), result.GetRequiredValue(seasons), result.GetRequiredValue(seed), result.GetValue(dataDir), result.GetValue(europe),
+                SeasonSimulator.ParseDifficulty(result.GetValue(difficulty)), SeasonSimulator.ParseManager(result.GetValue(manager)), result.GetValue(daySnapshots),
+                result.GetValue(history))
+            : SimulateCommand.Run(result.GetRequiredValue(seasons), result.GetRequiredValue(seed), result.GetValue(dataDir), result.GetValue(europe),
+                SeasonSimulator.ParseDifficulty(result.GetValue(difficulty)), SeasonSimulator.ParseManager(result.GetValue(manager)), result.GetValue(daySnapshots),
+                result.GetValue(history)));
         return command;
     }
 

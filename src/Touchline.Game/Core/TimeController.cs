@@ -39,6 +39,8 @@ public sealed class TimeController : Controller
     private ChampionsLeagueManager cl = null!;
     private EuropaLeagueController el = null!;
     private GameEvents events = null!;
+    // Made once: the Next buttons are armed with them every day.
+    private Action startLeagueMatch = null!, startCupMatch = null!, startCLMatch = null!, startELMatch = null!;
 
     public override void Begin(GameContext game)
     {
@@ -51,6 +53,10 @@ public sealed class TimeController : Controller
         cl = game.ChampionsLeagueManager;
         el = game.EuropaLeagueController;
         events = game.Events;
+        startLeagueMatch = match.StartMatch;
+        startCupMatch = cup.StartMatch;
+        startCLMatch = cl.StartMatch;
+        startELMatch = el.StartMatch;
         transferwindowOpen = true;
     }
 
@@ -66,8 +72,8 @@ public sealed class TimeController : Controller
         if (el.inEL && cl.inCL) el.inEL = false;
         if (day >= match.lastDay + 2) season.ResetSeason();
         TransferWindowOpen();
-        nextCL.Arm(cl.StartMatch, StartMatchCaption);
-        nextEL.Arm(el.StartMatch, StartMatchCaption);
+        nextCL.Arm(startCLMatch, StartMatchCaption);
+        nextEL.Arm(startELMatch, StartMatchCaption);
 
         if (cl.inCL && cl.CLDays.Contains(day))
         {
@@ -87,8 +93,8 @@ public sealed class TimeController : Controller
         player.ChanceOfDowngrading();
         match.SelectOpponent();
         if (!cup.matchStarted && !match.matchStarted && !cl.matchStarted) ResetMatch();
-        next.Arm(match.StartMatch, StartMatchCaption);
-        nextCup.Arm(cup.StartMatch, StartMatchCaption);
+        next.Arm(startLeagueMatch, StartMatchCaption);
+        nextCup.Arm(startCupMatch, StartMatchCaption);
 
         if (cup.inCup && cup.cupDays.Contains(day))
         {

@@ -140,7 +140,7 @@ public abstract class CupStyleMatch : Controller
         match.matchTime += 1;
         float clubChance = WillTeamScore();
         float opponentChance = WillOpponentScore();
-        timer.text = match.matchTime + "'";
+        timer.text = NumberText.Minute(match.matchTime);
         events.RaiseMinutePlayed(new MatchMinute(Kind, match.matchTime, clubChance, opponentChance, match.teamGoals, match.opponentGoals));
         AfterMinute(match.matchTime);
     }

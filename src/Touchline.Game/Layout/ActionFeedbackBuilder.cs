@@ -70,8 +70,8 @@ public static class ActionFeedbackBuilder
         var market = game.TransfermarketController;
         var buttons = market.buyableViews.Select(c => c.Buttons().FirstOrDefault()).ToArray();
         var screen = game.Navigation.transferView;
-        // A bought offer is replaced on its card, and the budget moves with it; a new day sorts a new array.
-        layout.Watch(() => (StateOf(game), market.buyables), _ =>
+        // A bought offer is replaced on its card, and the budget moves with it; a new day sorts new offers in place.
+        layout.Watch(() => (StateOf(game), market.generation), _ =>
         {
             for (int i = 0; i < buttons.Length && i < market.buyables.Length; i++)
             {

@@ -58,8 +58,12 @@ public sealed class CardList
         }
     }
 
-    /// <summary>Builds the toolbar at the given top and takes over the arrangement of the grid's cards; null for a grid without cards.</summary>
-    public static CardList? Attach(ScreenLayout layout, GameContext game, Screen screen, ViewObject[] cards, Func<Player[]> source, float toolbarTop, Action<int> open)
+    /// <summary>
+    /// Builds the toolbar at the given top and takes over the arrangement of the grid's cards; null for a grid
+    /// without cards. A source whose players change in place may count its changes.
+    /// </summary>
+    public static CardList? Attach(ScreenLayout layout, GameContext game, Screen screen, ViewObject[] cards, Func<Player[]> source, float toolbarTop, Action<int> open,
+        Func<int>? changes = null)
     {
         if (cards.Length == 0 || cards[0].parent?.parent is not ScrollView scroll) return null;
         var list = new CardList(cards, scroll, source);
@@ -72,7 +76,8 @@ public sealed class CardList
         list.HighlightHovered(layout);
         var time = game.TimeController;
         var money = game.MoneyController;
-        layout.Watch(() => (list.sort, list.filter, time.day, money.money, source(), CountFilled(source()), scroll.frame.width), _ => list.Arrange(), screen);
+        layout.Watch(() => (list.sort, list.filter, time.day, money.money, source(), CountFilled(source()), scroll.frame.width, changes?.Invoke() ?? 0),
+            _ => list.Arrange(), screen);
         return list;
     }
 

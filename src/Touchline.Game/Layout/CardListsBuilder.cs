@@ -10,6 +10,7 @@ public static class CardListsBuilder
         var detail = PlayerDetailBuilder.Build(layout, game);
         var nav = game.Navigation;
         CardList.Attach(layout, game, nav.squadView, game.SquadManagement.playerViews, () => game.SquadManagement.players, SquadScreenBuilder.ToolbarTop, detail.OpenSquad);
-        CardList.Attach(layout, game, nav.transferView, game.TransfermarketController.buyableViews, () => game.TransfermarketController.buyables, TransferMarketBuilder.ToolbarTop, detail.OpenOffer);
+        CardList.Attach(layout, game, nav.transferView, game.TransfermarketController.buyableViews, () => game.TransfermarketController.buyables, TransferMarketBuilder.ToolbarTop, detail.OpenOffer,
+            () => game.TransfermarketController.generation);
     }
 }

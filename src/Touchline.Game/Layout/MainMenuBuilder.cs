@@ -168,11 +168,20 @@ public static class MainMenuBuilder
         var (league, first, second, third, leagueAfter, leagueLater) = upcoming;
         // The cup-style competitions first, as the calendar plays them on a shared day, then the league.
         var next = Fixture.Earliest(Fixture.Earliest(Fixture.Earliest(Fixture.Earliest(null, first), second), third), league);
-        var rest = new[] { first, second, third, league, leagueAfter, leagueLater }
-            .Where(f => f is { } x && next is { } n && x != n).Select(f => f!.Value).OrderBy(f => f.day).ToList();
+        // In a small array sorted by insertion, stable like OrderBy: the menu asks on most days.
+        Span<Fixture?> candidates = [first, second, third, league, leagueAfter, leagueLater];
+        var rest = new Fixture[candidates.Length];
+        int count = 0;
+        foreach (var candidate in candidates)
+        {
+            if (candidate is not { } fixture || next is not { } shown || fixture == shown) continue;
+            int at = count++;
+            for (; at > 0 && rest[at - 1].day > fixture.day; at--) rest[at] = rest[at - 1];
+            rest[at] = fixture;
+        }
         for (int k = 0; k < lines.Length; k++)
         {
-            lines[k].text = k < rest.Count
+            lines[k].text = k < count
                 ? "Day " + rest[k].day + ": " + (rest[k].opponent ?? "to be drawn") + " - " + rest[k].competition + (rest[k].venue is { } v ? ", " + v : "")
                 : "";
         }

@@ -16,6 +16,8 @@ public static class SquadScreenBuilder
 
     public static void Build(ScreenLayout layout, GameContext game, Screen screen)
     {
+        // Before the cards' own watches, which read what was written.
+        layout.OnRefresh(() => { if (screen.IsVisible) game.SquadManagement.WriteChangedCards(); });
         var cards = Grid(layout, screen, "squad", game.config.SquadSize, "Sell", GridTop);
         foreach (var card in cards) ShowVacancy(layout, card);
         game.SquadManagement.playerViews = cards;

@@ -19,6 +19,7 @@ public static class TransferMarketBuilder
     public static void Build(ScreenLayout layout, GameContext game, Screen screen)
     {
         BuildHeader(layout, game, screen);
+        layout.OnRefresh(() => { if (screen.IsVisible) game.TransfermarketController.WriteChangedCards(); });
         game.TransfermarketController.buyableViews = SquadScreenBuilder.Grid(layout, screen, "market", game.config.marketSize, "Buy", GridTop);
     }
 

@@ -70,12 +70,26 @@ public sealed class LeagueTable : Controller
         UpdateViews();
     }
 
-    /// <summary>By points; level clubs by rating, so the own club (rating 0) sits below them.</summary>
+    /// <summary>
+    /// By points; level clubs by rating, so the own club (rating 0) sits below them, and clubs level in both keep
+    /// their order. A new list each time, as the table's screens tell a new order by it; sorted by insertion,
+    /// as after a matchday the table is nearly in order already.
+    /// </summary>
     public void SortTeams()
     {
-        clubsInLeague = [.. clubsInLeague.OrderByDescending(c => c.points).ThenByDescending(c => c.clubRating)];
+        var sorted = new List<Club>(clubsInLeague);
+        for (int i = 1; i < sorted.Count; i++)
+        {
+            var club = sorted[i];
+            int j = i - 1;
+            for (; j >= 0 && Above(club, sorted[j]); j--) sorted[j + 1] = sorted[j];
+            sorted[j + 1] = club;
+        }
+        clubsInLeague = sorted;
         UpdateViews();
     }
+
+    private static bool Above(Club a, Club b) => a.points > b.points || (a.points == b.points && a.clubRating > b.clubRating);
 
     /// <summary>Every club of the table gets one result against a randomly drawn entry; the own points are copied in.</summary>
     public void SimulateMatchday()
@@ -98,6 +112,7 @@ public sealed class LeagueTable : Controller
     public void UpdateViews()
     {
         int n = clubsInLeague.Count;
+        string played = NumberText.Of(season.wins + season.draws + season.losses);
         for (int i = 0; i < views.Length; i++)
         {
             var row = views[i];
@@ -107,19 +122,20 @@ public sealed class LeagueTable : Controller
             {
                 row.Hide();
                 marker.Hide();
-                foreach (var label in labels) label.Hide();
+                for (int k = 0; k < labels.Count; k++) labels[k].Hide();
                 continue;
             }
             row.Show();
             marker.Show();
-            foreach (var label in labels) label.Show();
+            // Indexed: a foreach over the list would allocate its enumerator for every row.
+            for (int k = 0; k < labels.Count; k++) labels[k].Show();
             var club = clubsInLeague[i];
-            labels[0].text = (i + 1).ToString();
+            labels[0].text = NumberText.Of(i + 1);
             labels[1].text = club.clubName ?? "";
-            labels[2].text = (season.wins + season.draws + season.losses).ToString();
-            labels[3].text = club.points.ToString();
+            labels[2].text = played;
+            labels[3].text = NumberText.Of(club.points);
             var textColor = club.clubName == game.clubName ? OwnClubText : OtherClubText;
-            foreach (var label in labels) label.color = textColor;
+            for (int k = 0; k < labels.Count; k++) labels[k].color = textColor;
             UpdateColors(i);
         }
     }

@@ -37,7 +37,7 @@ public sealed partial class MatchdayController
         matchTime += 1;
         float clubChance = WillTeamScore();
         float opponentChance = WillOpponentScore();
-        timer.text = matchTime + "'";
+        timer.text = NumberText.Minute(matchTime);
         events.RaiseMinutePlayed(new MatchMinute(MatchKind.League, matchTime, clubChance, opponentChance, teamGoals, opponentGoals));
         if (matchTime != FullTime) return;
         MatchdayIncome();

@@ -24,20 +24,33 @@ public sealed partial class MatchdayController
             return;
         }
         selectedTeam = new Player?[TeamSize];
-        var groups = Formation.ToDictionary(f => f.position, _ => new List<Player>());
         foreach (var player in sq.players)
         {
             if (player.playerName == Player.EmptySlot) continue;
-            if (player.playerPosition is { } position && groups.TryGetValue(position, out var group)) group.Add(player);
             player.selectedFactor = random.Range(0f, 1f) * (player.playerRating / 10f);
         }
-        foreach (var (position, first, count) in Formation)
-        {
-            // OrderByDescending is stable: equal keys keep their squad order.
-            var ordered = groups[position].OrderByDescending(p => p.selectedFactor).ToList();
-            for (int k = 0; k < count && k < ordered.Count; k++) selectedTeam[first + k] = ordered[k];
-        }
+        foreach (var (position, first, count) in Formation) PickBest(position, first, count);
         ShowSelection();
+    }
+
+    /// <summary>
+    /// The players of the position with the highest factors into the places from first on, highest first; of
+    /// equal factors the one earlier in the squad goes first.
+    /// </summary>
+    private void PickBest(string position, int first, int count)
+    {
+        int picked = 0;
+        foreach (var player in sq.players)
+        {
+            if (player.playerName == Player.EmptySlot || player.playerPosition != position) continue;
+            // Behind every pick that is not lower: squad order decides among equals.
+            int at = picked;
+            while (at > 0 && selectedTeam[first + at - 1]!.selectedFactor < player.selectedFactor) at--;
+            if (at >= count) continue;
+            for (int k = Math.Min(picked, count - 1); k > at; k--) selectedTeam[first + k] = selectedTeam[first + k - 1];
+            selectedTeam[first + at] = player;
+            if (picked < count) picked++;
+        }
     }
 
     private void ShowSelection()

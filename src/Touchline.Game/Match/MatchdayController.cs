@@ -143,7 +143,7 @@ public sealed partial class MatchdayController : Controller
 
     private void UpdateMatchText()
     {
-        season.matchdayText.text = "Matchday " + (season.wins + season.draws + season.losses + 1);
+        season.matchdayText.text = MatchdayCaption(season.wins + season.draws + season.losses + 1);
         if (time.seasonOver) return;
         switch (CurrentVenue)
         {
@@ -179,6 +179,16 @@ public sealed partial class MatchdayController : Controller
             return new Fixture(day, teamsPlayed[first], homeOrAway[first] == Venue.Home ? Venue.Away : Venue.Home, competition);
         return new Fixture(day, null, null, competition);
     }
+
+    /// <summary>"Matchday 12", kept while the number stays: every ordinary day writes it again.</summary>
+    private string MatchdayCaption(int number)
+    {
+        if (number != captionNumber || caption == null) (captionNumber, caption) = (number, "Matchday " + number);
+        return caption;
+    }
+
+    private int captionNumber;
+    private string? caption;
 
     public void ResetMatchScreen()
     {

@@ -116,16 +116,38 @@ public sealed class SquadManagement : Controller
         PositionColor(i);
         if (!SquadSlot.IsFilled(player))
         {
-            PlayerCard.Show(playerViews[i], Player.EmptySlot, player.playerPosition ?? "", "", "", "", EmptySlotColor);
+            Faces.Set(i, new SlotFace(false, Player.EmptySlot, player.playerPosition ?? "", 0, 0, 0, 0, 0, 0, false, 0, 0, EmptySlotColor));
             return;
         }
         ValueCalc(i);
-        string potential = up.upgrades[1].level == Potential.ExactLevel
-            ? player.playerPotential.ToString()
-            : (player.playerPotential - potentialRangeMin) + " - " + Math.Clamp(player.playerPotential + potentialRangeMax, 0, 99);
-        PlayerCard.Show(playerViews[i], player.playerName ?? "",
-            player.playerPosition + " - $" + MoneyText.Millions(player.playerValue) + " million - Games / Goals: " + player.games + " / " + player.goals,
-            player.playerRating.ToString(), potential, player.age.ToString(), positionColor);
+        Faces.Set(i, new SlotFace(true, player.playerName ?? "", player.playerPosition, player.playerValue, player.games, player.goals,
+            player.playerRating, player.playerPotential, player.age, up.upgrades[1].level == Potential.ExactLevel, potentialRangeMin, potentialRangeMax, positionColor));
+    }
+
+    /// <summary>Writes the cards of slots that changed since they were last written; the squad screen calls it while shown.</summary>
+    public void WriteChangedCards() => faces?.WriteAll();
+
+    // Made on first use: the layout hands the cards over after the controllers exist.
+    private CardFaces<SlotFace> Faces => faces ??= new CardFaces<SlotFace>(playerViews, WriteCard);
+    private CardFaces<SlotFace>? faces;
+
+    /// <summary>A slot as its card shows it, taken when the card was redrawn.</summary>
+    private readonly record struct SlotFace(bool filled, string name, string? position, int value, int games, int goals,
+        int rating, int potential, int age, bool exact, int rangeMin, int rangeMax, Rgba marker);
+
+    private static void WriteCard(PlayerCard card, SlotFace face)
+    {
+        if (!face.filled)
+        {
+            card.Show(face.name, face.position ?? "", "", "", "", face.marker);
+            return;
+        }
+        string potential = face.exact
+            ? face.potential.ToString()
+            : (face.potential - face.rangeMin) + " - " + Math.Clamp(face.potential + face.rangeMax, 0, 99);
+        card.Show(face.name,
+            face.position + " - $" + MoneyText.Millions(face.value) + " million - Games / Goals: " + face.games + " / " + face.goals,
+            face.rating.ToString(), potential, face.age.ToString(), face.marker);
     }
 
     /// <summary>One game for the player in squad slot i; an empty slot or a slot outside the squad gets nothing.</summary>

@@ -34,13 +34,19 @@ public sealed class TransfermarketController : Controller
         PopulateTransfermarket();
     }
 
+    /// <summary>Counts the market's changes (a new day's offers, a bought offer replaced), so screens can tell the market changed in place.</summary>
+    public int generation { get; private set; }
+
     /// <summary>A fresh, sorted market with every card redrawn.</summary>
     public void PopulateTransfermarket()
     {
+        generation++;
+        // The squad does not change while the market fills: its average is taken once, not once an offer.
+        int average = MarketRating.SquadAverage(squad.players);
         for (int i = 0; i < buyableViews.Length; i++)
         {
             InitializeButton(i);
-            Generate(i);
+            Generate(i, average);
         }
         SortTransfermarket();
         for (int i = 0; i < buyables.Length; i++) BuyableUpdatePlayerViews(i);
@@ -49,23 +55,25 @@ public sealed class TransfermarketController : Controller
     /// <summary>A new offer on the card of a bought one; its position follows the card, and the market stays unsorted until the next day.</summary>
     public void ReplaceBought(int i)
     {
-        Generate(i);
+        generation++;
+        Generate(i, MarketRating.SquadAverage(squad.players));
         BuyableUpdatePlayerViews(i);
     }
 
-    private void Generate(int i)
+    private void Generate(int i, int squadAverage)
     {
         BuyableNameCalc(i);
         BuyablePositionCalc(i);
-        BuyableRatingCalc(i);
+        BuyableRatingCalc(i, squadAverage);
         BuyableAgeCalc(i);
         BuyablePotentialCalc(i);
         BuyableValueCalc(i);
     }
 
-    // LINQ's ordering is stable: offers equal in rating and age keep their generation order.
-    private void SortTransfermarket() =>
-        buyables = [.. buyables.OrderByDescending(p => p.playerRating).ThenBy(p => p.age)];
+    private void SortTransfermarket() => order.Sort(buyables);
+
+    private readonly OfferOrder order = new();
+
 
     private void BuyableNameCalc(int i) => buyables[i].playerName = GeneratedPlayer.Name(random, squad.voornamen, squad.achternamen);
 
@@ -78,9 +86,10 @@ public sealed class TransfermarketController : Controller
         else if (i < buyableNumber) buyables[i].playerPosition = Positions.Attacker;
     }
 
-    public void BuyableRatingCalc(int i)
+    public void BuyableRatingCalc(int i) => BuyableRatingCalc(i, MarketRating.SquadAverage(squad.players));
+
+    private void BuyableRatingCalc(int i, int average)
     {
-        int average = MarketRating.SquadAverage(squad.players);
         int d = random.Range(0, 100);
         var band = MarketRating.BandFor(up.upgrades[0].level, d) switch
         {
@@ -112,15 +121,16 @@ public sealed class TransfermarketController : Controller
     public void BuyableUpdatePlayerViews(int i)
     {
         var offer = buyables[i];
-        string potential;
-        if (up.upgrades[1].level == Potential.ExactLevel) potential = offer.playerPotential.ToString();
-        else
+        bool exact = up.upgrades[1].level == Potential.ExactLevel;
+        int below = 0, above = 0;
+        if (!exact)
         {
-            int below = random.Range(potentialRangeMin, potentialRangeMax);
-            int above = random.Range(potentialRangeMin, potentialRangeMax);
-            potential = (offer.playerPotential - below) + " - " + (offer.playerPotential + above);
+            below = random.Range(potentialRangeMin, potentialRangeMax);
+            above = random.Range(potentialRangeMin, potentialRangeMax);
         }
-        ShowOffer(i, potential);
+        BuyablePositionColor(i);
+        Faces.Set(i, new OfferFace(offer.playerName ?? "", offer.playerPosition, offer.playerValue, offer.playerRating, offer.playerPotential,
+            offer.age, exact, below, above, null, positionColor));
     }
 
     /// <summary>Fills card i from offer i with the given potential text; draws nothing, so a resumed career can redraw its cards.</summary>
@@ -128,18 +138,49 @@ public sealed class TransfermarketController : Controller
     {
         BuyablePositionColor(i);
         var offer = buyables[i];
-        PlayerCard.Show(buyableViews[i], offer.playerName ?? "", offer.playerPosition + " - $ " + MoneyText.Millions(offer.playerValue) + " million",
-            offer.playerRating.ToString(), potential, offer.age.ToString(), positionColor);
+        Faces.Set(i, new OfferFace(offer.playerName ?? "", offer.playerPosition, offer.playerValue, offer.playerRating, offer.playerPotential,
+            offer.age, false, 0, 0, potential, positionColor));
     }
 
-    /// <summary>The potential text card i shows now.</summary>
-    public string ShownPotential(int i) => PlayerCard.Potential(buyableViews[i]);
+    /// <summary>The potential text card i shows now; a card not yet written is not written for it.</summary>
+    public string ShownPotential(int i) => Faces.TryPending(i, out var face) ? PotentialText(face) : PlayerCard.Potential(buyableViews[i]);
 
+    /// <summary>Writes the cards whose offers changed since they were last written; the market screen calls it while shown.</summary>
+    public void WriteChangedCards() => faces?.WriteAll();
+
+    // Made on first use: the layout hands the cards over after the controllers exist.
+    private CardFaces<OfferFace> Faces => faces ??= new CardFaces<OfferFace>(buyableViews, WriteCard);
+    private CardFaces<OfferFace>? faces;
+
+    /// <summary>An offer as its card shows it: the potential range drawn when the card was redrawn, or a resumed card's own text.</summary>
+    private readonly record struct OfferFace(string name, string? position, int value, int rating, int potential, int age,
+        bool exact, int below, int above, string? shownPotential, Rgba marker);
+
+    private static void WriteCard(PlayerCard card, OfferFace face)
+    {
+        card.Show(face.name, face.position + " - $ " + MoneyText.Millions(face.value) + " million",
+            face.rating.ToString(), PotentialText(face), face.age.ToString(), face.marker);
+    }
+
+    private static string PotentialText(OfferFace face) =>
+        face.shownPotential ?? (face.exact ? face.potential.ToString() : (face.potential - face.below) + " - " + (face.potential + face.above));
+
+    /// <summary>Card i's Buy buys the offer on card i: set up with the first market, and again only if the button lost it.</summary>
     private void InitializeButton(int i)
     {
+        if (buyButtons.Length != buyableViews.Length)
+        {
+            buyButtons = [.. buyableViews.Select(card => card.Buttons().FirstOrDefault())];
+            buyHandlers = new Action[buyableViews.Length];
+        }
+        if (buyButtons[i] is not { } button || (buyHandlers[i] is { } kept && button.HasOnlyHandler(kept))) return;
         int card = i;
-        if (buyableViews[i].Buttons().FirstOrDefault() is not { } button) return;
+        buyHandlers[i] = () => pc.BuyPlayer(card);
         button.RemoveAllClickHandlers();
-        button.AddClickHandler(() => pc.BuyPlayer(card));
+        button.AddClickHandler(buyHandlers[i]);
     }
+
+    // Found once: the cards are built before the first market and never change their parts.
+    private ButtonView?[] buyButtons = [];
+    private Action[] buyHandlers = [];
 }

@@ -61,6 +61,23 @@ public sealed class CommandLineTests(VirtualDisplay display)
     }
 
     [Fact]
+    public void Simulate_careers_prints_the_first_careers_seasons_as_a_single_run_would_and_a_summary_over_all()
+    {
+        var single = TouchlineRun.Start(display, "simulate", "--seasons", "2", "--seed", "9");
+        var careers = TouchlineRun.Start(display, "simulate", "--seasons", "2", "--seed", "9", "--careers", "3", "--threads", "2");
+        Assert.True(careers.exitCode == 0, $"exit {careers.exitCode}: {careers.errors}");
+        var lines = careers.output.Split('\n');
+        Assert.Equal(single.output.Split('\n')[..4], lines[..4]);
+        Assert.Equal("Careers:           3 (seeds 9 to 11), 2 seasons each", lines[4]);
+        Assert.Contains(lines, l => l.StartsWith("Seasons in Europe: median ", StringComparison.Ordinal));
+        Assert.Contains("careers/s", careers.errors);
+
+        var refused = TouchlineRun.Start(display, "simulate", "--seasons", "2", "--seed", "9", "--careers", "0");
+        Assert.Equal(2, refused.exitCode);
+        Assert.Contains("--careers", refused.errors);
+    }
+
+    [Fact]
     public void Simulate_with_a_difficulty_and_a_manager_reports_their_figures_and_refuses_unknown_ones()
     {
         var run = TouchlineRun.Start(display, "simulate", "--seasons", "2", "--seed", "9", "--difficulty", "easy", "--manager", "trader");

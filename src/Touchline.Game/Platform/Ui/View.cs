@@ -11,6 +11,9 @@ public class View
     public View? parent { get; private set; }
     private readonly List<View> childList = [];
     public IReadOnlyList<View> children => childList;
+    // Bumped on this view and its ancestors whenever a child joins or leaves the subtree, so a found list can be kept.
+    private int subtreeVersion;
+    private (Array found, int version)[] foundByType = [];
 
     public View(string name = "", Rect frame = default)
     {
@@ -20,10 +23,20 @@ public class View
 
     public T Add<T>(T child) where T : View
     {
-        child.parent?.childList.Remove(child);
+        if (child.parent is { } previous)
+        {
+            previous.childList.Remove(child);
+            previous.SubtreeChanged();
+        }
         child.parent = this;
         childList.Add(child);
+        SubtreeChanged();
         return child;
+    }
+
+    private void SubtreeChanged()
+    {
+        for (View? v = this; v != null; v = v.parent) v.subtreeVersion++;
     }
 
     public void Show() => shown = true;
@@ -42,12 +55,32 @@ public class View
         }
     }
 
-    /// <summary>Every descendant of type T in layout order, depth first, this view first when it is a T.</summary>
+    /// <summary>
+    /// Every descendant of type T in layout order, depth first, this view first when it is a T. The list is kept
+    /// until the subtree changes: cards and rows look their parts up every day.
+    /// </summary>
     public IReadOnlyList<T> Find<T>() where T : View
+    {
+        for (int i = 0; i < foundByType.Length; i++)
+        {
+            var (kept, version) = foundByType[i];
+            // Exactly T[]: arrays are covariant, so buttons would pass for images.
+            if (kept.GetType() != typeof(T[])) continue;
+            if (version == subtreeVersion) return (T[])kept;
+            var fresh = Collected<T>();
+            foundByType[i] = (fresh, subtreeVersion);
+            return fresh;
+        }
+        var found = Collected<T>();
+        foundByType = [.. foundByType, (found, subtreeVersion)];
+        return found;
+    }
+
+    private T[] Collected<T>() where T : View
     {
         var found = new List<T>();
         Collect(found);
-        return found;
+        return [.. found];
     }
 
     private void Collect<T>(List<T> found) where T : View

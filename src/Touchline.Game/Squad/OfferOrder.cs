@@ -1,0 +1,51 @@
+using Touchline.Core;
+
+namespace Touchline.Squad;
+
+/// <summary>
+/// Puts the market's offers strongest first, then youngest; offers equal in both keep their order. Two stable
+/// counting passes (by age, then by rating) over the small ranges the figures span, through buffers kept from
+/// one day to the next: the market is sorted every day, and this costs a fraction of a comparison sort.
+/// </summary>
+public sealed class OfferOrder
+{
+    // Wider than any rating or age: beyond it a count per value would cost more than comparing.
+    private const int MaxSpan = 4096;
+
+    private Player[] buffer = [];
+    private int[] counts = [];
+
+    public void Sort(Player[] offers)
+    {
+        if (offers.Length < 2) return;
+        if (buffer.Length != offers.Length) buffer = new Player[offers.Length];
+        if (!Pass(offers, buffer, p => p.age, descending: false) || !Pass(buffer, offers, p => p.playerRating, descending: true))
+        {
+            // Figures far apart: an ordinary stable sort, allocation and all.
+            var sorted = offers.OrderByDescending(p => p.playerRating).ThenBy(p => p.age).ToArray();
+            Array.Copy(sorted, offers, offers.Length);
+        }
+    }
+
+    /// <summary>A stable counting sort of from into to by the key; false (and nothing written) when the keys span too far.</summary>
+    private bool Pass(Player[] from, Player[] to, Func<Player, int> key, bool descending)
+    {
+        int min = int.MaxValue, max = int.MinValue;
+        foreach (var p in from)
+        {
+            int k = key(p);
+            if (k < min) min = k;
+            if (k > max) max = k;
+        }
+        long span = (long)max - min + 1;
+        if (span > MaxSpan) return false;
+        if (counts.Length < span + 1) counts = new int[span + 1];
+        Array.Clear(counts, 0, (int)span + 1);
+        foreach (var p in from) counts[Bucket(key(p), min, max, descending) + 1]++;
+        for (int b = 1; b <= span; b++) counts[b] += counts[b - 1];
+        foreach (var p in from) to[counts[Bucket(key(p), min, max, descending)]++] = p;
+        return true;
+    }
+
+    private static int Bucket(int k, int min, int max, bool descending) => descending ? max - k : k - min;
+}
