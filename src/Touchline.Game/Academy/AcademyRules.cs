@@ -17,7 +17,7 @@ public static class AcademyRules
     public const int LastIntakeDay = 11;
 
     /// <summary>An intake of 3 to 5, drawn from the features' source; the positions are spread over the four groups.</summary>
-    public static List<Prospect> Intake(RandomSource random, string[] firstNames, string[] lastNames, int trainingLevel)
+    public static List<Youngster> Intake(RandomSource random, string[] firstNames, string[] lastNames, int trainingLevel)
     {
         int count = random.Range(FewestProspects, MostProspects + 1);
         // A shuffled round of the four groups, repeated: no group gets a second prospect before each has one.
@@ -28,10 +28,10 @@ public static class AcademyRules
             (groups[i], groups[j]) = (groups[j], groups[i]);
         }
         int lift = PotentialPerTrainingLevel * Math.Max(trainingLevel, 0);
-        var intake = new List<Prospect>(count);
+        var intake = new List<Youngster>(count);
         for (int k = 0; k < count; k++)
         {
-            intake.Add(new Prospect
+            intake.Add(new Youngster
             {
                 name = GeneratedPlayer.Name(random, firstNames, lastNames),
                 position = groups[k % groups.Length],
@@ -44,7 +44,7 @@ public static class AcademyRules
     }
 
     /// <summary>Why a prospect cannot be one of the academy's, or null.</summary>
-    public static string? Problem(Prospect? p)
+    public static string? Problem(Youngster? p)
     {
         if (p == null || string.IsNullOrWhiteSpace(p.name)) return "a prospect has no name";
         if (!Positions.All.Contains(p.position)) return p.name + " has no position of the four";

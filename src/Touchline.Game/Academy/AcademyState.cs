@@ -8,7 +8,7 @@ public sealed class AcademyState
 {
     public int intakeDay { get; set; }
     public bool intakeDone { get; set; }
-    public Prospect[] prospects { get; set; } = [];
+    public Youngster[] prospects { get; set; } = [];
     /// <summary>What the Youth screen last told about the academy.</summary>
     public string news { get; set; } = "";
 }

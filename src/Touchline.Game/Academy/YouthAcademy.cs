@@ -20,7 +20,7 @@ public sealed class YouthAcademy
     private readonly UpgradeManager up;
     private readonly Navigation nav;
     private readonly GameEvents events;
-    private readonly List<Prospect> waiting = [];
+    private readonly List<Youngster> waiting = [];
 
     /// <summary>The season's intake day, drawn on the first day it is needed; 0 until then.</summary>
     public int intakeDay { get; private set; }
@@ -34,7 +34,7 @@ public sealed class YouthAcademy
     /// <summary>Raised on the day the prospects arrive, with how many came.</summary>
     public event Action<int>? IntakeArrived;
 
-    public IReadOnlyList<Prospect> prospects => waiting;
+    public IReadOnlyList<Youngster> prospects => waiting;
 
     /// <summary>What last came or went without the manager (the intake, the season end's departures), in plain words.</summary>
     public string lastNews { get; private set; } = "";
@@ -121,7 +121,7 @@ public sealed class YouthAcademy
     }
 
     /// <summary>The potential as the squad cards show it at the Analytics level: exact at the top level, else a range.</summary>
-    public string ShownPotential(Prospect prospect)
+    public string ShownPotential(Youngster prospect)
     {
         int level = up.upgrades[Analytics].level;
         if (level == Potential.ExactLevel) return prospect.potential.ToString();
@@ -133,7 +133,7 @@ public sealed class YouthAcademy
     {
         intakeDay = intakeDay,
         intakeDone = intakeDone,
-        prospects = [.. waiting.Select(p => new Prospect { name = p.name, position = p.position, age = p.age, rating = p.rating, potential = p.potential })],
+        prospects = [.. waiting.Select(p => new Youngster { name = p.name, position = p.position, age = p.age, rating = p.rating, potential = p.potential })],
         news = lastNews,
     };
 
@@ -156,7 +156,7 @@ public sealed class YouthAcademy
         intakeArrivedToday = false;
         lastNews = state.news;
         waiting.Clear();
-        waiting.AddRange(state.prospects.Select(p => new Prospect { name = p.name, position = p.position, age = p.age, rating = p.rating, potential = p.potential }));
+        waiting.AddRange(state.prospects.Select(p => new Youngster { name = p.name, position = p.position, age = p.age, rating = p.rating, potential = p.potential }));
         return true;
     }
 }

@@ -1,7 +1,7 @@
 namespace Touchline.Academy;
 
 /// <summary>A youngster of the academy, not yet in the squad; also the form the career snapshot keeps him in.</summary>
-public sealed class Prospect
+public sealed class Youngster
 {
     public string name { get; set; } = "";
     public string position { get; set; } = "";
