@@ -16,7 +16,7 @@ public static class HistoryJson
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         AllowDuplicateProperties = false,
         MaxDepth = 8,
-        Converters = { new JsonStringEnumConverter() },
+        // Enum values are written by name through the context's own setting, which also works compiled ahead of time.
     };
 
     public static byte[] Serialize(HistoryBook book) => JsonSerializer.SerializeToUtf8Bytes(book, Options.GetTypeInfo(typeof(HistoryBook)));
