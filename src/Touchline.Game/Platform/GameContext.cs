@@ -81,6 +81,7 @@ public sealed class GameContext
     /// <summary>The level chosen on the creation screen.</summary>
     public ClubDifficulty ClubDifficulty { get; }
 
+    /// <summary>The youth academy: this season's intake and the youngsters waiting to be signed.</summary>
     public YouthAcademy YouthAcademy { get; }
 
     /// <summary>Every table club's wins, draws, losses, goals and form.</summary>
