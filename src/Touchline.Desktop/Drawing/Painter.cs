@@ -16,8 +16,12 @@ internal sealed class Painter
     /// <summary>While set, calls are only added to it and nothing is drawn.</summary>
     public FrameSignature? signature;
     private readonly Vector2[] polygon = new Vector2[64];
+    private readonly SmoothShapes smooth = new();
 
     public float Scale => transform.scale;
+
+    /// <summary>Whether rounded shapes and circles smooth their own edges (else they are drawn plain).</summary>
+    public bool SmoothEdges => smooth.Active;
 
     public Color ToColor(Rgba c) => new(
         (byte)Math.Clamp(MathF.Round(c.r * 255), 0, 255),
@@ -33,7 +37,7 @@ internal sealed class Painter
         if (c.A == 0) return;
         float r = MathF.Min(radius, MathF.Min(box.width, box.height) / 2);
         if (r <= 0.5f) Raylib.DrawRectangleRec(Rec(box), c);
-        else Raylib.DrawRectangleRounded(Rec(box), Roundness(box, r), Segments(r), c);
+        else if (!smooth.RoundedBox(box.x, box.y, box.width, box.height, r, 0, c)) Raylib.DrawRectangleRounded(Rec(box), Roundness(box, r), Segments(r), c);
     }
 
     /// <summary>An outline of the given thickness drawn inside the box.</summary>
@@ -52,6 +56,7 @@ internal sealed class Painter
         var inner = new Rect(box.x + thickness, box.y + thickness, box.width - 2 * thickness, box.height - 2 * thickness);
         float innerRadius = MathF.Max(0.5f, r - thickness);
         if (inner.width <= 0 || inner.height <= 0) return;
+        if (smooth.RoundedBox(box.x, box.y, box.width, box.height, r, thickness, c)) return;
         Raylib.DrawRectangleRoundedLinesEx(Rec(inner), Roundness(inner, innerRadius), Segments(r), thickness, c);
     }
 
@@ -72,12 +77,16 @@ internal sealed class Painter
     public void Circle(Vector2 centre, float radius, Rgba color)
     {
         if (Recorded(4, centre.X, centre.Y, radius, 0, 0, color)) return;
-        Raylib.DrawCircleSector(centre, radius, 0, 360, Segments(radius) * 4, ToColor(color));
+        if (radius <= 0) return;
+        var c = ToColor(color);
+        if (smooth.Circle(centre, radius, 0, c)) return;
+        Raylib.DrawCircleSector(centre, radius, 0, 360, Segments(radius) * 4, c);
     }
 
     public void Ring(Vector2 centre, float inner, float outer, Rgba color, float startAngle = 0, float endAngle = 360)
     {
         if (Recorded(5, centre.X, centre.Y, inner, outer, startAngle * 1000 + endAngle, color)) return;
+        if (endAngle - startAngle >= 360 && outer > inner && smooth.Circle(centre, outer, outer - MathF.Max(0, inner), ToColor(color))) return;
         Raylib.DrawRing(centre, inner, outer, startAngle, endAngle, Math.Max(8, (int)(Segments(outer) * 4 * (endAngle - startAngle) / 360)), ToColor(color));
     }
 

@@ -3,7 +3,7 @@ using Touchline.Layout;
 
 namespace Touchline.Desktop.Shell;
 
-/// <summary>The game's window: 1280 x 720, resizable down to 960 x 540, 60 frames a second, multisampled where the driver allows.</summary>
+/// <summary>The game's window: 1280 x 720, resizable down to 960 x 540, 60 frames a second; shapes smooth their own edges, so no multisampling.</summary>
 internal sealed class DesktopWindow : IDisposable
 {
     public const int Width = (int)Theme.CanvasWidth;
@@ -19,8 +19,7 @@ internal sealed class DesktopWindow : IDisposable
             string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             throw new DisplayUnavailableException("no display: DISPLAY is not set (for a virtual one: xvfb-run -a touchline ...)");
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        // Multisampling is only a hint: a driver without it gives a plain surface.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | (hidden ? ConfigFlags.HiddenWindow : 0));
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (hidden ? ConfigFlags.HiddenWindow : 0));
         Raylib.InitWindow(width, height, "Touchline");
         if (!Raylib.IsWindowReady()) throw new DisplayUnavailableException("the window could not be opened");
         Raylib.SetWindowMinSize(960, 540);
