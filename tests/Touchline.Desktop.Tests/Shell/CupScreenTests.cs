@@ -21,20 +21,7 @@ public sealed partial class CupScreenTests(VirtualDisplay display, SceneShots sh
     private static readonly ConcurrentDictionary<string, GameContext> scenes = new();
 
     /// <summary>The same scripted scene, played headless once, for what its screen should show.</summary>
-    private static GameContext Scene(string name) => scenes.GetOrAdd(name, scene =>
-    {
-        var directory = Directory.CreateTempSubdirectory("touchline-cup-");
-        try
-        {
-            var game = GameContext.Create(PlatformServices.Headless(ScreenScenes.Seed, directory.FullName));
-            Assert.True(ScreenScenes.Play(game, scene), "no scene " + scene);
-            return game;
-        }
-        finally
-        {
-            directory.Delete(recursive: true);
-        }
-    });
+    private static GameContext Scene(string name) => scenes.GetOrAdd(name, HeadlessScene.Play);
 
     private static CupStyleMatch Competition(GameContext game, string screen) => screen switch
     {
