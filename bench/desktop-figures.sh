@@ -1,0 +1,45 @@
+#!/bin/bash
+# Whole-process figures of the game against the bare reference window, under Xvfb with Mesa's software renderer:
+# CPU (user+system) and peak memory from /usr/bin/time -v, and the first presented frame from process start.
+# Usage: bench/desktop-figures.sh [rounds] [frames] [game-binary]
+#   game-binary defaults to the Release build; pass artifacts/linux-x64/touchline for the published one.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+rounds=${1:-5}
+frames=${2:-600}
+game=${3:-src/Touchline.Desktop/bin/Release/net10.0/touchline}
+ref=bench/Touchline.ReferenceWindow/bin/Release/net10.0/touchline-reference-window
+[ -x "$ref" ] || dotnet build -c Release bench/Touchline.ReferenceWindow -v q -nologo > /dev/null
+[ -x "$game" ] || dotnet build -c Release src/Touchline.Desktop -v q -nologo > /dev/null
+
+work=$(mktemp -d)
+trap 'rm -rf "$work"' EXIT
+# A founded club one season in: the idle main menu a returning player sees.
+"$game" simulate --seasons 1 --seed 7 --data-dir "$work/club" > /dev/null
+
+one() { # label command...
+  local label=$1; shift
+  local err="$work/err"
+  xvfb-run -a -s "-screen 0 1280x720x24" /usr/bin/time -v "$@" > /dev/null 2> "$err" || true
+  local user sys peak first
+  user=$(awk '/User time/ {print $NF}' "$err"); sys=$(awk '/System time/ {print $NF}' "$err")
+  peak=$(awk '/Maximum resident/ {print $NF}' "$err"); first=$(awk '/first-frame-ms/ {print $NF}' "$err")
+  echo "$label $(echo "$user + $sys" | bc) $peak $first" >> "$work/runs"
+}
+
+for ((i = 1; i <= rounds; i++)); do
+  one reference "$ref" --frames "$frames"
+  rm -rf "$work/idle"; cp -r "$work/club" "$work/idle"
+  one idle-menu "$game" --data-dir "$work/idle" --frames "$frames"
+  one live-match "$game" --scene league-match --frames "$frames"
+done
+
+median() { sort -n | awk '{a[NR]=$1} END {print (NR % 2) ? a[(NR + 1) / 2] : (a[NR / 2] + a[NR / 2 + 1]) / 2}'; }
+col() { awk -v l="$1" -v c="$2" '$1 == l {print $c}' "$work/runs" | median; }
+rc=$(col reference 2); rm_=$(col reference 3); rf=$(col reference 4)
+printf '%-11s %9s %7s %11s %7s %9s %7s\n' run cpu-s ratio peak-MB ratio first-ms ratio
+for label in reference idle-menu live-match; do
+  c=$(col $label 2); m=$(col $label 3); f=$(col $label 4)
+  printf '%-11s %9.2f %7.2f %11.1f %7.2f %9.0f %7.2f\n' "$label" "$c" "$(echo "$c / $rc" | bc -l)" \
+    "$(echo "$m / 1024" | bc -l)" "$(echo "$m / $rm_" | bc -l)" "$f" "$(echo "$f / $rf" | bc -l)"
+done
