@@ -1,14 +1,18 @@
 #!/bin/bash
 # Whole-process figures of the game against the bare reference window, under Xvfb with Mesa's software renderer:
 # CPU (user+system) and peak memory from /usr/bin/time -v, and the first presented frame from process start.
-# Usage: bench/desktop-figures.sh [rounds] [frames] [game-binary]
+# Usage: bench/desktop-figures.sh [rounds] [frames] [game-binary] [reference-binary]
 #   game-binary defaults to the Release build; pass artifacts/linux-x64/touchline for the published one.
+#   reference-binary defaults to the reference's Release build; for a like-for-like comparison with the published
+#   game, publish the reference ahead of time too:
+#     dotnet publish bench/Touchline.ReferenceWindow -c Release -r linux-x64 -p:PublishAot=true -o artifacts/reference
+#     bench/desktop-figures.sh 5 600 artifacts/linux-x64/touchline artifacts/reference/touchline-reference-window
 set -euo pipefail
 cd "$(dirname "$0")/.."
 rounds=${1:-5}
 frames=${2:-600}
 game=${3:-src/Touchline.Desktop/bin/Release/net10.0/touchline}
-ref=bench/Touchline.ReferenceWindow/bin/Release/net10.0/touchline-reference-window
+ref=${4:-bench/Touchline.ReferenceWindow/bin/Release/net10.0/touchline-reference-window}
 [ -x "$ref" ] || dotnet build -c Release bench/Touchline.ReferenceWindow -v q -nologo > /dev/null
 [ -x "$game" ] || dotnet build -c Release src/Touchline.Desktop -v q -nologo > /dev/null
 
