@@ -3,8 +3,9 @@ using Raylib_cs;
 namespace Touchline.Desktop.Text;
 
 /// <summary>
-/// One typeface rasterised at the pixel size text is drawn at on screen, each size on first use, so that text is
-/// crisp at every window size and scale rather than a larger raster shrunk or a smaller one stretched.
+/// One typeface at the pixel size text is drawn at on screen, so that text is crisp at every window size and
+/// scale rather than a larger raster shrunk or a smaller one stretched. The font file is read once; each size,
+/// and each glyph of it, is rasterised the first time text needs it, onto pages all sizes share.
 /// </summary>
 internal sealed class FontSet : IDisposable
 {
@@ -12,14 +13,23 @@ internal sealed class FontSet : IDisposable
     public const int SmallestPixels = 8, LargestPixels = 160;
 
     public readonly string? path;
+    private readonly GlyphRasteriser? rasteriser;
+    private readonly GlyphPages pages;
     private readonly FontAtlas?[] atlases = new FontAtlas?[LargestPixels + 1];
-    private readonly int[] codepoints = GlyphRanges.Codepoints();
     private FontAtlas? builtIn;
 
-    private FontSet(string? path) => this.path = path;
+    internal FontSet(string? path, int pageSize = GlyphPages.DefaultPageSize)
+    {
+        rasteriser = path == null ? null : GlyphRasteriser.Open(path);
+        this.path = rasteriser == null ? null : path;
+        pages = new GlyphPages(pageSize);
+    }
 
     /// <summary>The system's sans font, or raylib's built-in one when none is found or it fails to load.</summary>
     public static FontSet Find() => new(FontFinder.Find());
+
+    /// <summary>The textures the glyphs drawn so far are packed into.</summary>
+    public GlyphPages Pages => pages;
 
     /// <summary>The whole pixel size an on-screen size is rasterised at.</summary>
     public static int RasterSize(float pixelSize) =>
@@ -29,22 +39,7 @@ internal sealed class FontSet : IDisposable
     public FontAtlas For(float pixelSize)
     {
         int size = RasterSize(pixelSize);
-        return atlases[size] ??= Load(size);
-    }
-
-    private FontAtlas Load(int pixelSize)
-    {
-        if (path != null)
-        {
-            var font = Raylib.LoadFontEx(path, pixelSize, codepoints, codepoints.Length);
-            if (Raylib.IsFontValid(font) && font.Texture.Id != 0 && font.GlyphCount > 0)
-            {
-                // Drawn at its own size, so plain bilinear filtering; it only smooths the sub-pixel placement of large text.
-                Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-                return new FontAtlas(font);
-            }
-        }
-        return builtIn ??= BuiltIn();
+        return atlases[size] ??= rasteriser != null ? new FontAtlas(rasteriser, pages, size) : builtIn ??= BuiltIn();
     }
 
     private static FontAtlas BuiltIn()
@@ -56,10 +51,7 @@ internal sealed class FontSet : IDisposable
 
     public void Dispose()
     {
-        for (int i = 0; i < atlases.Length; i++)
-        {
-            if (atlases[i] is { } atlas && atlas != builtIn) Raylib.UnloadFont(atlas.font);
-            atlases[i] = null;
-        }
+        pages.Dispose();
+        Array.Clear(atlases);
     }
 }

@@ -1,11 +1,15 @@
 namespace Touchline.Desktop.Text;
 
-/// <summary>The characters every atlas is built with: printable ASCII, Latin-1, Latin Extended-A and the replacement mark.</summary>
+/// <summary>The characters text is drawn with: printable ASCII, Latin-1, Latin Extended-A and the replacement mark.</summary>
 internal static class GlyphRanges
 {
     public const int Replacement = 0xFFFD;
     /// <summary>Codepoints below this are looked up in a flat table.</summary>
     public const int TableSize = 384;
+
+    /// <summary>Whether the character is drawn from the font; any other is drawn as the replacement mark.</summary>
+    public static bool Contains(int codepoint) =>
+        codepoint is (>= 32 and <= 126) or (>= 160 and <= 383) or Replacement;
 
     public static int[] Codepoints()
     {
