@@ -66,14 +66,17 @@ internal sealed class FontAtlas
         return index != Unresolved ? index : indexByCodepoint[codepoint] = Rasterise(codepoint);
     }
 
+    /// <summary>The glyph the character is drawn with, rasterised now if this is its first use.</summary>
+    public Glyph GlyphFor(int codepoint) => glyphs[GlyphIndex(codepoint)];
+
     /// <summary>How far the pen moves for the character at the given size.</summary>
-    public float Advance(int codepoint, float size) => glyphs[GlyphIndex(codepoint)].advance * size / baseSize;
+    public float Advance(int codepoint, float size) => GlyphFor(codepoint).advance * size / baseSize;
 
     /// <summary>Draws one character with its pen at (x, y), y being the top of the line.</summary>
     public void Draw(int codepoint, float x, float y, float size, Color tint)
     {
         if (codepoint == ' ') return;
-        var glyph = glyphs[GlyphIndex(codepoint)];
+        var glyph = GlyphFor(codepoint);
         if (glyph.texture.Id == 0) return;
         float scale = size / baseSize;
         var target = new Rectangle(x + glyph.offsetX * scale, y + glyph.offsetY * scale, glyph.source.Width * scale, glyph.source.Height * scale);

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using Raylib_cs;
 
 namespace Touchline.Desktop.Text;
@@ -16,7 +17,10 @@ internal sealed class GlyphRasteriser
 
     private GlyphRasteriser(byte[] file) => this.file = file;
 
-    /// <summary>The font at the path, or null when it cannot be read or rasterises no '?' (so it cannot serve as text).</summary>
+    /// <summary>
+    /// The font at the path, or null when it cannot be read, is cut short or damaged, or rasterises no '?' (so it
+    /// cannot serve as text).
+    /// </summary>
     public static GlyphRasteriser? Open(string path)
     {
         byte[] bytes;
@@ -31,8 +35,27 @@ internal sealed class GlyphRasteriser
         {
             return null;
         }
+        // The rasteriser trusts the file's table offsets: a file cut short would be read past its end.
+        if (!TablesWithinFile(bytes)) return null;
         var rasteriser = new GlyphRasteriser(bytes);
         return rasteriser.TryRasterise('?', 16, out var probe) && !probe.Blank ? rasteriser : null;
+    }
+
+    /// <summary>A single TrueType or OpenType font whose every table lies inside the file.</summary>
+    private static bool TablesWithinFile(ReadOnlySpan<byte> file)
+    {
+        if (file.Length < 12) return false;
+        uint version = BinaryPrimitives.ReadUInt32BigEndian(file);
+        if (version is not (0x00010000 or 0x74727565 or 0x4F54544F)) return false; // 1.0, 'true', 'OTTO'
+        int tables = BinaryPrimitives.ReadUInt16BigEndian(file[4..]);
+        if (tables == 0 || 12 + 16L * tables > file.Length) return false;
+        for (int i = 0; i < tables; i++)
+        {
+            var record = file.Slice(12 + 16 * i, 16);
+            long offset = BinaryPrimitives.ReadUInt32BigEndian(record[8..]), length = BinaryPrimitives.ReadUInt32BigEndian(record[12..]);
+            if (offset + length > file.Length) return false;
+        }
+        return true;
     }
 
     /// <summary>
