@@ -20,7 +20,7 @@ internal sealed class Painter
 
     public float Scale => transform.scale;
 
-    /// <summary>Whether rounded shapes and circles smooth their own edges (else they are drawn plain).</summary>
+    /// <summary>Whether rounded shapes, circles and rings smooth their own edges (else they are drawn plain).</summary>
     public bool SmoothEdges => smooth.Active;
 
     public Color ToColor(Rgba c) => new(
@@ -86,8 +86,20 @@ internal sealed class Painter
     public void Ring(Vector2 centre, float inner, float outer, Rgba color, float startAngle = 0, float endAngle = 360)
     {
         if (Recorded(5, centre.X, centre.Y, inner, outer, startAngle * 1000 + endAngle, color)) return;
-        if (endAngle - startAngle >= 360 && outer > inner && smooth.Circle(centre, outer, outer - MathF.Max(0, inner), ToColor(color))) return;
+        if (SmoothRing(centre, inner, outer, startAngle, endAngle, ToColor(color))) return;
         Raylib.DrawRing(centre, inner, outer, startAngle, endAngle, Math.Max(8, (int)(Segments(outer) * 4 * (endAngle - startAngle) / 360)), ToColor(color));
+    }
+
+    /// <summary>The ring drawn by the shader, its radii and angles taken in either order as raylib takes them; false when it is not in use.</summary>
+    private bool SmoothRing(Vector2 centre, float inner, float outer, float startAngle, float endAngle, Color c)
+    {
+        if (!smooth.Active) return false;
+        if (outer < inner) (inner, outer) = (outer, inner);
+        if (endAngle < startAngle) (startAngle, endAngle) = (endAngle, startAngle);
+        inner = MathF.Max(0, inner);
+        if (startAngle == endAngle || outer <= inner || c.A == 0) return true;
+        if (endAngle - startAngle >= 360) return smooth.Circle(centre, outer, inner > 0 ? outer - inner : 0, c);
+        return smooth.Arc(centre, inner, outer, startAngle, endAngle, c);
     }
 
     /// <summary>A bar turned about a centre: it reaches from <paramref name="near"/> to <paramref name="far"/> out from it.</summary>

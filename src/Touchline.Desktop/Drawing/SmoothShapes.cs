@@ -4,16 +4,19 @@ using Raylib_cs;
 namespace Touchline.Desktop.Drawing;
 
 /// <summary>
-/// Rounded rectangles, circles and their outlines drawn as one quad each by a signed-distance fragment shader, so
-/// their edges are anti-aliased without a multisampled surface. Loaded on first use once a window is open; when the
+/// Rounded rectangles, circles, their outlines and parts of rings drawn as one quad each by a signed-distance
+/// fragment shader, so their edges are anti-aliased without a multisampled surface. Loaded on first use once a window is open; when the
 /// shader cannot be compiled every call answers false and the caller draws the plain raylib shape instead.
 /// </summary>
 internal sealed class SmoothShapes
 {
     // The quad's texture coordinates carry the fragment's offset from the shape's centre in canvas units; the
     // distance to the rounded box is turned into coverage over the width of one pixel (its screen derivative).
+    // A part of a ring is masked by the two straight lines through the centre at its ends: inside both of them
+    // when it spans at most half a turn, inside either when it spans more.
     private const string Body = """
         uniform vec4 shape; // half width, half height, corner radius, outline thickness (0: filled)
+        uniform vec4 ends;  // directions of an arc's first and last edge (all zero: no mask)
         float box(vec2 p, vec2 size, float r)
         {
             vec2 q = abs(p) - size + vec2(r);
@@ -29,6 +32,12 @@ internal sealed class SmoothShapes
                 float inner = box(p, max(shape.xy - vec2(shape.w), vec2(0.0)), max(shape.z - shape.w, 0.0));
                 a *= clamp(0.5 + inner / w, 0.0, 1.0);
             }
+            // Distances past each end line, positive on the side away from the arc.
+            float before = ends.y * p.x - ends.x * p.y;
+            float after = ends.z * p.y - ends.w * p.x;
+            float outside = ends.x * ends.w - ends.y * ends.z >= 0.0 ? max(before, after) : min(before, after);
+            float edge = max(length(vec2(dFdx(outside), dFdy(outside))), 1e-4);
+            if (dot(ends, ends) > 0.0) a *= clamp(0.5 - outside / edge, 0.0, 1.0);
             return a;
         }
         """;
@@ -45,6 +54,9 @@ internal sealed class SmoothShapes
     private State state;
     private Shader shader;
     private int shapeLocation;
+    private int endsLocation;
+    // The arc mask the shader holds now (a new program starts with all zeros: no mask).
+    private Vector4 ends;
 
     /// <summary>Set to draw every shape the plain way (for comparing pictures, or a driver that draws the shader badly).</summary>
     public static bool Disabled = Environment.GetEnvironmentVariable("TOUCHLINE_PLAIN_SHAPES") == "1";
@@ -57,24 +69,67 @@ internal sealed class SmoothShapes
     {
         if (!Ready()) return false;
         float hw = width / 2, hh = height / 2;
-        float cx = x + hw, cy = y + hh;
-        // A pixel's margin (at the smallest scale shown) keeps the soft edge inside the quad.
-        const float pad = 2;
-        Raylib.BeginShaderMode(shader);
-        Raylib.SetShaderValue(shader, shapeLocation, new Vector4(hw, hh, radius, thickness), ShaderUniformDataType.Vec4);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Vertex(cx, cy, -hw - pad, -hh - pad);
-        Vertex(cx, cy, -hw - pad, hh + pad);
-        Vertex(cx, cy, hw + pad, hh + pad);
-        Vertex(cx, cy, hw + pad, -hh - pad);
-        Rlgl.End();
-        Raylib.EndShaderMode();
+        Quad(x + hw, y + hh, new Vector4(hw, hh, radius, thickness), Vector4.Zero, -hw, -hh, hw, hh, color);
         return true;
     }
 
     public bool Circle(Vector2 centre, float radius, float thickness, Color color) =>
         RoundedBox(centre.X - radius, centre.Y - radius, 2 * radius, 2 * radius, radius, thickness, color);
+
+    /// <summary>
+    /// The part of a ring (a sector when <paramref name="inner"/> is 0) from one angle to a larger one less than a
+    /// turn on, in degrees clockwise from the right as raylib counts them, its ends cut straight along the radius.
+    /// </summary>
+    public bool Arc(Vector2 centre, float inner, float outer, float startAngle, float endAngle, Color color)
+    {
+        if (!Ready()) return false;
+        float start = startAngle * (MathF.PI / 180), end = endAngle * (MathF.PI / 180);
+        var (startSin, startCos) = MathF.SinCos(start);
+        var (endSin, endCos) = MathF.SinCos(end);
+        // Only the box around the arc itself is shaded: its ends, and the outer rim wherever it crosses an axis.
+        float left = MathF.Min(MathF.Min(startCos * inner, startCos * outer), MathF.Min(endCos * inner, endCos * outer));
+        float right = MathF.Max(MathF.Max(startCos * inner, startCos * outer), MathF.Max(endCos * inner, endCos * outer));
+        float top = MathF.Min(MathF.Min(startSin * inner, startSin * outer), MathF.Min(endSin * inner, endSin * outer));
+        float bottom = MathF.Max(MathF.Max(startSin * inner, startSin * outer), MathF.Max(endSin * inner, endSin * outer));
+        float quarter = MathF.PI / 2;
+        for (float axis = MathF.Ceiling(start / quarter) * quarter; axis <= end; axis += quarter)
+        {
+            switch (((int)MathF.Round(axis / quarter) % 4 + 4) % 4)
+            {
+                case 0: right = outer; break;
+                case 1: bottom = outer; break;
+                case 2: left = -outer; break;
+                default: top = -outer; break;
+            }
+        }
+        float thickness = inner > 0 ? outer - inner : 0;
+        Quad(centre.X, centre.Y, new Vector4(outer, outer, outer, thickness), new Vector4(startCos, startSin, endCos, endSin),
+            left, top, right, bottom, color);
+        return true;
+    }
+
+    /// <summary>One quad over the given offsets from the shape's centre, shaded with the shape and arc mask given.</summary>
+    private void Quad(float cx, float cy, Vector4 shapeValue, Vector4 endsValue, float left, float top, float right, float bottom, Color color)
+    {
+        // A pixel's margin (at the smallest scale shown) keeps the soft edge inside the quad.
+        const float pad = 2;
+        Raylib.BeginShaderMode(shader);
+        Raylib.SetShaderValue(shader, shapeLocation, shapeValue, ShaderUniformDataType.Vec4);
+        // Most shapes have no arc mask: the uniform is set only when it changes.
+        if (endsValue != ends)
+        {
+            Raylib.SetShaderValue(shader, endsLocation, endsValue, ShaderUniformDataType.Vec4);
+            ends = endsValue;
+        }
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Vertex(cx, cy, left - pad, top - pad);
+        Vertex(cx, cy, left - pad, bottom + pad);
+        Vertex(cx, cy, right + pad, bottom + pad);
+        Vertex(cx, cy, right + pad, top - pad);
+        Rlgl.End();
+        Raylib.EndShaderMode();
+    }
 
     private static void Vertex(float cx, float cy, float dx, float dy)
     {
@@ -97,9 +152,11 @@ internal sealed class SmoothShapes
         // raylib hands back its default shader when compiling or linking failed.
         if (!Raylib.IsShaderValid(loaded) || loaded.Id == Rlgl.GetShaderIdDefault()) return;
         int location = Raylib.GetShaderLocation(loaded, "shape");
-        if (location < 0) { Raylib.UnloadShader(loaded); return; }
+        int endsAt = Raylib.GetShaderLocation(loaded, "ends");
+        if (location < 0 || endsAt < 0) { Raylib.UnloadShader(loaded); return; }
         shader = loaded;
         shapeLocation = location;
+        endsLocation = endsAt;
         state = State.Ready;
     }
 }
