@@ -5,8 +5,9 @@ using Touchline.Platform.Ui;
 namespace Touchline.Desktop.Drawing;
 
 /// <summary>
-/// Shapes in canvas units over raylib: rounded panels, rings, lines, triangles. Curves get as many segments as
-/// their size on screen needs, and every colour passes through the current opacity (dimmed buttons).
+/// Shapes in canvas units over raylib: rounded panels, rings, lines, triangles. Curved and slanted edges are
+/// smoothed by <see cref="SmoothShapes"/> where it loads; otherwise curves get as many segments as their size on
+/// screen needs. Every colour passes through the current opacity (dimmed buttons).
 /// </summary>
 internal sealed class Painter
 {
@@ -106,13 +107,24 @@ internal sealed class Painter
     public void Spoke(Vector2 centre, float near, float far, float width, float degrees, Rgba color)
     {
         if (Recorded(6, centre.X, centre.Y, near, far, width * 1000 + degrees, color)) return;
-        Raylib.DrawRectanglePro(new Rectangle(centre.X, centre.Y, width, far - near), new Vector2(width / 2, far), degrees, ToColor(color));
+        var c = ToColor(color);
+        // Upright and level spokes stay raylib's rectangles, whose edges already fall square on the pixels.
+        if (degrees % 90 != 0)
+        {
+            var (sin, cos) = MathF.SinCos(degrees * (MathF.PI / 180));
+            var outwards = new Vector2(sin, -cos);
+            if (smooth.Bar(centre + outwards * near, centre + outwards * far, width, c)) return;
+        }
+        Raylib.DrawRectanglePro(new Rectangle(centre.X, centre.Y, width, far - near), new Vector2(width / 2, far), degrees, c);
     }
 
     public void Line(Vector2 from, Vector2 to, float thickness, Rgba color)
     {
         if (Recorded(7, from.X, from.Y, to.X, to.Y, thickness, color)) return;
-        Raylib.DrawLineEx(from, to, thickness, ToColor(color));
+        var c = ToColor(color);
+        // Level and upright lines (grids, rules) stay raylib's: smoothing would spread a one-pixel line over two.
+        if (from.X != to.X && from.Y != to.Y && smooth.Bar(from, to, thickness, c)) return;
+        Raylib.DrawLineEx(from, to, thickness, c);
     }
 
     /// <summary>A filled triangle in either winding (raylib culls one of them).</summary>

@@ -4,14 +4,16 @@ using Raylib_cs;
 namespace Touchline.Desktop.Drawing;
 
 /// <summary>
-/// Rounded rectangles, circles, their outlines and parts of rings drawn as one quad each by a signed-distance
+/// Rounded rectangles, circles, their outlines, parts of rings and slanted bars drawn as one quad each by a signed-distance
 /// fragment shader, so their edges are anti-aliased without a multisampled surface. Loaded on first use once a window is open; when the
 /// shader cannot be compiled every call answers false and the caller draws the plain raylib shape instead.
 /// </summary>
 internal sealed class SmoothShapes
 {
     // The quad's texture coordinates carry the fragment's offset from the shape's centre in canvas units; the
-    // distance to the rounded box is turned into coverage over the width of one pixel (its screen derivative).
+    // distance to the rounded box is turned into coverage over the width of one pixel. That width comes from how
+    // fast the offset itself changes from pixel to pixel, not from the distance's own derivative, which is wrong
+    // across the kinks of a thin bar's middle or a narrow arc's tip and overstated on slanted edges.
     // A part of a ring is masked by the two straight lines through the centre at its ends: inside both of them
     // when it spans at most half a turn, inside either when it spans more.
     private const string Body = """
@@ -24,8 +26,9 @@ internal sealed class SmoothShapes
         }
         float coverage(vec2 p)
         {
+            vec2 across = dFdx(p), down = dFdy(p);
+            float w = max(sqrt(0.5 * (dot(across, across) + dot(down, down))), 1e-4);
             float d = box(p, shape.xy, shape.z);
-            float w = max(fwidth(d), 1e-4);
             float a = clamp(0.5 - d / w, 0.0, 1.0);
             if (shape.w > 0.0)
             {
@@ -36,8 +39,7 @@ internal sealed class SmoothShapes
             float before = ends.y * p.x - ends.x * p.y;
             float after = ends.z * p.y - ends.w * p.x;
             float outside = ends.x * ends.w - ends.y * ends.z >= 0.0 ? max(before, after) : min(before, after);
-            float edge = max(length(vec2(dFdx(outside), dFdy(outside))), 1e-4);
-            if (dot(ends, ends) > 0.0) a *= clamp(0.5 - outside / edge, 0.0, 1.0);
+            if (dot(ends, ends) > 0.0) a *= clamp(0.5 - outside / w, 0.0, 1.0);
             return a;
         }
         """;
@@ -69,7 +71,18 @@ internal sealed class SmoothShapes
     {
         if (!Ready()) return false;
         float hw = width / 2, hh = height / 2;
-        Quad(x + hw, y + hh, new Vector4(hw, hh, radius, thickness), Vector4.Zero, -hw, -hh, hw, hh, color);
+        Quad(new Vector2(x + hw, y + hh), Vector2.UnitX, new Vector4(hw, hh, radius, thickness), Vector4.Zero, -hw, -hh, hw, hh, color);
+        return true;
+    }
+
+    /// <summary>A straight bar of the given thickness from one point to another, its ends cut square at the points.</summary>
+    public bool Bar(Vector2 from, Vector2 to, float thickness, Color color)
+    {
+        if (!Ready()) return false;
+        float length = Vector2.Distance(from, to);
+        if (length <= 0) return true;
+        float hw = length / 2, hh = thickness / 2;
+        Quad((from + to) / 2, (to - from) / length, new Vector4(hw, hh, 0, 0), Vector4.Zero, -hw, -hh, hw, hh, color);
         return true;
     }
 
@@ -103,13 +116,16 @@ internal sealed class SmoothShapes
             }
         }
         float thickness = inner > 0 ? outer - inner : 0;
-        Quad(centre.X, centre.Y, new Vector4(outer, outer, outer, thickness), new Vector4(startCos, startSin, endCos, endSin),
+        Quad(centre, Vector2.UnitX, new Vector4(outer, outer, outer, thickness), new Vector4(startCos, startSin, endCos, endSin),
             left, top, right, bottom, color);
         return true;
     }
 
-    /// <summary>One quad over the given offsets from the shape's centre, shaded with the shape and arc mask given.</summary>
-    private void Quad(float cx, float cy, Vector4 shapeValue, Vector4 endsValue, float left, float top, float right, float bottom, Color color)
+    /// <summary>
+    /// One quad over the given offsets from the shape's centre along its own axes (the first one pointing along
+    /// <paramref name="axis"/>, a unit vector), shaded with the shape and arc mask given.
+    /// </summary>
+    private void Quad(Vector2 centre, Vector2 axis, Vector4 shapeValue, Vector4 endsValue, float left, float top, float right, float bottom, Color color)
     {
         // A pixel's margin (at the smallest scale shown) keeps the soft edge inside the quad.
         const float pad = 2;
@@ -123,18 +139,18 @@ internal sealed class SmoothShapes
         }
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Vertex(cx, cy, left - pad, top - pad);
-        Vertex(cx, cy, left - pad, bottom + pad);
-        Vertex(cx, cy, right + pad, bottom + pad);
-        Vertex(cx, cy, right + pad, top - pad);
+        Vertex(centre, axis, left - pad, top - pad);
+        Vertex(centre, axis, left - pad, bottom + pad);
+        Vertex(centre, axis, right + pad, bottom + pad);
+        Vertex(centre, axis, right + pad, top - pad);
         Rlgl.End();
         Raylib.EndShaderMode();
     }
 
-    private static void Vertex(float cx, float cy, float dx, float dy)
+    private static void Vertex(Vector2 centre, Vector2 axis, float dx, float dy)
     {
         Rlgl.TexCoord2f(dx, dy);
-        Rlgl.Vertex2f(cx + dx, cy + dy);
+        Rlgl.Vertex2f(centre.X + axis.X * dx - axis.Y * dy, centre.Y + axis.Y * dx + axis.X * dy);
     }
 
     private bool Ready()

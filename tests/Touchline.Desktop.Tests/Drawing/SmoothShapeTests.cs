@@ -7,9 +7,9 @@ using Touchline.Platform.Ui;
 namespace Touchline.Desktop.Tests.Drawing;
 
 /// <summary>
-/// Without a multisampled surface, rounded shapes, circles and parts of rings smooth their own edges: drawn white
-/// on black in a hidden window, each covers its true area (edge pixels partly lit), fills its middle and leaves its
-/// outside dark; a part of a ring lies where raylib's own ring with the same angles does.
+/// Without a multisampled surface, rounded shapes, circles, parts of rings and slanted bars smooth their own edges:
+/// drawn white on black in a hidden window, each covers its true area (edge pixels partly lit), fills its middle and
+/// leaves its outside dark; a part of a ring or a bar lies where raylib's own shape with the same arguments does.
 /// </summary>
 [Collection(DisplayCollection.Name)]
 public sealed class SmoothShapeTests(VirtualDisplay display)
@@ -72,18 +72,7 @@ public sealed class SmoothShapeTests(VirtualDisplay display)
 
         float turn = Math.Min(Math.Abs(to - from), 360) / 360;
         AssertCovers(smooth, MathF.PI * (outer * outer - inner * inner) * turn, arc);
-        // raylib lights a pixel whose centre is inside; ours lights it at least half then, and at most half when
-        // outside, but for a pixel at one of the four corners (a quarter lit when its centre is on both edges).
-        // Anything more is the arc in the wrong place, facing the wrong way or cut short by its quad.
-        int worst = 0, overHalf = 0;
-        for (int y = 0; y < Size; y++)
-        for (int x = 0; x < Size; x++)
-        {
-            int difference = Math.Abs(smooth[x, y] - plain[x, y]);
-            worst = Math.Max(worst, difference);
-            if (difference > 140) overHalf++;
-        }
-        Assert.True(worst <= 200 && overHalf <= 8, $"{arc}: {overHalf} pixels differ from raylib's ring by over half, the worst by {worst} of 255");
+        AssertLiesWhereRaylibDrawsIt(smooth, plain, arc);
         if (turn is 0 or 1) return;
 
         // The straight ends are soft too: pixels whose centres lie on an end's line, well inside the ring, are part lit.
@@ -102,6 +91,71 @@ public sealed class SmoothShapeTests(VirtualDisplay display)
             }
             Assert.True(onLine == 0 || soft == onLine, $"{arc}: only {soft} of {onLine} pixels on the end at {angle} degrees are part lit");
         }
+    }
+
+    /// <summary>Slanted lines and spokes: smooth along their sides, cut square at their ends as raylib cuts them.</summary>
+    [Theory]
+    [InlineData("slanted line")]
+    [InlineData("steep thin line")]
+    [InlineData("spoke at 45 degrees")]
+    [InlineData("spoke at 300 degrees")]
+    public void A_slanted_bar_is_smooth_and_where_raylib_draws_it(string bar)
+    {
+        Vector2 from = new(12, 20), to = new(84, 70), steepFrom = new(40, 8), steepTo = new(56, 88);
+        var (smooth, plain, area) = bar switch
+        {
+            "slanted line" => (Draw(painter => painter.Line(from, to, 5, White)), Draw(_ => Raylib.DrawLineEx(from, to, 5, Color.White)),
+                Vector2.Distance(from, to) * 5),
+            "steep thin line" => (Draw(painter => painter.Line(steepFrom, steepTo, 1.5f, White)), Draw(_ => Raylib.DrawLineEx(steepFrom, steepTo, 1.5f, Color.White)),
+                Vector2.Distance(steepFrom, steepTo) * 1.5f),
+            _ => Spokes(bar == "spoke at 45 degrees" ? 45 : 300),
+        };
+        AssertCovers(smooth, area, bar);
+        AssertLiesWhereRaylibDrawsIt(smooth, plain, bar);
+
+        (Pixels, Pixels, float) Spokes(float degrees) =>
+            (Draw(painter => painter.Spoke(Centre, 12, 40, 9, degrees, White)),
+             Draw(_ => Raylib.DrawRectanglePro(new Rectangle(Centre.X, Centre.Y, 9, 28), new Vector2(4.5f, 40), degrees, Color.White)),
+             28 * 9);
+    }
+
+    [Fact]
+    public void Drawing_the_smooth_shapes_allocates_nothing()
+    {
+        long allocated = -1;
+        Draw(painter =>
+        {
+            for (int pass = 0; pass < 3; pass++)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                painter.Rounded(new Rect(13, 23, 70, 50), 12, White);
+                painter.Outline(new Rect(13, 23, 70, 50), 12, 3, White);
+                painter.Ring(Centre, 24, 30, White);
+                painter.Ring(Centre, 24, 30, White, 37, 143);
+                painter.Line(new Vector2(12, 20), new Vector2(84, 70), 5, White);
+                painter.Spoke(Centre, 12, 40, 9, 45, White);
+                allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+        });
+        Assert.Equal(0, allocated);
+    }
+
+    /// <summary>
+    /// raylib lights a pixel whose centre is inside; ours lights it at least half then, and at most half when
+    /// outside, but for a pixel at a corner (a quarter lit when its centre is on both edges). Anything more is the
+    /// shape in the wrong place, facing the wrong way or cut short by its quad.
+    /// </summary>
+    private static void AssertLiesWhereRaylibDrawsIt(Pixels smooth, Pixels plain, string shape)
+    {
+        int worst = 0, overHalf = 0;
+        for (int y = 0; y < Size; y++)
+        for (int x = 0; x < Size; x++)
+        {
+            int difference = Math.Abs(smooth[x, y] - plain[x, y]);
+            worst = Math.Max(worst, difference);
+            if (difference > 140) overHalf++;
+        }
+        Assert.True(worst <= 200 && overHalf <= 8, $"{shape}: {overHalf} pixels differ from raylib's by over half, the worst by {worst} of 255");
     }
 
     private static void AssertCovers(Pixels image, float area, string shape)
