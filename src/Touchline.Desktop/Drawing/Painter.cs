@@ -5,8 +5,9 @@ using Touchline.Platform.Ui;
 namespace Touchline.Desktop.Drawing;
 
 /// <summary>
-/// Shapes in canvas units over raylib: rounded panels, rings, lines, triangles. Curves get as many segments as
-/// their size on screen needs, and every colour passes through the current opacity (dimmed buttons).
+/// Shapes in canvas units over raylib: rounded panels, rings, lines, triangles. Curved and slanted edges are
+/// smoothed by <see cref="SmoothShapes"/> where it loads; otherwise curves get as many segments as their size on
+/// screen needs. Every colour passes through the current opacity (dimmed buttons).
 /// </summary>
 internal sealed class Painter
 {
@@ -20,7 +21,7 @@ internal sealed class Painter
 
     public float Scale => transform.scale;
 
-    /// <summary>Whether rounded shapes and circles smooth their own edges (else they are drawn plain).</summary>
+    /// <summary>Whether rounded shapes, circles and rings smooth their own edges (else they are drawn plain).</summary>
     public bool SmoothEdges => smooth.Active;
 
     public Color ToColor(Rgba c) => new(
@@ -86,21 +87,44 @@ internal sealed class Painter
     public void Ring(Vector2 centre, float inner, float outer, Rgba color, float startAngle = 0, float endAngle = 360)
     {
         if (Recorded(5, centre.X, centre.Y, inner, outer, startAngle * 1000 + endAngle, color)) return;
-        if (endAngle - startAngle >= 360 && outer > inner && smooth.Circle(centre, outer, outer - MathF.Max(0, inner), ToColor(color))) return;
+        if (SmoothRing(centre, inner, outer, startAngle, endAngle, ToColor(color))) return;
         Raylib.DrawRing(centre, inner, outer, startAngle, endAngle, Math.Max(8, (int)(Segments(outer) * 4 * (endAngle - startAngle) / 360)), ToColor(color));
+    }
+
+    /// <summary>The ring drawn by the shader, its radii and angles taken in either order as raylib takes them; false when it is not in use.</summary>
+    private bool SmoothRing(Vector2 centre, float inner, float outer, float startAngle, float endAngle, Color c)
+    {
+        if (!smooth.Active) return false;
+        if (outer < inner) (inner, outer) = (outer, inner);
+        if (endAngle < startAngle) (startAngle, endAngle) = (endAngle, startAngle);
+        inner = MathF.Max(0, inner);
+        if (startAngle == endAngle || outer <= inner || c.A == 0) return true;
+        if (endAngle - startAngle >= 360) return smooth.Circle(centre, outer, inner > 0 ? outer - inner : 0, c);
+        return smooth.Arc(centre, inner, outer, startAngle, endAngle, c);
     }
 
     /// <summary>A bar turned about a centre: it reaches from <paramref name="near"/> to <paramref name="far"/> out from it.</summary>
     public void Spoke(Vector2 centre, float near, float far, float width, float degrees, Rgba color)
     {
         if (Recorded(6, centre.X, centre.Y, near, far, width * 1000 + degrees, color)) return;
-        Raylib.DrawRectanglePro(new Rectangle(centre.X, centre.Y, width, far - near), new Vector2(width / 2, far), degrees, ToColor(color));
+        var c = ToColor(color);
+        // Upright and level spokes stay raylib's rectangles, whose edges already fall square on the pixels.
+        if (degrees % 90 != 0)
+        {
+            var (sin, cos) = MathF.SinCos(degrees * (MathF.PI / 180));
+            var outwards = new Vector2(sin, -cos);
+            if (smooth.Bar(centre + outwards * near, centre + outwards * far, width, c)) return;
+        }
+        Raylib.DrawRectanglePro(new Rectangle(centre.X, centre.Y, width, far - near), new Vector2(width / 2, far), degrees, c);
     }
 
     public void Line(Vector2 from, Vector2 to, float thickness, Rgba color)
     {
         if (Recorded(7, from.X, from.Y, to.X, to.Y, thickness, color)) return;
-        Raylib.DrawLineEx(from, to, thickness, ToColor(color));
+        var c = ToColor(color);
+        // Level and upright lines (grids, rules) stay raylib's: smoothing would spread a one-pixel line over two.
+        if (from.X != to.X && from.Y != to.Y && smooth.Bar(from, to, thickness, c)) return;
+        Raylib.DrawLineEx(from, to, thickness, c);
     }
 
     /// <summary>A filled triangle in either winding (raylib culls one of them).</summary>
