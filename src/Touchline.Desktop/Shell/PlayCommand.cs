@@ -15,39 +15,54 @@ internal static class PlayCommand
             Console.Error.WriteLine($"touchline: unknown scene '{scene}'. Valid scenes: {string.Join(", ", ScreenScenes.Names)}.");
             return ScreenshotCommand.UnknownScreen;
         }
+        // Without a display nothing starts, so no file is touched and nothing is told that no one would see.
+        DesktopWindow.RequireDisplay();
         // Each session draws differently unless a seed is asked for; the shell may read the clock.
         ulong gameSeed = seed ?? (ulong)DateTime.UtcNow.Ticks;
         // A scene plays a scripted club: it must never touch the player's own save unless a folder is named.
         using var folders = new SceneFolders(dataDir, "touchline-scene-");
-        GameContext game;
-        if (scene != null)
-        {
-            try
+        var preparation = GamePreparation.Begin(scene != null
+            ? p => ScreenScenes.Start(scene, gameSeed, (s, attempt) => p.Loaded(GameContext.Create(PlatformServices.Desktop(s, DataDirectory.Resolve(folders.For(attempt))))))
+            : p =>
             {
-                game = ScreenScenes.Start(scene, gameSeed, (s, attempt) => Loaded(GameContext.Create(PlatformServices.Desktop(s, DataDirectory.Resolve(folders.For(attempt))))));
-            }
-            catch (SceneUnreachedException e)
-            {
-                Console.Error.WriteLine($"touchline: the scene '{scene}' was not reached in {ScreenScenes.MaxAttempts} games: {e.Message}.");
-                return 1;
-            }
-        }
-        else game = Loaded(GameContext.Create(PlatformServices.Desktop(gameSeed, DataDirectory.Resolve(dataDir))));
+                var game = p.Loaded(GameContext.Create(PlatformServices.Desktop(gameSeed, DataDirectory.Resolve(dataDir))));
+                game.Start();
+                return game;
+            });
 
-        // The window opens as the player left it.
-        var settings = game.Preferences.current;
-        using var window = DesktopWindow.Open(hidden: false, settings.windowWidth, settings.windowHeight);
-        using var renderer = new CanvasRenderer(game.router);
-        using var sounds = new GameSounds(game, RaylibSoundOutput.Open());
-        if (scene == null) game.Start();
-        using var app = new DesktopApp(game, renderer, frames, sounds);
+        // The window opens as the player left it, while the game starts.
+        using var window = OpenWindow(preparation);
+        GameContext started;
+        try
+        {
+            started = preparation.Game();
+        }
+        catch (SceneUnreachedException e)
+        {
+            Console.Error.WriteLine($"touchline: the scene '{scene}' was not reached in {ScreenScenes.MaxAttempts} games: {e.Message}.");
+            return 1;
+        }
+        using var renderer = new CanvasRenderer(started.router);
+        StartupClock.Mark(StartupStep.Renderer);
+        // No sound is needed before the first input: the device opens and the sounds are made beside the first frames.
+        using var sounds = new GameSounds(started, BackgroundSoundOutput.Open(RaylibSoundOutput.Open));
+        using var app = new DesktopApp(started, renderer, frames, sounds);
         return app.Run();
     }
 
-    /// <summary>The player's settings come in before anything starts.</summary>
-    private static GameContext Loaded(GameContext game)
+    private static DesktopWindow OpenWindow(GamePreparation preparation)
     {
-        game.Preferences.Load();
-        return game;
+        var (width, height) = preparation.WindowSize();
+        try
+        {
+            var window = DesktopWindow.Open(hidden: false, width, height);
+            StartupClock.Mark(StartupStep.Window);
+            return window;
+        }
+        catch (DisplayUnavailableException)
+        {
+            preparation.Finish();
+            throw;
+        }
     }
 }
