@@ -21,38 +21,48 @@ internal static class PlayCommand
         ulong gameSeed = seed ?? (ulong)DateTime.UtcNow.Ticks;
         // A scene plays a scripted club: it must never touch the player's own save unless a folder is named.
         using var folders = new SceneFolders(dataDir, "touchline-scene-");
+        var folder = scene != null && dataDir == null ? null : DataDirectory.Resolve(dataDir);
         var preparation = GamePreparation.Begin(scene != null
-            ? p => ScreenScenes.Start(scene, gameSeed, (s, attempt) => p.Loaded(GameContext.Create(PlatformServices.Desktop(s, DataDirectory.Resolve(folders.For(attempt))))))
-            : p =>
-            {
-                var game = p.Loaded(GameContext.Create(PlatformServices.Desktop(gameSeed, DataDirectory.Resolve(dataDir))));
-                game.Start();
-                return game;
-            });
+            ? () => ScreenScenes.Start(scene, gameSeed, (s, attempt) => Loaded(GameContext.Create(PlatformServices.Desktop(s, DataDirectory.Resolve(folders.For(attempt))))))
+            : () => Started(Loaded(GameContext.Create(PlatformServices.Desktop(gameSeed, folder!)))));
 
         // The window opens as the player left it, while the game starts.
-        using var window = OpenWindow(preparation);
-        GameContext started;
+        var (width, height) = StoredWindowSize.In(folder);
+        StartupClock.Mark(StartupStep.Settings);
+        using var window = OpenWindow(preparation, width, height);
+        GameContext game;
         try
         {
-            started = preparation.Game();
+            game = preparation.Game();
         }
         catch (SceneUnreachedException e)
         {
             Console.Error.WriteLine($"touchline: the scene '{scene}' was not reached in {ScreenScenes.MaxAttempts} games: {e.Message}.");
             return 1;
         }
-        using var renderer = new CanvasRenderer(started.router);
+        using var renderer = new CanvasRenderer(game.router);
         StartupClock.Mark(StartupStep.Renderer);
         // No sound is needed before the first input: the device opens and the sounds are made beside the first frames.
-        using var sounds = new GameSounds(started, BackgroundSoundOutput.Open(RaylibSoundOutput.Open));
-        using var app = new DesktopApp(started, renderer, frames, sounds);
+        using var sounds = new GameSounds(game, BackgroundSoundOutput.Open(RaylibSoundOutput.Open));
+        using var app = new DesktopApp(game, renderer, frames, sounds);
         return app.Run();
     }
 
-    private static DesktopWindow OpenWindow(GamePreparation preparation)
+    /// <summary>The player's settings come in before anything starts.</summary>
+    private static GameContext Loaded(GameContext game)
     {
-        var (width, height) = preparation.WindowSize();
+        game.Preferences.Load();
+        return game;
+    }
+
+    private static GameContext Started(GameContext game)
+    {
+        game.Start();
+        return game;
+    }
+
+    private static DesktopWindow OpenWindow(GamePreparation preparation, int width, int height)
+    {
         try
         {
             var window = DesktopWindow.Open(hidden: false, width, height);

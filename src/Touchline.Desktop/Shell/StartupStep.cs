@@ -5,7 +5,7 @@ internal enum StartupStep
 {
     /// <summary>The program's own code begins.</summary>
     Main,
-    /// <summary>The game exists and its settings are read: the window's size is known.</summary>
+    /// <summary>The window's size is read from the settings (the game is being made and started meanwhile).</summary>
     Settings,
     /// <summary>The window is open.</summary>
     Window,

@@ -27,30 +27,37 @@ public sealed class StartUpTests(VirtualDisplay display)
     }
 
     [Fact]
-    public void The_window_gets_the_settings_size_while_the_game_starts_and_the_game_keeps_its_notices()
+    public void The_window_takes_the_settings_size_while_the_game_starts_and_the_game_keeps_its_notices()
     {
         using var data = new Scratch();
+        var folder = new DataDirectory(data.path);
+        Assert.Equal((PlayerSettings.Defaults.windowWidth, PlayerSettings.Defaults.windowHeight), StoredWindowSize.In(folder));
         File.WriteAllText(data.File(SaveManager.FileName), Damaged);
-        SettingsFile.Write(new DataDirectory(data.path), PlayerSettings.Defaults with { windowWidth = 1100, windowHeight = 640 });
+        SettingsFile.Write(folder, PlayerSettings.Defaults with { windowWidth = 1100, windowHeight = 640 });
 
-        var preparation = GamePreparation.Begin(p =>
+        var preparation = GamePreparation.Begin(() =>
         {
-            var game = p.Loaded(GameContext.Create(PlatformServices.Headless(7, data.path)));
+            var game = GameContext.Create(PlatformServices.Headless(7, data.path));
+            game.Preferences.Load();
             game.Start();
             return game;
         });
-        Assert.Equal((1100, 640), preparation.WindowSize());
+        Assert.Equal((1100, 640), StoredWindowSize.In(folder));
         var started = preparation.Game();
+        Assert.Equal((1100, 640), (started.Preferences.current.windowWidth, started.Preferences.current.windowHeight));
         Assert.Contains(started.Notices.posted, notice => notice.Contains(SaveManager.CorruptName));
         Assert.True(File.Exists(data.File(SaveManager.CorruptName)));
+
+        // A damaged settings file is the game's to report; the window opens at the default size.
+        File.WriteAllText(data.File(SettingsFile.FileName), "{\"windowWidth\": 1100,");
+        Assert.Equal((PlayerSettings.Defaults.windowWidth, PlayerSettings.Defaults.windowHeight), StoredWindowSize.In(folder));
     }
 
     [Fact]
-    public void A_start_up_that_fails_before_the_settings_are_read_throws_to_the_window_instead_of_leaving_it_waiting()
+    public void A_start_up_that_fails_on_its_thread_throws_where_the_window_waits_for_the_game()
     {
-        var preparation = GamePreparation.Begin(_ => throw new InvalidDataException("no game"));
-        Assert.Equal("no game", Assert.Throws<InvalidDataException>(() => preparation.WindowSize()).Message);
-        Assert.Throws<InvalidDataException>(() => preparation.Game());
+        var preparation = GamePreparation.Begin(() => throw new InvalidDataException("no game"));
+        Assert.Equal("no game", Assert.Throws<InvalidDataException>(() => preparation.Game()).Message);
     }
 
     private sealed class Scratch : IDisposable
