@@ -1,6 +1,12 @@
+using Touchline.Desktop.Shell;
+
 namespace Touchline.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => DesktopCommandLine.Build().Parse(args).Invoke();
+    public static int Main(string[] args)
+    {
+        StartupClock.Mark(StartupStep.Main);
+        return DesktopCommandLine.Build().Parse(args).Invoke();
+    }
 }

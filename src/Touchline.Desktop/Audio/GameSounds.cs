@@ -37,9 +37,10 @@ internal sealed class GameSounds : IDisposable
 
     private void Queue(SoundCue cue) => queued[(int)cue] = true;
 
-    /// <summary>Once a frame: the volume as set, then the frame's sounds.</summary>
+    /// <summary>Once a frame: the volume as set, then the frame's sounds; while the output is still opening they wait for it.</summary>
     public void Flush()
     {
+        if (!output.Ready) return;
         var settings = game.Preferences.current;
         float volume = settings.muted ? 0 : settings.volume;
         if (volume != appliedVolume)

@@ -1,8 +1,9 @@
 using Raylib_cs;
+using Touchline.Desktop.Shell;
 
 namespace Touchline.Desktop.Audio;
 
-/// <summary>The sounds made once at start-up and played through raylib's audio device.</summary>
+/// <summary>The sounds made once at start-up (beside the first frames) and played through raylib's audio device.</summary>
 internal sealed class RaylibSoundOutput : SoundOutput
 {
     private readonly Sound[] sounds;
@@ -21,6 +22,7 @@ internal sealed class RaylibSoundOutput : SoundOutput
         var cues = Enum.GetValues<SoundCue>();
         var sounds = new Sound[cues.Length];
         foreach (var cue in cues) sounds[(int)cue] = Load(SoundSynth.Render(cue));
+        StartupClock.Mark(StartupStep.Audio);
         return new RaylibSoundOutput(sounds);
     }
 

@@ -14,10 +14,7 @@ internal sealed class DesktopWindow : IDisposable
     /// <summary>Opens the window; a hidden one serves for drawing off screen.</summary>
     public static DesktopWindow Open(bool hidden, int width = Width, int height = Height)
     {
-        // raylib crashes rather than report a window it could not open, so look for a display first.
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
-            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-            throw new DisplayUnavailableException("no display: DISPLAY is not set (for a virtual one: xvfb-run -a touchline ...)");
+        RequireDisplay();
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (hidden ? ConfigFlags.HiddenWindow : 0));
         Raylib.InitWindow(width, height, "Touchline");
@@ -28,6 +25,15 @@ internal sealed class DesktopWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
         return new DesktopWindow();
+    }
+
+    /// <summary>Throws when there is plainly no display to open a window on.</summary>
+    public static void RequireDisplay()
+    {
+        // raylib crashes rather than report a window it could not open, so look for a display first.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
+            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            throw new DisplayUnavailableException("no display: DISPLAY is not set (for a virtual one: xvfb-run -a touchline ...)");
     }
 
     public void Dispose() => Raylib.CloseWindow();

@@ -15,31 +15,35 @@ internal static class PlayCommand
             Console.Error.WriteLine($"touchline: unknown scene '{scene}'. Valid scenes: {string.Join(", ", ScreenScenes.Names)}.");
             return ScreenshotCommand.UnknownScreen;
         }
+        // Without a display nothing starts, so no file is touched and nothing is told that no one would see.
+        DesktopWindow.RequireDisplay();
         // Each session draws differently unless a seed is asked for; the shell may read the clock.
         ulong gameSeed = seed ?? (ulong)DateTime.UtcNow.Ticks;
         // A scene plays a scripted club: it must never touch the player's own save unless a folder is named.
         using var folders = new SceneFolders(dataDir, "touchline-scene-");
-        GameContext game;
-        if (scene != null)
-        {
-            try
-            {
-                game = ScreenScenes.Start(scene, gameSeed, (s, attempt) => Loaded(GameContext.Create(PlatformServices.Desktop(s, DataDirectory.Resolve(folders.For(attempt))))));
-            }
-            catch (SceneUnreachedException e)
-            {
-                Console.Error.WriteLine($"touchline: the scene '{scene}' was not reached in {ScreenScenes.MaxAttempts} games: {e.Message}.");
-                return 1;
-            }
-        }
-        else game = Loaded(GameContext.Create(PlatformServices.Desktop(gameSeed, DataDirectory.Resolve(dataDir))));
+        var folder = scene != null && dataDir == null ? null : DataDirectory.Resolve(dataDir);
+        var preparation = GamePreparation.Begin(scene != null
+            ? () => ScreenScenes.Start(scene, gameSeed, (s, attempt) => Loaded(GameContext.Create(PlatformServices.Desktop(s, DataDirectory.Resolve(folders.For(attempt))))))
+            : () => Started(Loaded(GameContext.Create(PlatformServices.Desktop(gameSeed, folder!)))));
 
-        // The window opens as the player left it.
-        var settings = game.Preferences.current;
-        using var window = DesktopWindow.Open(hidden: false, settings.windowWidth, settings.windowHeight);
+        // The window opens as the player left it, while the game starts.
+        var (width, height) = StoredWindowSize.In(folder);
+        StartupClock.Mark(StartupStep.Settings);
+        using var window = OpenWindow(preparation, width, height);
+        GameContext game;
+        try
+        {
+            game = preparation.Game();
+        }
+        catch (SceneUnreachedException e)
+        {
+            Console.Error.WriteLine($"touchline: the scene '{scene}' was not reached in {ScreenScenes.MaxAttempts} games: {e.Message}.");
+            return 1;
+        }
         using var renderer = new CanvasRenderer(game.router);
-        using var sounds = new GameSounds(game, RaylibSoundOutput.Open());
-        if (scene == null) game.Start();
+        StartupClock.Mark(StartupStep.Renderer);
+        // No sound is needed before the first input: the device opens and the sounds are made beside the first frames.
+        using var sounds = new GameSounds(game, BackgroundSoundOutput.Open(RaylibSoundOutput.Open));
         using var app = new DesktopApp(game, renderer, frames, sounds);
         return app.Run();
     }
@@ -49,5 +53,26 @@ internal static class PlayCommand
     {
         game.Preferences.Load();
         return game;
+    }
+
+    private static GameContext Started(GameContext game)
+    {
+        game.Start();
+        return game;
+    }
+
+    private static DesktopWindow OpenWindow(GamePreparation preparation, int width, int height)
+    {
+        try
+        {
+            var window = DesktopWindow.Open(hidden: false, width, height);
+            StartupClock.Mark(StartupStep.Window);
+            return window;
+        }
+        catch (DisplayUnavailableException)
+        {
+            preparation.Finish();
+            throw;
+        }
     }
 }

@@ -1,3 +1,4 @@
+using System.IO.Hashing;
 using System.Security.Cryptography;
 using System.Text;
 using Touchline.Persistence;
@@ -14,13 +15,29 @@ public static class SaveFingerprint
     /// <summary>No season save in the folder.</summary>
     public const string None = "";
 
+    // Snapshots of earlier versions carry the save's SHA-256 in hex. Telling two saves apart needs no cryptography,
+    // and the crypto library costs start-up time and memory, so only those snapshots pay for it.
+    private const int OldFormLength = 64;
+
     /// <summary>The save's fingerprint, <see cref="None"/> without one, null when it is there but cannot be read.</summary>
-    public static string? Of(DataDirectory directory)
+    public static string? Of(DataDirectory directory) => OfSave(directory, XxHash128.Hash);
+
+    /// <summary>
+    /// Whether a snapshot's recorded fingerprint is of the save whose fingerprint is <paramref name="current"/>;
+    /// an old form is checked against the save in the folder.
+    /// </summary>
+    public static bool Matches(string recorded, string current, DataDirectory directory)
+    {
+        if (recorded == current) return true;
+        return recorded.Length == OldFormLength && OfSave(directory, SHA256.HashData) == recorded;
+    }
+
+    private static string? OfSave(DataDirectory directory, Func<byte[], byte[]> hash)
     {
         try
         {
             if (!directory.Exists(SaveManager.FileName)) return None;
-            return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(directory.Read(SaveManager.FileName))));
+            return Convert.ToHexStringLower(hash(Encoding.UTF8.GetBytes(directory.Read(SaveManager.FileName))));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

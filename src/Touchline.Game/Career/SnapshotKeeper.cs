@@ -127,7 +127,7 @@ public sealed class SnapshotKeeper : Controller
     }
 
     // Without a season save there is nothing the snapshot could be out of date against.
-    private bool IsOwnSave(CareerSnapshot.Reading reading) => reading.saveFingerprint == saveFingerprint || !directory.Exists(SaveManager.FileName);
+    private bool IsOwnSave(CareerSnapshot.Reading reading) => SaveFingerprint.Matches(reading.saveFingerprint, saveFingerprint, directory) || !directory.Exists(SaveManager.FileName);
 
     /// <summary>
     /// The snapshot is damaged: it is kept aside, and its backup of the day before goes on in its place when it

@@ -94,6 +94,44 @@ public sealed class SoundTests
         }
     }
 
+    [Fact]
+    public void Sounds_made_while_the_audio_device_is_still_opening_are_played_once_it_is_open()
+    {
+        var folder = Directory.CreateTempSubdirectory("touchline-sound-");
+        try
+        {
+            var game = GameContext.Create(PlatformServices.Headless(ScreenScenes.Seed, folder.FullName));
+            game.Start();
+            ScreenScenes.Found(game);
+            var output = new RecordingOutput();
+            using var opening = new ManualResetEventSlim();
+            using var sounds = new GameSounds(game, BackgroundSoundOutput.Open(() =>
+            {
+                opening.Wait();
+                return output;
+            }));
+            // The first click of the session comes before the device is open.
+            var next = game.TimeController.next.CanvasFrame;
+            game.router.Click(next.x + next.width / 2, next.y + next.height / 2);
+            sounds.Flush();
+            Assert.Empty(output.played);
+
+            opening.Set();
+            var deadline = DateTime.UtcNow.AddSeconds(10);
+            while (output.played.Count == 0 && DateTime.UtcNow < deadline)
+            {
+                Thread.Sleep(5);
+                sounds.Flush();
+            }
+            Assert.Equal([SoundCue.Click], output.played);
+            Assert.Equal(game.Preferences.current.volume, output.volume);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData(false, null, null, false)]
     [InlineData(true, null, null, true)]
