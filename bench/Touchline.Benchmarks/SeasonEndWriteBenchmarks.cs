@@ -65,9 +65,18 @@ public class SeasonEndWriteBenchmarks
     [Benchmark]
     public void ReplaceHistory() => durable.Replace(HistoryFile.FileName, history, HistoryFile.BackupName);
 
-    /// <summary>Both files and the fingerprint between them, as a season end writes them.</summary>
+    /// <summary>Both files as a season end writes them: each flushed, then one flush of the folder after both.</summary>
     [Benchmark]
-    public string? SeasonEnd()
+    public void SeasonEnd()
+    {
+        using var together = durable.FlushFolderOnceAfter();
+        durable.Replace(SaveManager.FileName, save, SaveManager.BackupName);
+        durable.Replace(HistoryFile.FileName, history, HistoryFile.BackupName);
+    }
+
+    /// <summary>Both files each with its own flush of the folder, and the save read back for its fingerprint between them.</summary>
+    [Benchmark]
+    public string? SeasonEndFlushingTheFolderTwiceAndReadingTheSaveBack()
     {
         durable.Replace(SaveManager.FileName, save, SaveManager.BackupName);
         string? fingerprint = SaveFingerprint.Of(durable);
