@@ -43,7 +43,7 @@ internal static class CareersCommand
             }
             int cores = threads ?? Environment.ProcessorCount;
             var clock = Stopwatch.StartNew();
-            var played = new Careers(seasons, europe, difficulty, manager, daySnapshots).Play(seed, careers, cores, s =>
+            var played = new Careers(seasons, europe, difficulty, manager, daySnapshots, scratchFolders: scratch != null).Play(seed, careers, cores, s =>
             {
                 string folder = FolderOf(s);
                 Directory.CreateDirectory(folder);

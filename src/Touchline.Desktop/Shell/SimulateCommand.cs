@@ -24,14 +24,15 @@ internal static class SimulateCommand
         var scratch = dataDir == null ? Directory.CreateTempSubdirectory("touchline-simulate-") : null;
         try
         {
-            var directory = new DataDirectory(dataDir ?? scratch!.FullName);
+            // A scratch folder is deleted at the end, so its writes need not wait for the disk.
+            var directory = scratch != null ? DataDirectory.Scratch(scratch.FullName) : new DataDirectory(dataDir!);
             // The simulated club's saves would replace a save there and, a season later, its backup.
             if (new[] { SaveManager.FileName, SaveManager.BackupName, SnapshotKeeper.FileName, SnapshotKeeper.BackupName }.FirstOrDefault(directory.Exists) is { } taken)
             {
                 Console.Error.WriteLine("touchline: " + directory.FilePath(taken) + " holds a saved club; simulate into an empty folder.");
                 return Refused;
             }
-            var simulator = new SeasonSimulator(PlatformServices.Headless(seed, directory.path), difficulty: difficulty, manager: manager, daySnapshots: daySnapshots);
+            var simulator = new SeasonSimulator(PlatformServices.Headless(seed, directory), difficulty: difficulty, manager: manager, daySnapshots: daySnapshots);
             if (europe != null) simulator.EnterEurope(europe);
             var played = new List<SimulatedSeason>(seasons);
             Console.WriteLine(SimulationReport.Header());

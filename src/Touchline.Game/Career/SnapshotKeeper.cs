@@ -30,7 +30,8 @@ public sealed class SnapshotKeeper : Controller
     private CareerSnapshot? snapshot;
     private DataDirectory directory = null!;
     private Log log = null!;
-    private string saveFingerprint = SaveFingerprint.None;
+    // Null after a season end's save until a snapshot needs it: the simulator, which writes none, never reads the save back.
+    private string? saveFingerprint = SaveFingerprint.None;
     private bool pending;
     // A damaged snapshot that could not be moved aside is never written over.
     private bool writesRefused;
@@ -54,7 +55,7 @@ public sealed class SnapshotKeeper : Controller
         events.DayProcessed += _ => { if (daySnapshots) Write(); };
         events.MatchEnded += _ => pending = daySnapshots;
         events.SquadChanged += _ => pending = daySnapshots;
-        events.SeasonEnded += _ => saveFingerprint = SaveFingerprint.Of(directory) ?? UnreadableSave;
+        events.SeasonEnded += _ => saveFingerprint = null;
         Resume();
     }
 
@@ -74,7 +75,7 @@ public sealed class SnapshotKeeper : Controller
         pending = false;
         try
         {
-            directory.Replace(FileName, snapshot.Write(saveFingerprint), BackupName);
+            directory.Replace(FileName, snapshot.Write(SaveFingerprintNow), BackupName);
             failureTold = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -86,6 +87,8 @@ public sealed class SnapshotKeeper : Controller
             game.Notices.Post("Your career could not be saved day by day in " + directory.path + ". The game goes on; the season save is kept.");
         }
     }
+
+    private string SaveFingerprintNow => saveFingerprint ??= SaveFingerprint.Of(directory) ?? UnreadableSave;
 
     private bool MatchInProgress()
     {
@@ -127,7 +130,7 @@ public sealed class SnapshotKeeper : Controller
     }
 
     // Without a season save there is nothing the snapshot could be out of date against.
-    private bool IsOwnSave(CareerSnapshot.Reading reading) => SaveFingerprint.Matches(reading.saveFingerprint, saveFingerprint, directory) || !directory.Exists(SaveManager.FileName);
+    private bool IsOwnSave(CareerSnapshot.Reading reading) => SaveFingerprint.Matches(reading.saveFingerprint, SaveFingerprintNow, directory) || !directory.Exists(SaveManager.FileName);
 
     /// <summary>
     /// The snapshot is damaged: it is kept aside, and its backup of the day before goes on in its place when it
@@ -162,7 +165,7 @@ public sealed class SnapshotKeeper : Controller
     /// </summary>
     private bool TryApply(CareerSnapshot.Reading reading, string name, string damagedName)
     {
-        byte[] before = snapshot!.Write(saveFingerprint);
+        byte[] before = snapshot!.Write(SaveFingerprintNow);
         try
         {
             reading.apply();

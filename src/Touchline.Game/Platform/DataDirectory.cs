@@ -20,10 +20,30 @@ public sealed class DataDirectory
 
     public readonly string path;
 
+    private int deferredFlushScopes;
+    private bool folderFlushOwed;
+
     /// <summary>Called after each step of a replace with its name, so a test can look at the folder between steps as a kill would find it.</summary>
     internal Action<string>? afterStep;
 
-    public DataDirectory(string path) => this.path = Path.GetFullPath(path);
+    /// <summary>Whether writes wait for the disk: off only for a scratch folder that is deleted when its run ends.</summary>
+    public readonly bool flushesToDisk;
+
+    public DataDirectory(string path) : this(path, flushesToDisk: true)
+    {
+    }
+
+    private DataDirectory(string path, bool flushesToDisk)
+    {
+        this.path = Path.GetFullPath(path);
+        this.flushesToDisk = flushesToDisk;
+    }
+
+    /// <summary>
+    /// A folder a run deletes when it ends, such as a batch of simulated careers': its files are replaced by the
+    /// same steps, so a kill still finds them whole, but nothing waits for the disk, as no power cut can matter.
+    /// </summary>
+    public static DataDirectory Scratch(string path) => new(path, flushesToDisk: false);
 
     /// <summary>The folder given by --data-dir, else TOUCHLINE_DATA_DIR, else the user's application data folder.</summary>
     public static DataDirectory Resolve(string? overridePath)
@@ -161,13 +181,14 @@ public sealed class DataDirectory
             using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 stream.Write(contents);
-                stream.Flush(flushToDisk: true);
+                stream.Flush(flushToDisk: flushesToDisk);
             }
             afterStep?.Invoke("written");
             if (backupName != null && targetExists) KeepAsBackup(target, FilePath(backupName), backupTemp!, afterStep);
             File.Move(temp, target, overwrite: true);
             afterStep?.Invoke("renamed");
-            UnixFiles.TryFlushDirectory(path);
+            if (deferredFlushScopes > 0) folderFlushOwed = true;
+            else FlushFolder();
         }
         finally
         {
@@ -209,6 +230,42 @@ public sealed class DataDirectory
         afterStep?.Invoke("backed up");
     }
 
+    private void FlushFolder()
+    {
+        if (!flushesToDisk) return;
+        UnixFiles.TryFlushDirectory(path);
+        afterStep?.Invoke("folder flushed");
+    }
+
+    /// <summary>
+    /// Files replaced until the scope ends are written and flushed one by one as ever, each whole at every step,
+    /// but the folder is flushed once after the last of them: files written together, such as a season end's save
+    /// and history book, wait for the disk one time fewer each. A power cut before the scope ends may bring back
+    /// the old files, whole, as it may at any moment before a replace.
+    /// </summary>
+    public FolderFlushScope FlushFolderOnceAfter()
+    {
+        deferredFlushScopes++;
+        return new FolderFlushScope(this);
+    }
+
+    private void EndFolderFlushScope()
+    {
+        if (--deferredFlushScopes > 0 || !folderFlushOwed) return;
+        folderFlushOwed = false;
+        FlushFolder();
+    }
+
+    /// <summary>The end of <see cref="FlushFolderOnceAfter"/>: disposing it flushes the folder when a replace left that owed.</summary>
+    public readonly struct FolderFlushScope : IDisposable
+    {
+        private readonly DataDirectory directory;
+
+        internal FolderFlushScope(DataDirectory directory) => this.directory = directory;
+
+        public void Dispose() => directory.EndFolderFlushScope();
+    }
+
     /// <summary>Moves a file aside under the first free name of base, base.1, base.2 ...; returns that name, or throws an <see cref="IOException"/>.</summary>
     public string MoveAside(string fileName, string baseName)
     {
@@ -231,7 +288,7 @@ public sealed class DataDirectory
                 Directory.Move(source, FilePath(chosen));
             else
                 File.Move(source, FilePath(chosen), overwrite: false);
-            UnixFiles.TryFlushDirectory(path);
+            FlushFolder();
             return new SetAsideResult(chosen, null);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -15,8 +15,11 @@ public sealed class PlatformServices(RepeatingTimer timer, RandomSource random, 
     public readonly AdService ads = ads;
 
     /// <summary>A host without a window: manual timer, seeded draws, recording log, advertisements only recorded.</summary>
-    public static PlatformServices Headless(ulong seed, string dataDirectory) =>
-        new(new RepeatingTimer(), new SeededRandomSource(seed), TextResources.Embedded(), new DataDirectory(dataDirectory), new Log(), new AdService(), SeededRandomSource.ForFeatures(seed));
+    public static PlatformServices Headless(ulong seed, string dataDirectory) => Headless(seed, new DataDirectory(dataDirectory));
+
+    /// <summary>The same over a data folder of the caller's, such as a scratch one.</summary>
+    public static PlatformServices Headless(ulong seed, DataDirectory dataDirectory) =>
+        new(new RepeatingTimer(), new SeededRandomSource(seed), TextResources.Embedded(), dataDirectory, new Log(), new AdService(), SeededRandomSource.ForFeatures(seed));
 
     /// <summary>A host without a window that draws from the given source, such as a test's scripted draws.</summary>
     public static PlatformServices Headless(RandomSource random, string dataDirectory) =>

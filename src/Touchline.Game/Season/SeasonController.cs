@@ -59,6 +59,7 @@ public sealed partial class SeasonController : Controller
     private GameInitalization game = null!;
     private Navigation nav = null!;
     private SaveManager save = null!;
+    private DataDirectory files = null!;
     private DivisionController div = null!;
     private CupMatches cup = null!;
     private LeagueTable lg = null!;
@@ -71,6 +72,7 @@ public sealed partial class SeasonController : Controller
     public override void Begin(GameContext context)
     {
         time = context.TimeController;
+        files = context.platform.dataDirectory;
         money = context.MoneyController;
         match = context.MatchdayController;
         squad = context.SquadManagement;
@@ -121,9 +123,13 @@ public sealed partial class SeasonController : Controller
         cl.ResetCL();
         el.ResetEL();
         history.UpdateAllTimeRecord();
-        save.Save();
-        ad.reward.interactable = true;
-        events.RaiseSeasonEnded(season - 1);
+        // The save and the files written on the season end's heels (the history book) share one flush of the folder.
+        using (files.FlushFolderOnceAfter())
+        {
+            save.Save();
+            ad.reward.interactable = true;
+            events.RaiseSeasonEnded(season - 1);
+        }
     }
 
     /// <summary>The title, the division change and the European places of the finished season.</summary>

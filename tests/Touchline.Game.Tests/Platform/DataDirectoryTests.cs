@@ -21,10 +21,12 @@ public sealed class DataDirectoryTests : IDisposable
         Assert.Equal(["save.txt", "save.txt.bak"], Directory.GetFiles(dir.path).Select(Path.GetFileName).Order());
     }
 
-    [Fact]
-    public void BetweenAnyTwoStepsOfAReplaceTheFileAndItsBackupAreWholeOldOrNew()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void BetweenAnyTwoStepsOfAReplaceTheFileAndItsBackupAreWholeOldOrNew(bool scratch)
     {
-        var dir = new DataDirectory(root);
+        var dir = scratch ? DataDirectory.Scratch(root) : new DataDirectory(root);
         dir.Replace("save", Encoding.UTF8.GetBytes("first"), "save.bak");
         dir.Replace("save", Encoding.UTF8.GetBytes("second"), "save.bak");
         var seen = new List<string>();
@@ -33,7 +35,49 @@ public sealed class DataDirectoryTests : IDisposable
         dir.Replace("save", Encoding.UTF8.GetBytes("third"), "save.bak");
 
         // The backup is a second name of the old file, not a copy being written, and the file is never missing.
-        Assert.Equal(["written: second / first", "linked: second / first", "backed up: second / second", "renamed: third / second"], seen);
+        // A scratch folder takes the same steps and only leaves out the waits for the disk.
+        string[] steps = ["written: second / first", "linked: second / first", "backed up: second / second", "renamed: third / second"];
+        Assert.Equal(scratch ? steps : [.. steps, "folder flushed: third / second"], seen);
+    }
+
+    [Fact]
+    public void FilesReplacedTogetherAreWholeAtEveryStepAndShareOneFolderFlushOwedEvenWhenALaterWriteFails()
+    {
+        var dir = new DataDirectory(root);
+        dir.Replace("save", Encoding.UTF8.GetBytes("s1"), "save.bak");
+        dir.Replace("book", Encoding.UTF8.GetBytes("b1"), "book.bak");
+        var seen = new List<string>();
+        dir.afterStep = step => seen.Add(step + ": " + dir.Read("save") + " / " + dir.Read("book"));
+
+        using (dir.FlushFolderOnceAfter())
+        {
+            dir.Replace("save", Encoding.UTF8.GetBytes("s2"), "save.bak");
+            using (dir.FlushFolderOnceAfter()) dir.Replace("book", Encoding.UTF8.GetBytes("b2"), "book.bak");
+        }
+
+        Assert.Equal(
+        [
+            "written: s1 / b1", "linked: s1 / b1", "backed up: s1 / b1", "renamed: s2 / b1",
+            "written: s2 / b1", "linked: s2 / b1", "backed up: s2 / b1", "renamed: s2 / b2",
+            "folder flushed: s2 / b2",
+        ], seen);
+        Assert.Equal(["s1", "b1"], [dir.Read("save.bak"), dir.Read("book.bak")]);
+
+        // The first file's rename still reaches the disk when the second write fails on its way out of the scope.
+        seen.Clear();
+        dir.afterStep = step =>
+        {
+            seen.Add(step);
+            if (step == "written" && seen.Contains("renamed")) throw new IOException("No space left on device");
+        };
+        Assert.Throws<IOException>(() =>
+        {
+            using var together = dir.FlushFolderOnceAfter();
+            dir.Replace("save", Encoding.UTF8.GetBytes("s3"), "save.bak");
+            dir.Replace("book", Encoding.UTF8.GetBytes("b3"), "book.bak");
+        });
+        Assert.Equal(["written", "linked", "backed up", "renamed", "written", "folder flushed"], seen);
+        Assert.Equal(["s3", "b2"], [dir.Read("save"), dir.Read("book")]);
     }
 
     [Fact]

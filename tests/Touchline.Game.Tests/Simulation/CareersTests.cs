@@ -14,9 +14,10 @@ public sealed class CareersTests : IDisposable
     [Fact]
     public void CareersSideBySidePlayExactlyWhatEachPlaysAlone()
     {
-        // Shared state between games would show as a career that differs from the same seed played on its own.
+        // Shared state between games would show as a career that differs from the same seed played on its own;
+        // the side-by-side ones play in scratch folders, whose writes do not wait for the disk, and play the same.
         var careers = new Careers(seasons: 2, europe: "el");
-        var parallel = careers.Play(21, count: 6, threads: 6, seed => Folder("parallel", seed));
+        var parallel = new Careers(seasons: 2, europe: "el", scratchFolders: true).Play(21, count: 6, threads: 6, seed => Folder("parallel", seed));
         Assert.Equal(6, parallel.Length);
         for (int c = 0; c < parallel.Length; c++)
         {
