@@ -209,7 +209,10 @@ public abstract class CupStyleMatch : Controller
     protected void StopTimer() => match.StopClock(this);
 
     /// <summary>The button leads back to the main menu.</summary>
-    protected void UpdateButton() => MatchButton.Arm(LeaveScreen, Navigation.NextCaption);
+    protected void UpdateButton() => MatchButton.Arm(leaveScreen ??= LeaveScreen, Navigation.NextCaption);
+
+    // Made once: every match arms its button with it.
+    private Action? leaveScreen;
 
     /// <summary>Writes both sides on the scoreboard, the home side first.</summary>
     protected void ShowScore(string opponent, bool clubAtHome, string clubScore, string opponentScore)

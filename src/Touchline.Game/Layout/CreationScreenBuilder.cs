@@ -60,6 +60,8 @@ public static class CreationScreenBuilder
         // The chosen swatch wears a ring; a near-black one keeps a faint rim so it stays visible on the panel.
         layout.OnRefresh(() =>
         {
+            // Drawn only on the creation screen, which a founded club leaves for good.
+            if (!screen.IsVisible) return;
             foreach (var swatch in swatches)
             {
                 bool chosen = swatch.color == init.clubColor;

@@ -170,7 +170,7 @@ public static class MainMenuBuilder
         var next = Fixture.Earliest(Fixture.Earliest(Fixture.Earliest(Fixture.Earliest(null, first), second), third), league);
         // In a small array sorted by insertion, stable like OrderBy: the menu asks on most days.
         Span<Fixture?> candidates = [first, second, third, league, leagueAfter, leagueLater];
-        var rest = new Fixture[candidates.Length];
+        Span<Fixture> rest = [default, default, default, default, default, default];
         int count = 0;
         foreach (var candidate in candidates)
         {

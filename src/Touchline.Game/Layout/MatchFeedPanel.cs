@@ -55,6 +55,9 @@ public static class MatchFeedPanel
         for (int i = 0; i < Rows; i++) rows[i] = FeedRow.Build(scroll.content, name + "-feed-" + i, i * RowHeight, scroll.frame.width);
 
         int shownMatch = -1;
+        // The rows below the lines drawn last time are blank already, and the strengths are written only when they change.
+        int filledRows = 0;
+        (int home, float average, int perPlayer)? shownStrength = null;
         // A hidden screen keeps nothing of the match it showed: one left and one never shown read the same.
         void Render(bool hidden)
         {
@@ -62,11 +65,20 @@ public static class MatchFeedPanel
             var sides = blank ? null : feed.sides;
             var tie = blank ? null : feed.Tie;
             int home = sides is { clubAtHome: true } ? 0 : 1, away = 1 - home;
-            if (sides == null) foreach (var label in strength.Concat(sideNames)) label.text = "";
+            if (sides == null)
+            {
+                foreach (var label in strength) label.text = "";
+                foreach (var label in sideNames) label.text = "";
+                shownStrength = null;
+            }
             else
             {
-                strength[home].text = "Eleven average " + sides.elevenAverage.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture);
-                strength[away].text = "Strength " + sides.opponentPerPlayer + " per player";
+                if (shownStrength != (home, sides.elevenAverage, sides.opponentPerPlayer))
+                {
+                    shownStrength = (home, sides.elevenAverage, sides.opponentPerPlayer);
+                    strength[home].text = "Eleven average " + sides.elevenAverage.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture);
+                    strength[away].text = "Strength " + sides.opponentPerPlayer + " per player";
+                }
                 // The columns stand under the scoreboard's sides; a club's full name would not fit a column at 960 x 540.
                 sideNames[0].text = "Home";
                 sideNames[1].text = "Away";
@@ -83,7 +95,9 @@ public static class MatchFeedPanel
             aggregate.text = tie is { } t && sides != null ? "Aggregate " + sides.Score(t.Club, t.Opponent) : "";
 
             int count = blank ? 0 : Math.Min(feed.Lines.Count, Rows);
-            for (int i = 0; i < Rows; i++) rows[i].Show(i < count ? feed.Newest(i) : null, game.GameInitalization.clubColor);
+            int written = Math.Max(count, filledRows);
+            for (int i = 0; i < written; i++) rows[i].Show(i < count ? feed.Newest(i) : null, game.GameInitalization.clubColor);
+            filledRows = count;
             empty.shown = count == 0;
             scroll.content.frame = scroll.content.frame with { height = Math.Max(scroll.frame.height, count * RowHeight) };
             // A new match starts the list at its top.

@@ -143,7 +143,7 @@ public static class MatchScreenBuilder
             lines[i].Add(new ImageView(name + "-goal-" + i, new Rect(LineWidth + 4, (PillHeight - GoalSize) / 2, GoalSize, GoalSize), new Rgba(0.2f, 0.2f, 0.2f, 1f)) { shown = false });
             // A spot without a line (before the first pick) is not drawn as an empty blob.
             var line = lines[i];
-            layout.Watch(() => line.text.Length > 0, filled => spot.shown = filled);
+            layout.Watch(() => line.text.Length > 0, filled => spot.shown = filled, screen);
         }
 
         var button = Button(screen, name + "-button", MainButtonFrame, "Start match", clubColor, 26);

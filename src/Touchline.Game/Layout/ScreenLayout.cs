@@ -27,6 +27,8 @@ public sealed class ScreenLayout
     public readonly List<(char key, ButtonView button)> keyButtons = [];
     private readonly List<(ButtonView button, TextLabel[] labels)> colouredButtons = [];
     private readonly List<Action> refreshers = [];
+    // Nearly every face a frame asks about is the club colour or the raised panel.
+    private ReadableText readable;
     private readonly GameContext game;
 
     private ScreenLayout(GameContext game)
@@ -139,8 +141,8 @@ public sealed class ScreenLayout
 
     /// <summary>
     /// A button of a segmented choice (a tab, a sort key, a level): it wears the club colour while chosen and the
-    /// raised panel else, with its caption readable and a rim on a near-black face. With a view given, it is only
-    /// kept up while that view is visible.
+    /// raised panel else, with its caption readable and a rim on a near-black face. It is only kept up while the
+    /// given view (or else the button) is visible, and catches up on the frame it is shown.
     /// </summary>
     public void AddChoice(ButtonView button, Func<bool> chosen, View? onlyWhileVisible = null)
     {
@@ -148,18 +150,25 @@ public sealed class ScreenLayout
         var caption = button.caption;
         refreshers.Add(() =>
         {
-            if (onlyWhileVisible is { IsVisible: false }) return;
+            if (!(onlyWhileVisible ?? button).IsVisible) return;
             button.color = chosen() ? game.GameInitalization.clubColor : Theme.PanelRaised;
-            if (caption != null) caption.color = ReadableOn(button.color);
+            if (caption != null) caption.color = readable.On(button.color);
             button.outlineColor = Rim;
             button.outlineWidth = RimWidth(button.color);
         });
     }
 
     /// <summary>Dark text on a light face, white on a dark one: whichever contrasts more (every club colour reaches 4.5:1).</summary>
-    public static Rgba ReadableOn(Rgba face) => Rgba.Contrast(DarkText, face) > Rgba.Contrast(Rgba.White, face) ? DarkText : Rgba.White;
+    public static Rgba ReadableOn(Rgba face)
+    {
+        // Every frame asks this for dozens of captions: the face's luminance is worked out once, the texts' never.
+        float luminance = face.RelativeLuminance;
+        return Rgba.Contrast(DarkTextLuminance, luminance) > Rgba.Contrast(WhiteLuminance, luminance) ? DarkText : Rgba.White;
+    }
 
     public static readonly Rgba DarkText = Rgba.FromBytes(20, 22, 26);
+    private static readonly float DarkTextLuminance = DarkText.RelativeLuminance;
+    private static readonly float WhiteLuminance = Rgba.White.RelativeLuminance;
 
     /// <summary>A club colour as an edge or mark on the dark panels: a near-black one gives way to the faint rim so it still shows.</summary>
     public static Rgba VisibleOnPanels(Rgba colour) => RimWidth(colour) > 0 ? Rim : colour;
@@ -196,10 +205,10 @@ public sealed class ScreenLayout
     }
 
     /// <summary>Dark text on a light face, light text on a dark one, and a faint rim when the face is nearly black.</summary>
-    private static void KeepReadable(ButtonView button, TextLabel[] labels)
+    private void KeepReadable(ButtonView button, TextLabel[] labels)
     {
         var face = button.color;
-        var text = ReadableOn(face);
+        var text = readable.On(face);
         foreach (var label in labels) label.color = label.color with { r = text.r, g = text.g, b = text.b };
         button.outlineColor = Rim;
         button.outlineWidth = RimWidth(face);

@@ -89,6 +89,16 @@ public sealed class LeagueTable : Controller
         UpdateViews();
     }
 
+    /// <summary>The first row of the own club's name, looked up without a closure: every matchday asks.</summary>
+    private Club? OwnRow()
+    {
+        for (int i = 0; i < clubsInLeague.Count; i++)
+        {
+            if (clubsInLeague[i].clubName == game.clubName) return clubsInLeague[i];
+        }
+        return null;
+    }
+
     private static bool Above(Club a, Club b) => a.points > b.points || (a.points == b.points && a.clubRating > b.clubRating);
 
     /// <summary>Every club of the table gets one result against a randomly drawn entry; the own points are copied in.</summary>
@@ -105,7 +115,7 @@ public sealed class LeagueTable : Controller
             if (ratio > 1.05f) clubsInLeague[i].points += 3;
             else if (ratio > 0.75f) clubsInLeague[i].points += 1;
         }
-        if (clubsInLeague.FirstOrDefault(c => c.clubName == game.clubName) is { } own) own.points = season.points;
+        if (OwnRow() is { } own) own.points = season.points;
         SortTeams();
     }
 

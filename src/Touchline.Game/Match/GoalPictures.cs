@@ -27,8 +27,11 @@ public static class GoalPictures
 
     public static void Clear(TextLabel line)
     {
-        foreach (var picture in line.Find<ImageView>())
+        // Indexed: every day clears every competition's lines, and a foreach would allocate an enumerator for each.
+        var pictures = line.Find<ImageView>();
+        for (int i = 0; i < pictures.Count; i++)
         {
+            var picture = pictures[i];
             picture.Hide();
             picture.picture = null;
             picture.color = Unlit;

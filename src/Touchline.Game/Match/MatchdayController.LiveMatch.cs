@@ -173,5 +173,8 @@ public sealed partial class MatchdayController
         if (n >= resultImages.Length && n >= 12) results.RemoveAt(0);
     }
 
-    public void UpdateButton() => time.next.Arm(nav.MatchdayOver, Navigation.NextCaption);
+    public void UpdateButton() => time.next.Arm(leaveScreen ??= nav.MatchdayOver, Navigation.NextCaption);
+
+    // Made once: every league match arms its button with it.
+    private Action? leaveScreen;
 }

@@ -65,16 +65,36 @@ public sealed partial class MatchdayController
     }
 
     /// <summary>"J. Smith (35)": the short name, then the rating.</summary>
-    public static string MatchLine(string name, int rating) => ShortName(name) + " (" + rating + ")";
+    public static string MatchLine(string name, int rating)
+    {
+        // Built as one string: every matchday writes eleven of these lines.
+        if (!SplitName(name, out var initial, out var second)) return $"{name} ({rating})";
+        return initial.IsEmpty ? $"{second} ({rating})" : $"{initial}. {second} ({rating})";
+    }
 
     /// <summary>"J. Smith": the first name's initial and the second word of the name; a one-word name as it is.</summary>
     public static string ShortName(string name)
     {
-        var words = name.Split(' ');
-        if (words.Length < 2) return name;
-        var first = words[0];
+        if (!SplitName(name, out var initial, out var second)) return name;
+        return initial.IsEmpty ? second.ToString() : $"{initial}. {second}";
+    }
+
+    /// <summary>The first word's initial (a whole surrogate pair) and the second word, split at single blanks; false for one word.</summary>
+    private static bool SplitName(string name, out ReadOnlySpan<char> initial, out ReadOnlySpan<char> second)
+    {
+        ReadOnlySpan<char> text = name;
+        int blank = text.IndexOf(' ');
+        if (blank < 0)
+        {
+            initial = second = default;
+            return false;
+        }
+        var first = text[..blank];
+        var rest = text[(blank + 1)..];
+        int next = rest.IndexOf(' ');
+        second = next < 0 ? rest : rest[..next];
         int initialLength = first.Length > 1 && char.IsHighSurrogate(first[0]) ? 2 : Math.Min(1, first.Length);
-        var initial = initialLength > 0 ? first[..initialLength] + ". " : "";
-        return initial + words[1];
+        initial = first[..initialLength];
+        return true;
     }
 }

@@ -32,9 +32,25 @@ public sealed class RepeatingTimer
         entries.Add(new Entry(owner, name, tick, now + Math.Max(0, delaySeconds), period, started++));
     }
 
-    public void Cancel(object owner, string name) => entries.RemoveAll(e => e.owner == owner && e.name == name);
+    // Loops rather than RemoveAll and Exists with closures: every match starts and stops its clock.
+    public void Cancel(object owner, string name)
+    {
+        for (int i = entries.Count - 1; i >= 0; i--)
+        {
+            if (Is(entries[i], owner, name)) entries.RemoveAt(i);
+        }
+    }
 
-    public bool IsRunning(object owner, string name) => entries.Exists(e => e.owner == owner && e.name == name);
+    public bool IsRunning(object owner, string name)
+    {
+        foreach (var e in entries)
+        {
+            if (Is(e, owner, name)) return true;
+        }
+        return false;
+    }
+
+    private static bool Is(Entry e, object owner, string name) => e.owner == owner && e.name == name;
 
     /// <summary>Moves game time on and fires every due tick in time order, several per call when due.</summary>
     public void Advance(double seconds)

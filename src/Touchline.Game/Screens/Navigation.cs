@@ -70,7 +70,8 @@ public sealed class Navigation : Controller
         DisableButton();
     }
 
-    private static void Switch(Screen[] shown, Screen[] hidden)
+    // Spans: the lists are built on the stack, and a season switches screens hundreds of times.
+    private static void Switch(ReadOnlySpan<Screen> shown, ReadOnlySpan<Screen> hidden)
     {
         foreach (var screen in hidden) screen.Hide();
         foreach (var screen in shown) screen.Show();

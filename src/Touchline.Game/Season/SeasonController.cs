@@ -152,8 +152,14 @@ public sealed partial class SeasonController : Controller
     /// <summary>"3: 10-4-2": the own club's place in the table and its league record.</summary>
     public void UpdateSeasonRecord()
     {
-        int index = lg.clubsInLeague.FindIndex(c => c.clubName == game.clubName);
-        if (index >= 0) place = index + 1;
+        // A loop, not FindIndex with a closure: every league match asks.
+        var clubs = lg.clubsInLeague;
+        for (int i = 0; i < clubs.Count; i++)
+        {
+            if (clubs[i].clubName != game.clubName) continue;
+            place = i + 1;
+            break;
+        }
         record.text = place + ": " + wins + "-" + draws + "-" + losses;
     }
 

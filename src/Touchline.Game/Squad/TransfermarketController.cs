@@ -174,11 +174,13 @@ public sealed class TransfermarketController : Controller
             buyHandlers = new Action[buyableViews.Length];
         }
         if (buyButtons[i] is not { } button || (buyHandlers[i] is { } kept && button.HasOnlyHandler(kept))) return;
-        int card = i;
-        buyHandlers[i] = () => pc.BuyPlayer(card);
+        buyHandlers[i] = BuyHandler(i);
         button.RemoveAllClickHandlers();
         button.AddClickHandler(buyHandlers[i]);
     }
+
+    // A method of its own: a lambda in InitializeButton would make every call allocate its captured card, armed or not.
+    private Action BuyHandler(int card) => () => pc.BuyPlayer(card);
 
     // Found once: the cards are built before the first market and never change their parts.
     private ButtonView?[] buyButtons = [];

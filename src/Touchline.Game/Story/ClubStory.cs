@@ -196,9 +196,11 @@ public sealed class ClubStory
 
     private Cups.CupStyleMatch? Competition(MatchKind kind)
     {
-        foreach (var competition in game.cupStyleCompetitions)
+        // Indexed: a foreach over the list would allocate its enumerator at every kick-off.
+        var competitions = game.cupStyleCompetitions;
+        for (int i = 0; i < competitions.Count; i++)
         {
-            if (competition.Kind == kind) return competition;
+            if (competitions[i].Kind == kind) return competitions[i];
         }
         return null;
     }

@@ -12,6 +12,10 @@ public class TeamSelectionTests
     [InlineData("Plato", 31, "Plato (31)")]
     [InlineData(" Smith", 30, "Smith (30)")]
     [InlineData("\U0001F600mma Stone", 33, "\U0001F600. Stone (33)")]
+    // Split at each blank: two blanks leave an empty second word.
+    [InlineData("Ann  Lee", 32, "A.  (32)")]
+    [InlineData("Ann ", 32, "A.  (32)")]
+    [InlineData("", 30, " (30)")]
     public void TheMatchLineShowsTheInitialTheSecondWordAndTheRating(string name, int rating, string line) =>
         Assert.Equal(line, MatchdayController.MatchLine(name, rating));
 

@@ -10,9 +10,11 @@ public static class MatchSidesReader
     /// <summary>The competition whose match screen is up, or null when none is.</summary>
     public static MatchKind? ShownMatch(GameContext game)
     {
-        foreach (var competition in game.cupStyleCompetitions)
+        // Indexed: every day asks, and a foreach over the list would allocate its enumerator.
+        var competitions = game.cupStyleCompetitions;
+        for (int i = 0; i < competitions.Count; i++)
         {
-            if (competition.MatchScreen.shown) return competition.Kind;
+            if (competitions[i].MatchScreen.shown) return competitions[i].Kind;
         }
         return game.Navigation.matchdayView.shown ? MatchKind.League : null;
     }

@@ -23,11 +23,10 @@ public readonly record struct Rgba(float r, float g, float b, float a = 1f)
     public float RelativeLuminance => 0.2126f * Linear(r) + 0.7152f * Linear(g) + 0.0722f * Linear(b);
 
     /// <summary>The contrast ratio of two colours, 1 (none) to 21 (black on white).</summary>
-    public static float Contrast(Rgba first, Rgba second)
-    {
-        float a = first.RelativeLuminance, b = second.RelativeLuminance;
-        return (MathF.Max(a, b) + 0.05f) / (MathF.Min(a, b) + 0.05f);
-    }
+    public static float Contrast(Rgba first, Rgba second) => Contrast(first.RelativeLuminance, second.RelativeLuminance);
+
+    /// <summary>The contrast ratio of two relative luminances, for a caller that keeps one of them.</summary>
+    public static float Contrast(float a, float b) => (MathF.Max(a, b) + 0.05f) / (MathF.Min(a, b) + 0.05f);
 
     // Screens ask this every frame for their captions: the 256 steps of an 8-bit channel are worked out once.
     private static readonly float[] LinearSteps = [.. Enumerable.Range(0, 256).Select(i => ToLinear(i / 255f))];
