@@ -10,7 +10,7 @@ namespace Touchline.Benchmarks;
 /// founded club; entered in a European competition or not.
 /// A season is one invocation, so the warm-up is long enough for the code to reach its optimised tier: the
 /// runtime puts that off while new code keeps starting, and a season's code only settles after a few hundred
-/// seasons (fifty left it at about four times the settled figure). SeasonEndFilesBenchmarks measures the
+/// seasons (fifty left it at about four times the settled figure). SeasonEndWriteBenchmarks.SeasonEnd measures the
 /// season end's file work on its own, so the season's compute is the difference.
 /// </summary>
 [MemoryDiagnoser]
