@@ -44,15 +44,22 @@ public sealed class SoundTests
         }
     }
 
+    /// <summary>A club founded in the folder, on the main menu.</summary>
+    private static GameContext FoundedGame(DirectoryInfo folder)
+    {
+        var game = GameContext.Create(PlatformServices.Headless(ScreenScenes.Seed, folder.FullName));
+        game.Start();
+        ScreenScenes.Found(game);
+        return game;
+    }
+
     [Fact]
     public void A_match_whistles_at_kick_off_half_time_and_full_time_the_crowd_answers_goals_and_buttons_click()
     {
         var folder = Directory.CreateTempSubdirectory("touchline-sound-");
         try
         {
-            var game = GameContext.Create(PlatformServices.Headless(ScreenScenes.Seed, folder.FullName));
-            game.Start();
-            ScreenScenes.Found(game);
+            var game = FoundedGame(folder);
             var output = new RecordingOutput();
             using var sounds = new GameSounds(game, output);
             Assert.True(new ScriptedPlayer(game).AdvanceToLeagueMatch());
@@ -100,9 +107,7 @@ public sealed class SoundTests
         var folder = Directory.CreateTempSubdirectory("touchline-sound-");
         try
         {
-            var game = GameContext.Create(PlatformServices.Headless(ScreenScenes.Seed, folder.FullName));
-            game.Start();
-            ScreenScenes.Found(game);
+            var game = FoundedGame(folder);
             var output = new RecordingOutput();
             using var opening = new ManualResetEventSlim();
             using var sounds = new GameSounds(game, BackgroundSoundOutput.Open(() =>
