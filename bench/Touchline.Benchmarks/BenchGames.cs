@@ -1,5 +1,7 @@
 using Touchline.Layout;
 using Touchline.Platform;
+using Touchline.Composition;
+using Touchline.Core;
 
 namespace Touchline.Benchmarks;
 

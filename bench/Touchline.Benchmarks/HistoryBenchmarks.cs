@@ -3,6 +3,7 @@ using Touchline.Layout;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Story;
+using Touchline.Composition;
 
 namespace Touchline.Benchmarks;
 

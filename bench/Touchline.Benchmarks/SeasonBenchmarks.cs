@@ -2,6 +2,8 @@ using BenchmarkDotNet.Attributes;
 using Touchline.Layout;
 using Touchline.Platform;
 using Touchline.Simulation;
+using Touchline.Composition;
+using Touchline.Core;
 
 namespace Touchline.Benchmarks;
 

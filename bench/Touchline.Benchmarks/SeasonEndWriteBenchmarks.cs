@@ -4,6 +4,7 @@ using Touchline.Career;
 using Touchline.Persistence;
 using Touchline.Platform;
 using Touchline.Story;
+using Touchline.Composition;
 
 namespace Touchline.Benchmarks;
 

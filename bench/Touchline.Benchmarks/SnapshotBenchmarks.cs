@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Touchline.Career;
 using Touchline.Platform;
+using Touchline.Composition;
 
 namespace Touchline.Benchmarks;
 

@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Touchline.Platform;
+using Touchline.Composition;
 
 namespace Touchline.Benchmarks;
 

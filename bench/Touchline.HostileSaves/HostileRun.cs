@@ -4,6 +4,8 @@ using Touchline.Platform;
 using Touchline.Simulation;
 using Touchline.Tests;
 using Touchline.Tests.Persistence;
+using Touchline.Composition;
+using Touchline.Core;
 
 namespace Touchline.HostileSaves;
 

@@ -1,6 +1,8 @@
 using Touchline.Layout;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
+using Touchline.Composition;
+using Touchline.Core;
 
 namespace Touchline.Tests;
 

@@ -7,6 +7,7 @@ using Touchline.Desktop.Input;
 using Touchline.Layout;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
+using Touchline.Composition;
 
 namespace Touchline.Desktop.Shell;
 

@@ -1,5 +1,6 @@
 using System.Runtime.ExceptionServices;
 using Touchline.Platform;
+using Touchline.Composition;
 
 namespace Touchline.Desktop.Shell;
 

@@ -2,6 +2,7 @@ using Touchline.Desktop.Audio;
 using Touchline.Desktop.Drawing;
 using Touchline.Layout;
 using Touchline.Platform;
+using Touchline.Composition;
 
 namespace Touchline.Desktop.Shell;
 

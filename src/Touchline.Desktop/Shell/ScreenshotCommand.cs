@@ -2,6 +2,7 @@ using Raylib_cs;
 using Touchline.Desktop.Drawing;
 using Touchline.Layout;
 using Touchline.Platform;
+using Touchline.Composition;
 
 namespace Touchline.Desktop.Shell;
 

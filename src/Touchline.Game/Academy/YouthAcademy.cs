@@ -1,7 +1,7 @@
 using Touchline.Core;
 using Touchline.Facilities;
 using Touchline.Platform;
-using Touchline.Platform.Events;
+using Touchline.Events;
 using Touchline.Screens;
 using Touchline.Squad;
 using Touchline.Team;

@@ -9,6 +9,7 @@ using Touchline.Platform;
 using Touchline.Squad.Tallies;
 using Touchline.Story;
 using Touchline.Team;
+using Touchline.Composition;
 
 namespace Touchline.Career;
 

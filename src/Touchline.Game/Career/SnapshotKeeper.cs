@@ -1,7 +1,8 @@
 using System.Text.Json;
 using Touchline.Persistence;
 using Touchline.Platform;
-using Touchline.Platform.Events;
+using Touchline.Events;
+using Touchline.Composition;
 
 namespace Touchline.Career;
 

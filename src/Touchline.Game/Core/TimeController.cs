@@ -1,11 +1,12 @@
 using Touchline.Cups;
 using Touchline.Match;
 using Touchline.Platform;
-using Touchline.Platform.Events;
+using Touchline.Events;
 using Touchline.Platform.Ui;
 using Touchline.Screens;
 using Touchline.Season;
 using Touchline.Squad;
+using Touchline.Composition;
 
 namespace Touchline.Core;
 

@@ -1,4 +1,4 @@
-using Touchline.Platform.Events;
+using Touchline.Events;
 using Touchline.Platform.Ui;
 
 namespace Touchline.Cups;

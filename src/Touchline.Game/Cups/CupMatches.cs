@@ -1,8 +1,9 @@
 using Touchline.League;
 using Touchline.Match;
 using Touchline.Platform;
-using Touchline.Platform.Events;
+using Touchline.Events;
 using Touchline.Platform.Ui;
+using Touchline.Composition;
 
 namespace Touchline.Cups;
 

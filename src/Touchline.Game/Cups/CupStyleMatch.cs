@@ -1,10 +1,11 @@
 using Touchline.Core;
 using Touchline.Match;
 using Touchline.Platform;
-using Touchline.Platform.Events;
+using Touchline.Events;
 using Touchline.Platform.Ui;
 using Touchline.Screens;
 using Touchline.Squad;
+using Touchline.Composition;
 
 namespace Touchline.Cups;
 

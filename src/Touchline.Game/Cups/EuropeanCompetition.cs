@@ -1,5 +1,6 @@
 using Touchline.Match;
 using Touchline.Platform;
+using Touchline.Composition;
 
 namespace Touchline.Cups;
 

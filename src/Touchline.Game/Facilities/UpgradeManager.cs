@@ -3,6 +3,7 @@ using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Screens;
 using Touchline.Squad;
+using Touchline.Composition;
 
 namespace Touchline.Facilities;
 

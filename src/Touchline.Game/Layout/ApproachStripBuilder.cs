@@ -5,6 +5,7 @@ using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Team;
 using static Touchline.Layout.ViewFactory;
+using Touchline.Composition;
 
 namespace Touchline.Layout;
 

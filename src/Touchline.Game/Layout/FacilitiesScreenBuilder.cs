@@ -3,6 +3,7 @@ using Touchline.Facilities;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using static Touchline.Layout.ViewFactory;
+using Touchline.Composition;
 
 namespace Touchline.Layout;
 

@@ -3,6 +3,7 @@ using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Season;
 using static Touchline.Layout.ViewFactory;
+using Touchline.Composition;
 
 namespace Touchline.Layout;
 

@@ -1,5 +1,6 @@
 using Touchline.Match.Feed;
 using Touchline.Platform;
+using Touchline.Composition;
 
 namespace Touchline.Layout;
 

@@ -1,9 +1,10 @@
 using Touchline.Cups;
 using Touchline.League;
 using Touchline.Platform;
-using Touchline.Platform.Events;
+using Touchline.Events;
 using Touchline.Platform.Ui;
 using static Touchline.Layout.ViewFactory;
+using Touchline.Composition;
 
 namespace Touchline.Layout;
 

@@ -1,6 +1,7 @@
 using Touchline.Cups;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
+using Touchline.Composition;
 
 namespace Touchline.Layout;
 

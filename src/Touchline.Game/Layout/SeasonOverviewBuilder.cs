@@ -2,6 +2,7 @@ using Touchline.Core;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using static Touchline.Layout.ViewFactory;
+using Touchline.Composition;
 
 namespace Touchline.Layout;
 

@@ -1,5 +1,6 @@
 using Touchline.Core;
 using Touchline.Platform;
+using Touchline.Composition;
 
 namespace Touchline.League;
 

@@ -1,5 +1,5 @@
 using Touchline.Core;
-using Touchline.Platform.Events;
+using Touchline.Events;
 using Touchline.Screens;
 
 namespace Touchline.Match;

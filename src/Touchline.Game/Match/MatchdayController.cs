@@ -2,11 +2,12 @@ using Touchline.Core;
 using Touchline.Facilities;
 using Touchline.League;
 using Touchline.Platform;
-using Touchline.Platform.Events;
+using Touchline.Events;
 using Touchline.Platform.Ui;
 using Touchline.Screens;
 using Touchline.Season;
 using Touchline.Squad;
+using Touchline.Composition;
 
 namespace Touchline.Match;
 

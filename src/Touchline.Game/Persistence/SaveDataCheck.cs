@@ -2,6 +2,7 @@ using System.Globalization;
 using Touchline.Core;
 using Touchline.League;
 using Touchline.Squad;
+using Touchline.Composition;
 
 namespace Touchline.Persistence;
 
@@ -27,7 +28,7 @@ public sealed class SaveDataCheck(SaveLimits limits)
     public static readonly int MaxPlayerValue = PlayerValue.Of(MaxRating, MaxPotential, YoungestInSeason);
 
     /// <summary>The checks for the game being played, its layout and configuration.</summary>
-    public static SaveDataCheck Of(Platform.GameContext game) => new(SaveLimits.Of(game));
+    public static SaveDataCheck Of(Composition.GameContext game) => new(SaveLimits.Of(game));
 
     /// <summary>What makes the save unusable, or null when it is sound.</summary>
     public string? Problem(SaveData save)

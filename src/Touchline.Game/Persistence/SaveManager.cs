@@ -6,6 +6,7 @@ using Touchline.Platform;
 using Touchline.Screens;
 using Touchline.Season;
 using Touchline.Squad;
+using Touchline.Composition;
 
 namespace Touchline.Persistence;
 

@@ -1,3 +1,4 @@
+using Touchline.Composition;
 namespace Touchline.Platform;
 
 /// <summary>A game controller: one instance per game, with up to three hooks run by the <see cref="GameContext"/>.</summary>

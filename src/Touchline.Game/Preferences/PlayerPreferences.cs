@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Touchline.Platform;
+using Touchline.Composition;
 
 namespace Touchline.Preferences;
 

@@ -4,10 +4,11 @@ using Touchline.League;
 using Touchline.Match;
 using Touchline.Persistence;
 using Touchline.Platform;
-using Touchline.Platform.Events;
+using Touchline.Events;
 using Touchline.Platform.Ui;
 using Touchline.Screens;
 using Touchline.Squad;
+using Touchline.Composition;
 
 namespace Touchline.Season;
 

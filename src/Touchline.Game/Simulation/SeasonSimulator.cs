@@ -2,6 +2,8 @@ using Touchline.Cups;
 using Touchline.Difficulty;
 using Touchline.Layout;
 using Touchline.Platform;
+using Touchline.Composition;
+using Touchline.Core;
 
 namespace Touchline.Simulation;
 

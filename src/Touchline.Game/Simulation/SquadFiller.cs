@@ -1,5 +1,6 @@
 using Touchline.Platform;
 using Touchline.Squad;
+using Touchline.Composition;
 
 namespace Touchline.Simulation;
 

@@ -1,7 +1,8 @@
 using Touchline.Core;
 using Touchline.Facilities;
 using Touchline.Platform;
-using Touchline.Platform.Events;
+using Touchline.Events;
+using Touchline.Composition;
 
 namespace Touchline.Squad;
 

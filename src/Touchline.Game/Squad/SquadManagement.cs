@@ -1,9 +1,10 @@
 using Touchline.Core;
 using Touchline.Facilities;
 using Touchline.Platform;
-using Touchline.Platform.Events;
+using Touchline.Events;
 using Touchline.Platform.Ui;
 using Touchline.Screens;
+using Touchline.Composition;
 
 namespace Touchline.Squad;
 

@@ -2,6 +2,7 @@ using Touchline.Core;
 using Touchline.Facilities;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
+using Touchline.Composition;
 
 namespace Touchline.Squad;
 

@@ -1,9 +1,10 @@
 using Touchline.Core;
 using Touchline.League;
 using Touchline.Platform;
-using Touchline.Platform.Events;
+using Touchline.Events;
 using Touchline.Platform.Ui;
 using Touchline.Squad;
+using Touchline.Composition;
 
 namespace Touchline.Story;
 

@@ -1,5 +1,5 @@
 using Touchline.Core;
-using Touchline.Platform.Events;
+using Touchline.Events;
 
 namespace Touchline.Story;
 

@@ -1,4 +1,4 @@
-using Touchline.Platform.Events;
+using Touchline.Events;
 
 namespace Touchline.Story;
 

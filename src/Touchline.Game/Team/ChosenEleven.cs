@@ -2,7 +2,7 @@ using Touchline.Core;
 using Touchline.Cups;
 using Touchline.Match;
 using Touchline.Notices;
-using Touchline.Platform.Events;
+using Touchline.Events;
 using Touchline.Squad;
 
 namespace Touchline.Team;

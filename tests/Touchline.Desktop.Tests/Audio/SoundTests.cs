@@ -4,6 +4,7 @@ using Touchline.Layout;
 using Touchline.Match;
 using Touchline.Match.Feed;
 using Touchline.Platform;
+using Touchline.Composition;
 
 namespace Touchline.Desktop.Tests.Audio;
 

@@ -3,6 +3,7 @@ using Touchline.Desktop.Drawing;
 using Touchline.Desktop.Tests.Support;
 using Touchline.Layout;
 using Touchline.Platform;
+using Touchline.Composition;
 
 namespace Touchline.Desktop.Tests.Drawing;
 

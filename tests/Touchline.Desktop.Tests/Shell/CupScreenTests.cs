@@ -9,6 +9,8 @@ using Touchline.Layout;
 using Touchline.Match;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
+using Touchline.Composition;
+using Touchline.Core;
 
 namespace Touchline.Desktop.Tests.Shell;
 

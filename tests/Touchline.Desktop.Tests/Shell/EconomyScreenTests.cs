@@ -3,6 +3,7 @@ using Touchline.Layout;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Squad;
+using Touchline.Composition;
 
 namespace Touchline.Desktop.Tests.Shell;
 

@@ -4,6 +4,7 @@ using Touchline.League;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Squad;
+using Touchline.Composition;
 
 namespace Touchline.Desktop.Tests.Shell;
 

@@ -3,6 +3,7 @@ using Touchline.Layout;
 using Touchline.Match.Feed;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
+using Touchline.Composition;
 
 namespace Touchline.Desktop.Tests.Shell;
 

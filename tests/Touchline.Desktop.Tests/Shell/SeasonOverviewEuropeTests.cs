@@ -6,6 +6,7 @@ using Touchline.Layout;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Season;
+using Touchline.Composition;
 
 namespace Touchline.Desktop.Tests.Shell;
 

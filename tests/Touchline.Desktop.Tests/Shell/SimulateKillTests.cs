@@ -3,6 +3,7 @@ using Touchline.Career;
 using Touchline.Persistence;
 using Touchline.Platform;
 using Touchline.Desktop.Tests.Support;
+using Touchline.Composition;
 
 namespace Touchline.Desktop.Tests.Shell;
 

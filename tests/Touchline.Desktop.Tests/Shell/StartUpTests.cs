@@ -3,6 +3,7 @@ using Touchline.Desktop.Tests.Support;
 using Touchline.Persistence;
 using Touchline.Platform;
 using Touchline.Preferences;
+using Touchline.Composition;
 
 namespace Touchline.Desktop.Tests.Shell;
 

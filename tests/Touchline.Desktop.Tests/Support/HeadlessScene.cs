@@ -1,5 +1,6 @@
 using Touchline.Layout;
 using Touchline.Platform;
+using Touchline.Composition;
 
 namespace Touchline.Desktop.Tests.Support;
 

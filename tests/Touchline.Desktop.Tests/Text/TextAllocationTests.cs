@@ -5,6 +5,7 @@ using Touchline.Desktop.Text;
 using Touchline.Layout;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
+using Touchline.Composition;
 
 namespace Touchline.Desktop.Tests.Text;
 

@@ -3,6 +3,7 @@ using Touchline.Academy;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Squad;
+using Touchline.Composition;
 
 namespace Touchline.Tests.Academy;
 

@@ -5,6 +5,7 @@ using Touchline.Cups;
 using Touchline.Persistence;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
+using Touchline.Composition;
 
 namespace Touchline.Tests.Career;
 

@@ -4,6 +4,7 @@ using Touchline.Cups;
 using Touchline.Match;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
+using Touchline.Composition;
 
 namespace Touchline.Tests.Cups;
 

@@ -5,6 +5,7 @@ using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Screens;
 using Touchline.Squad;
+using Touchline.Composition;
 
 namespace Touchline.Tests.Cups;
 

@@ -2,6 +2,7 @@ using Touchline.Cups;
 using Touchline.Match;
 using Touchline.Platform;
 using Touchline.Season;
+using Touchline.Composition;
 
 namespace Touchline.Tests.Cups;
 

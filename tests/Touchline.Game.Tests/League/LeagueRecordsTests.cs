@@ -2,6 +2,7 @@ using System.Text.Json;
 using Touchline.League.Records;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
+using Touchline.Composition;
 
 namespace Touchline.Tests.League;
 

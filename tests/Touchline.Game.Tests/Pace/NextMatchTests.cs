@@ -1,5 +1,6 @@
 using Touchline.Pace;
 using Touchline.Platform;
+using Touchline.Composition;
 
 namespace Touchline.Tests.Pace;
 

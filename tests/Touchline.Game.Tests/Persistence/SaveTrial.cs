@@ -2,6 +2,8 @@ using Touchline.Layout;
 using Touchline.Persistence;
 using Touchline.Platform;
 using Touchline.Simulation;
+using Touchline.Composition;
+using Touchline.Core;
 
 namespace Touchline.Tests.Persistence;
 

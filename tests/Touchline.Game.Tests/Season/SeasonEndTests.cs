@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Season;
+using Touchline.Composition;
 
 namespace Touchline.Tests.Season;
 

@@ -4,6 +4,7 @@ using Touchline.Persistence;
 using Touchline.Platform;
 using Touchline.Season;
 using Touchline.Simulation;
+using Touchline.Core;
 
 namespace Touchline.Tests.Simulation;
 

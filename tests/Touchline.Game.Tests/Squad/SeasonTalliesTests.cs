@@ -1,5 +1,6 @@
 using Touchline.Platform;
 using Touchline.Platform.Ui;
+using Touchline.Composition;
 
 namespace Touchline.Tests.Squad;
 

@@ -1,6 +1,7 @@
 using Touchline.Platform;
 using Touchline.Squad;
 using Touchline.Story;
+using Touchline.Composition;
 
 namespace Touchline.Tests.Story;
 

@@ -2,6 +2,7 @@ using System.Text;
 using Touchline.Persistence;
 using Touchline.Platform;
 using Touchline.Story;
+using Touchline.Composition;
 
 namespace Touchline.Tests.Story;
 

@@ -1,7 +1,8 @@
 using System.Text;
 using Touchline.Platform;
-using Touchline.Platform.Events;
+using Touchline.Events;
 using Touchline.Story;
+using Touchline.Composition;
 
 namespace Touchline.Tests.Story;
 

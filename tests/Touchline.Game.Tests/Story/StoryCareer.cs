@@ -1,6 +1,7 @@
 using Touchline.Platform;
-using Touchline.Platform.Events;
+using Touchline.Events;
 using Touchline.Simulation;
+using Touchline.Composition;
 
 namespace Touchline.Tests.Story;
 

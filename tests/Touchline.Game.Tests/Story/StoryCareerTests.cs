@@ -1,6 +1,7 @@
-using Touchline.Platform.Events;
+using Touchline.Events;
 using Touchline.Season;
 using Touchline.Story;
+using Touchline.Composition;
 
 namespace Touchline.Tests.Story;
 
@@ -104,7 +105,7 @@ public sealed class StoryCareerTests(StoryCareer career) : IClassFixture<StoryCa
     public void TheSeasonUnderWayKeepsEveryMatchWithItsScorers()
     {
         var game = career.Game;
-        var player = new Touchline.Platform.ScriptedPlayer(game);
+        var player = new Touchline.Composition.ScriptedPlayer(game);
         Assert.True(player.PlayLeagueMatchdays(3));
         var kept = game.Story.Season.matches;
         var told = career.matches.Where(m => m.season == game.SeasonController.season).ToList();

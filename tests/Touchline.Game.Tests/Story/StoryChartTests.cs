@@ -1,6 +1,7 @@
 using Touchline.Platform.Ui;
 using Touchline.Story.Charts;
 using Touchline.Story.Pages;
+using Touchline.Composition;
 
 namespace Touchline.Tests.Story;
 
@@ -43,7 +44,7 @@ public sealed class StoryChartTests(StoryCareer career) : IClassFixture<StoryCar
     [Fact]
     public void TheSeasonUnderWaysChartIsThePlaceAfterEveryLeagueMatch()
     {
-        Assert.True(new Touchline.Platform.ScriptedPlayer(career.Game).PlayLeagueMatchdays(2));
+        Assert.True(new Touchline.Composition.ScriptedPlayer(career.Game).PlayLeagueMatchdays(2));
         var chart = ShowChart("history-tab-this-season", "history-places-chart");
         var places = career.placesBySeason[career.Game.SeasonController.season];
 

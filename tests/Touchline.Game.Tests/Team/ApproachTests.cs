@@ -1,7 +1,8 @@
-using Touchline.Platform.Events;
+using Touchline.Events;
 using Touchline.Platform.Ui;
 using Touchline.Match;
 using Touchline.Team;
+using Touchline.Composition;
 
 namespace Touchline.Tests.Team;
 
@@ -31,7 +32,7 @@ public class ApproachTests
         string shown = test.Named<TextLabel>("league-match-chances").text;
         Assert.Equal("You " + MinuteChances.Percent(ExpectedOwn(club)) + "  -  Them " + MinuteChances.Percent(ExpectedOpponent(opponent)), shown);
 
-        new Touchline.Platform.ScriptedPlayer(test.game).PlayMinutes(1);
+        new Touchline.Composition.ScriptedPlayer(test.game).PlayMinutes(1);
         Assert.Equal(ExpectedOwn(club), minutes[0].clubChance, Tolerance);
         Assert.Equal(ExpectedOpponent(opponent), minutes[0].opponentChance, Tolerance);
         Assert.Equal(OwnAtUpperBounds * club, minutes[0].clubChance, Tolerance);
@@ -39,7 +40,7 @@ public class ApproachTests
 
         // A change at any minute counts from the next one.
         test.ClickOn(test.Named<ButtonView>("league-match-approach-attacking"));
-        new Touchline.Platform.ScriptedPlayer(test.game).PlayMinutes(1);
+        new Touchline.Composition.ScriptedPlayer(test.game).PlayMinutes(1);
         Assert.Equal(ExpectedOwn(1.25f), minutes[^1].clubChance, Tolerance);
     }
 

@@ -3,6 +3,7 @@ using Touchline.Core;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Team;
+using Touchline.Composition;
 
 namespace Touchline.Tests.Team;
 

@@ -2,6 +2,7 @@ using System.Text.Json.Serialization;
 using Touchline.Persistence;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
+using Touchline.Composition;
 
 namespace Touchline.Career.Parts;
 

@@ -3,6 +3,7 @@ using Touchline.Core;
 using Touchline.Persistence;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
+using Touchline.Composition;
 
 namespace Touchline.Career.Parts;
 

@@ -1,4 +1,5 @@
 using Touchline.Platform;
+using Touchline.Composition;
 
 namespace Touchline.Career.Parts;
 

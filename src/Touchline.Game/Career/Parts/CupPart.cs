@@ -1,6 +1,7 @@
 using Touchline.Cups;
 using Touchline.Match;
 using Touchline.Platform;
+using Touchline.Composition;
 
 namespace Touchline.Career.Parts;
 

@@ -1,6 +1,7 @@
 using Touchline.Core;
 using Touchline.Persistence;
 using Touchline.Platform;
+using Touchline.Composition;
 
 namespace Touchline.Career.Parts;
 

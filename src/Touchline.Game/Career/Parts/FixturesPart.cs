@@ -2,6 +2,7 @@ using Touchline.Cups;
 using Touchline.Match;
 using Touchline.Platform;
 using Touchline.Squad;
+using Touchline.Composition;
 
 namespace Touchline.Career.Parts;
 

@@ -2,6 +2,7 @@ using Touchline.Core;
 using Touchline.Persistence;
 using Touchline.Platform;
 using Touchline.Squad;
+using Touchline.Composition;
 
 namespace Touchline.Career.Parts;
 

@@ -3,6 +3,7 @@ using Touchline.Cups;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Screens;
+using Touchline.Composition;
 
 namespace Touchline.Career.Parts;
 

@@ -3,6 +3,7 @@ using Touchline.Persistence;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Season;
+using Touchline.Composition;
 
 namespace Touchline.Career.Parts;
 

@@ -1,7 +1,8 @@
 using Touchline.Core;
 using Touchline.Platform;
-using Touchline.Platform.Events;
+using Touchline.Events;
 using Touchline.Season;
+using Touchline.Composition;
 
 namespace Touchline.League.Records;
 

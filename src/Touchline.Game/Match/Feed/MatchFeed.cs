@@ -1,7 +1,8 @@
 using Touchline.Cups;
 using Touchline.League.Records;
 using Touchline.Platform;
-using Touchline.Platform.Events;
+using Touchline.Events;
+using Touchline.Composition;
 
 namespace Touchline.Match.Feed;
 

@@ -1,5 +1,5 @@
 using Touchline.League.Records;
-using Touchline.Platform.Events;
+using Touchline.Events;
 
 namespace Touchline.Match.Feed;
 

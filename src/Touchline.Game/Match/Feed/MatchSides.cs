@@ -5,7 +5,7 @@ namespace Touchline.Match.Feed;
 /// average, the opponent's strength per player (the scale the chances use) and, in a second leg, the first leg.
 /// </summary>
 public sealed record MatchSides(
-    Platform.Events.MatchKind kind,
+    Events.MatchKind kind,
     string club,
     string opponent,
     bool clubAtHome,

@@ -1,6 +1,7 @@
 using Touchline.Cups;
 using Touchline.Platform;
-using Touchline.Platform.Events;
+using Touchline.Events;
+using Touchline.Composition;
 
 namespace Touchline.Match.Feed;
 

@@ -1,5 +1,6 @@
 using Touchline.Platform;
-using Touchline.Platform.Events;
+using Touchline.Events;
+using Touchline.Composition;
 
 namespace Touchline.Squad.Tallies;
 

@@ -2,6 +2,7 @@ using Touchline.Layout;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Story.Charts;
+using Touchline.Composition;
 
 namespace Touchline.Story.Pages;
 

@@ -1,6 +1,7 @@
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Story.Charts;
+using Touchline.Composition;
 
 namespace Touchline.Story.Pages;
 

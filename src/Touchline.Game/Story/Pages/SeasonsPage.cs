@@ -5,6 +5,7 @@ using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Season;
 using static Touchline.Layout.ViewFactory;
+using Touchline.Composition;
 
 namespace Touchline.Story.Pages;
 

@@ -4,6 +4,7 @@ using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Story.Charts;
 using static Touchline.Layout.ViewFactory;
+using Touchline.Composition;
 
 namespace Touchline.Story.Pages;
 

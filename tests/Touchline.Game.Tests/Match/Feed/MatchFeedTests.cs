@@ -3,6 +3,7 @@ using Touchline.Match;
 using Touchline.Match.Feed;
 using Touchline.Platform;
 using Touchline.Tests.Cups;
+using Touchline.Composition;
 
 namespace Touchline.Tests.Match.Feed;
 

@@ -1,4 +1,4 @@
-namespace Touchline.Platform.Events;
+namespace Touchline.Events;
 
 /// <summary>Why a squad slot changed hands: a player bought or signed from the youth academy joins; one sold or retired leaves.</summary>
 public enum SquadChangeReason { Bought, Sold, Retired, FromAcademy }

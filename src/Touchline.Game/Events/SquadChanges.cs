@@ -1,6 +1,6 @@
 using Touchline.Core;
 
-namespace Touchline.Platform.Events;
+namespace Touchline.Events;
 
 /// <summary>Builds the event of a squad slot's change from the slot's record.</summary>
 public static class SquadChanges

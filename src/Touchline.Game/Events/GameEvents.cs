@@ -1,4 +1,4 @@
-namespace Touchline.Platform.Events;
+namespace Touchline.Events;
 
 /// <summary>
 /// What the core tells the features beyond it. The core only raises; features subscribe. An event without a

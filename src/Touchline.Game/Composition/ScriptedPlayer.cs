@@ -1,8 +1,9 @@
 using Touchline.Cups;
 using Touchline.Layout;
 using Touchline.Platform.Ui;
+using Touchline.Platform;
 
-namespace Touchline.Platform;
+namespace Touchline.Composition;
 
 /// <summary>
 /// Plays a headless game the way a player would: the main Next button, the match buttons, the timer run to full

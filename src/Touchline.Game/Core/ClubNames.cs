@@ -1,6 +1,6 @@
 using Touchline.Core;
 
-namespace Touchline.Layout;
+namespace Touchline.Core;
 
 /// <summary>The invented clubs of the game world, strongest first.</summary>
 public static class ClubNames

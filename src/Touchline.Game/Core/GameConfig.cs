@@ -2,7 +2,7 @@ using Touchline.Core;
 using Touchline.Platform.Ui;
 using Touchline.Screens;
 
-namespace Touchline.Layout;
+namespace Touchline.Core;
 
 /// <summary>The configured data of a new game; plain values, no rules.</summary>
 public sealed class GameConfig

@@ -1,6 +1,6 @@
 using Touchline.Platform;
 
-namespace Touchline.Tests.Platform;
+namespace Touchline.Tests.Composition;
 
 public class GameContextTests
 {

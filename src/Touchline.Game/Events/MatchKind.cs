@@ -1,4 +1,4 @@
-namespace Touchline.Platform.Events;
+namespace Touchline.Events;
 
 /// <summary>The competition a match belongs to.</summary>
 public enum MatchKind { League, Cup, ChampionsLeague, EuropaLeague }

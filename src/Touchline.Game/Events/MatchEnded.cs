@@ -1,4 +1,4 @@
-namespace Touchline.Platform.Events;
+namespace Touchline.Events;
 
 /// <summary>
 /// A decided match: the score after the last minute played (90 or 120), the shoot-out's kicks when there was

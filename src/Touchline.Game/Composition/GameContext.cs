@@ -14,7 +14,7 @@ using Touchline.Notices;
 using Touchline.Pace;
 using Touchline.Persistence;
 using Touchline.Preferences;
-using Touchline.Platform.Events;
+using Touchline.Events;
 using Touchline.Platform.Ui;
 using Touchline.Screens;
 using Touchline.Season;
@@ -22,8 +22,9 @@ using Touchline.Squad;
 using Touchline.Story;
 using Touchline.Team;
 using Touchline.Squad.Tallies;
+using Touchline.Platform;
 
-namespace Touchline.Platform;
+namespace Touchline.Composition;
 
 /// <summary>Owns one instance of every controller and the screens, and runs the start-up and frame hooks.</summary>
 public sealed class GameContext

@@ -1,4 +1,4 @@
-namespace Touchline.Platform.Events;
+namespace Touchline.Events;
 
 /// <summary>
 /// One played minute: each side's scoring chances of that minute summed over the places that could score
