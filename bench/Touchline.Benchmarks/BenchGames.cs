@@ -2,6 +2,7 @@ using Touchline.Layout;
 using Touchline.Platform;
 using Touchline.Composition;
 using Touchline.Core;
+using Touchline.Composition.Scenes;
 
 namespace Touchline.Benchmarks;
 

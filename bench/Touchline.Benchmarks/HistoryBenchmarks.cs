@@ -4,6 +4,7 @@ using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Story;
 using Touchline.Composition;
+using Touchline.Composition.Scenes;
 
 namespace Touchline.Benchmarks;
 

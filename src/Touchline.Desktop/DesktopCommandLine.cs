@@ -3,6 +3,7 @@ using Touchline.Desktop.Shell;
 using Touchline.Difficulty;
 using Touchline.Layout;
 using Touchline.Simulation;
+using Touchline.Composition.Scenes;
 
 namespace Touchline.Desktop;
 

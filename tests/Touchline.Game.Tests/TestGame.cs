@@ -23,6 +23,9 @@ public sealed class TestGame : IDisposable
         if (start) game.Start();
     }
 
+    /// <summary>A made but unstarted game that touches no folder, for a controller used on its own.</summary>
+    public static GameContext Unstarted() => GameContext.Create(PlatformServices.Headless(42, Path.GetTempPath()));
+
     /// <summary>A game whose new club starts in the given division.</summary>
     public static TestGame InDivision(int division, ulong seed = 42) =>
         new(seed, config: new GameConfig { startDivision = division });

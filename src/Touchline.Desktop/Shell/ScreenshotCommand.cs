@@ -3,6 +3,7 @@ using Touchline.Desktop.Drawing;
 using Touchline.Layout;
 using Touchline.Platform;
 using Touchline.Composition;
+using Touchline.Composition.Scenes;
 
 namespace Touchline.Desktop.Shell;
 

@@ -44,7 +44,7 @@ public sealed class SnapshotKeeper : Controller
     /// <summary>Whether the start-up went on from the snapshot.</summary>
     public bool Resumed { get; private set; }
 
-    public override void Begin(GameContext context)
+    public void Begin(GameContext context)
     {
         game = context;
         directory = context.platform.dataDirectory;

@@ -27,33 +27,33 @@ using Touchline.Platform;
 namespace Touchline.Composition;
 
 /// <summary>Owns one instance of every controller and the screens, and runs the start-up and frame hooks.</summary>
-public sealed class GameContext
+public sealed class GameContext : IScreenSources
 {
     public readonly PlatformServices platform;
     public readonly GameConfig config;
     public readonly ScreenLayout layout;
 
-    public TimeController TimeController { get; } = new();
-    public MatchdayController MatchdayController { get; } = new();
-    public CupMatches CupMatches { get; } = new();
-    public ChampionsLeagueManager ChampionsLeagueManager { get; } = new();
-    public EuropaLeagueController EuropaLeagueController { get; } = new();
-    public LeagueTable LeagueTable { get; } = new();
-    public DivisionController DivisionController { get; } = new();
-    public SquadManagement SquadManagement { get; } = new();
-    public PlayerController PlayerController { get; } = new();
-    public TransfermarketController TransfermarketController { get; } = new();
-    public UpgradeManager UpgradeManager { get; } = new();
-    public SeasonController SeasonController { get; } = new();
-    public History History { get; } = new();
-    public MoneyController MoneyController { get; } = new();
+    public TimeController TimeController { get; }
+    public MatchdayController MatchdayController { get; }
+    public CupMatches CupMatches { get; }
+    public ChampionsLeagueManager ChampionsLeagueManager { get; }
+    public EuropaLeagueController EuropaLeagueController { get; }
+    public LeagueTable LeagueTable { get; }
+    public DivisionController DivisionController { get; }
+    public SquadManagement SquadManagement { get; }
+    public PlayerController PlayerController { get; }
+    public TransfermarketController TransfermarketController { get; }
+    public UpgradeManager UpgradeManager { get; }
+    public SeasonController SeasonController { get; }
+    public History History { get; }
+    public MoneyController MoneyController { get; }
     public SaveManager SaveManager { get; }
-    public GameInitalization GameInitalization { get; } = new();
-    public MainMenu MainMenu { get; } = new();
-    public Navigation Navigation { get; } = new();
-    public Ads Ads { get; } = new();
-    public Settings Settings { get; } = new();
-    public SnapshotKeeper SnapshotKeeper { get; } = new();
+    public GameInitalization GameInitalization { get; }
+    public MainMenu MainMenu { get; }
+    public Navigation Navigation { get; }
+    public Ads Ads { get; }
+    public Settings Settings { get; }
+    public SnapshotKeeper SnapshotKeeper { get; }
 
     /// <summary>What the core tells the features beyond it.</summary>
     public GameEvents Events { get; } = new();
@@ -101,6 +101,10 @@ public sealed class GameContext
     private readonly Controller[] allControllers;
     private readonly Controller[] beginOrder;
 
+    PlatformServices IScreenSources.platform => platform;
+    GameConfig IScreenSources.config => config;
+    IReadOnlyList<CupStyleMatch> IScreenSources.cupStyleCompetitions => cupStyleCompetitions;
+
     /// <summary>Mouse, wheel and keys in canvas units, routed to the shown screens.</summary>
     public InputRouter router => layout.router;
 
@@ -108,7 +112,40 @@ public sealed class GameContext
     {
         this.platform = platform;
         this.config = config;
-        SaveManager = new SaveManager(this);
+        var random = platform.random;
+        // Each controller is made after those it names in its constructor; Connect closes the core's loops.
+        Navigation = new Navigation();
+        MoneyController = new MoneyController();
+        DivisionController = new DivisionController();
+        Ads = new Ads(MoneyController, platform.ads);
+        Settings = new Settings();
+        GameInitalization = new GameInitalization(MoneyController, DivisionController);
+        UpgradeManager = new UpgradeManager(MoneyController, GameInitalization);
+        SquadManagement = new SquadManagement(random, Events, platform.resources, GameInitalization, UpgradeManager);
+        TransfermarketController = new TransfermarketController(random, UpgradeManager, SquadManagement);
+        PlayerController = new PlayerController(random, Events, MoneyController, UpgradeManager, SquadManagement, TransfermarketController);
+        LeagueTable = new LeagueTable(random, DivisionController, GameInitalization);
+        History = new History();
+        MatchdayController = new MatchdayController(random, platform.timer, Events, Navigation, MoneyController, DivisionController,
+            SquadManagement, GameInitalization, UpgradeManager, History, LeagueTable);
+        CupMatches = new CupMatches(random, platform.log, Events, Navigation, MoneyController, MatchdayController, SquadManagement,
+            GameInitalization, DivisionController);
+        ChampionsLeagueManager = new ChampionsLeagueManager(random, platform.log, Events, Navigation, MoneyController,
+            MatchdayController, SquadManagement, GameInitalization);
+        EuropaLeagueController = new EuropaLeagueController(random, platform.log, Events, Navigation, MoneyController,
+            MatchdayController, SquadManagement, GameInitalization);
+        MainMenu = new MainMenu(GameInitalization, LeagueTable);
+        SeasonController = new SeasonController(platform.dataDirectory, Events, MoneyController, Navigation, DivisionController, Ads,
+            GameInitalization, SquadManagement, History, LeagueTable, MatchdayController, CupMatches, ChampionsLeagueManager,
+            EuropaLeagueController);
+        SaveManager = new SaveManager(platform.dataDirectory, platform.log, Notices, config, GameInitalization, MoneyController,
+            DivisionController, UpgradeManager, SquadManagement, History, LeagueTable, ChampionsLeagueManager, EuropaLeagueController,
+            SeasonController);
+        TimeController = new TimeController(Events, Navigation, MatchdayController, PlayerController, TransfermarketController,
+            SeasonController, CupMatches, ChampionsLeagueManager, EuropaLeagueController);
+        ConnectCoreLoops();
+        Configure();
+
         Feed = new MatchFeed(this);
         NextMatch = new NextMatch(this);
         Preferences = new PlayerPreferences(this);
@@ -121,9 +158,54 @@ public sealed class GameContext
         ClubDifficulty = new ClubDifficulty(SquadManagement);
         YouthAcademy = new YouthAcademy(platform.featureRandom, SquadManagement, UpgradeManager, Navigation, Events);
         Story = new ClubStory(this);
+        SnapshotKeeper = new SnapshotKeeper();
         layout = ScreenLayout.Build(this);
         allControllers = AllControllers();
         beginOrder = BeginSequence();
+    }
+
+    /// <summary>The calls that go back up the core's loops, each to a controller made after its caller.</summary>
+    private void ConnectCoreLoops()
+    {
+        GameInitalization.Connect(MainMenu, SaveManager);
+        UpgradeManager.Connect(TransfermarketController);
+        SquadManagement.Connect(PlayerController);
+        TransfermarketController.Connect(PlayerController);
+        PlayerController.Connect(TimeController);
+        LeagueTable.Connect(SeasonController);
+        History.Connect(SeasonController);
+        MatchdayController.Connect(TimeController, SeasonController);
+        foreach (var competition in new CupStyleMatch[] { CupMatches, ChampionsLeagueManager, EuropaLeagueController })
+            competition.Connect(TimeController);
+        SeasonController.Connect(TimeController, SaveManager);
+    }
+
+    /// <summary>The configured values a new game starts from, set before the screens are built.</summary>
+    private void Configure()
+    {
+        DivisionController.currentDivision = config.startDivision;
+        GameInitalization.clubColor = config.defaultClubColor;
+        GameInitalization.debug = config.debug;
+        TimeController.matchday = config.startMatchday;
+        var squad = SquadManagement;
+        squad.numGK = config.numGK;
+        squad.numDEF = config.numDEF;
+        squad.numMID = config.numMID;
+        squad.numATT = config.numATT;
+        squad.players = [.. Enumerable.Range(0, config.SquadSize).Select(_ => new Player())];
+        DivisionController.clubs = [.. config.clubs.Select(c => new Club { clubName = c.name, league = c.league })];
+        CupMatches.cupDays = [.. config.cupDays];
+        ChampionsLeagueManager.CLDays = [.. config.CLDays];
+        ChampionsLeagueManager.eligibleTeams = [.. config.firstEuropeanClubs];
+        EuropaLeagueController.ELDays = [.. config.ELDays];
+        EuropaLeagueController.eligibleTeams = [.. config.secondEuropeanClubs];
+        var market = TransfermarketController;
+        market.buyableNumber = config.marketSize;
+        market.buyables = [.. Enumerable.Range(0, config.marketSize).Select(_ => new Player())];
+        market.ratingMin = [.. config.ratingMin];
+        market.ratingMid = [.. config.ratingMid];
+        market.ratingMax = [.. config.ratingMax];
+        UpgradeManager.upgrades = [.. config.facilities.Select(f => new Upgrade { name = f.name, price = f.price, level = 0, description = f.description })];
     }
 
     /// <summary>A game with the default layout and configuration, its controllers wired but not yet started.</summary>
@@ -152,8 +234,8 @@ public sealed class GameContext
     /// <summary>Runs prepare on every controller, then begin in the fixed order.</summary>
     public void Start()
     {
-        foreach (var controller in allControllers) controller.Prepare(this);
-        foreach (var controller in beginOrder) controller.Begin(this);
+        foreach (var controller in allControllers) controller.Prepare();
+        foreach (var controller in beginOrder) controller.Begin();
         Preferences.Load();
         // The book first: a resumed career's season log is checked against it.
         Story.Open();

@@ -12,15 +12,16 @@ public sealed class Ads : Controller
     public string videoID = "video";
     public string rewardID = "reward";
     public ButtonView reward = new("reward", default, Rgba.White);
-    private MoneyController money = null!;
-    private AdService service = null!;
+    private readonly MoneyController money;
+    private readonly AdService service;
 
-    public override void Begin(GameContext game)
+    public Ads(MoneyController money, AdService service)
     {
-        money = game.MoneyController;
-        service = game.platform.ads;
-        ShowAd();
+        this.money = money;
+        this.service = service;
     }
+
+    public override void Begin() => ShowAd();
 
     public void ShowAd()
     {

@@ -12,7 +12,7 @@ public sealed class MoneyController : Controller
     public TextLabel moneyText = new("money", default);
     public SliderView slider = new("budget", default, 0.05f, 1f, 0.5f);
 
-    public override void Begin(GameContext game) => UpdateMoneyText();
+    public override void Begin() => UpdateMoneyText();
 
     /// <summary>Adds income to the budget; a credit that would pass the largest budget stops there instead of wrapping.</summary>
     public void Credit(int amount) => money = Credited(money, amount);

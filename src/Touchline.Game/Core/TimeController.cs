@@ -31,35 +31,38 @@ public sealed class TimeController : Controller
     public ImageView window = new("window", default, Rgba.Black);
     public TextLabel transferwindow = new("transferwindow", default);
 
-    private Navigation nav = null!;
-    private MatchdayController match = null!;
-    private PlayerController player = null!;
-    private TransfermarketController transfer = null!;
-    private SeasonController season = null!;
-    private CupMatches cup = null!;
-    private ChampionsLeagueManager cl = null!;
-    private EuropaLeagueController el = null!;
-    private GameEvents events = null!;
+    private readonly Navigation nav;
+    private readonly MatchdayController match;
+    private readonly PlayerController player;
+    private readonly TransfermarketController transfer;
+    private readonly SeasonController season;
+    private readonly CupMatches cup;
+    private readonly ChampionsLeagueManager cl;
+    private readonly EuropaLeagueController el;
+    private readonly GameEvents events;
     // Made once: the Next buttons are armed with them every day.
-    private Action startLeagueMatch = null!, startCupMatch = null!, startCLMatch = null!, startELMatch = null!;
+    private readonly Action startLeagueMatch, startCupMatch, startCLMatch, startELMatch;
 
-    public override void Begin(GameContext game)
+    public TimeController(GameEvents events, Navigation nav, MatchdayController match, PlayerController player,
+        TransfermarketController transfer, SeasonController season, CupMatches cup, ChampionsLeagueManager cl,
+        EuropaLeagueController el)
     {
-        nav = game.Navigation;
-        match = game.MatchdayController;
-        player = game.PlayerController;
-        transfer = game.TransfermarketController;
-        season = game.SeasonController;
-        cup = game.CupMatches;
-        cl = game.ChampionsLeagueManager;
-        el = game.EuropaLeagueController;
-        events = game.Events;
+        this.events = events;
+        this.nav = nav;
+        this.match = match;
+        this.player = player;
+        this.transfer = transfer;
+        this.season = season;
+        this.cup = cup;
+        this.cl = cl;
+        this.el = el;
         startLeagueMatch = match.StartMatch;
         startCupMatch = cup.StartMatch;
         startCLMatch = cl.StartMatch;
         startELMatch = el.StartMatch;
-        transferwindowOpen = true;
     }
+
+    public override void Begin() => transferwindowOpen = true;
 
     public void NextDay()
     {

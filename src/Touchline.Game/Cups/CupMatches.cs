@@ -4,6 +4,9 @@ using Touchline.Platform;
 using Touchline.Events;
 using Touchline.Platform.Ui;
 using Touchline.Composition;
+using Touchline.Screens;
+using Touchline.Core;
+using Touchline.Squad;
 
 namespace Touchline.Cups;
 
@@ -11,7 +14,9 @@ namespace Touchline.Cups;
 /// The domestic knockout cup: eight one-match rounds against clubs of the four divisions, drawn once a season,
 /// with extra time and a shoot-out after a level 90 minutes.
 /// </summary>
-public sealed class CupMatches : CupStyleMatch
+public sealed class CupMatches(RandomSource random, Log log, GameEvents events, Navigation nav, MoneyController money,
+    MatchdayController match, SquadManagement sq, GameInitalization game, DivisionController div)
+    : CupStyleMatch(random, log, events, nav, money, match, sq, game)
 {
     public const int Rounds = 8;
     public const int FinalIndex = Rounds - 1;
@@ -37,12 +42,8 @@ public sealed class CupMatches : CupStyleMatch
     public bool cupWin;
     public bool homeAwaySelected;
 
-    private DivisionController div = null!;
-
-    public override void Begin(GameContext context)
+    public override void Begin()
     {
-        base.Begin(context);
-        div = context.DivisionController;
         InitiateEligibleTeams();
         SelectHomeAway();
     }

@@ -31,28 +31,30 @@ public abstract class CupStyleMatch : Controller
     public bool matchStarted;
     public bool teamSelected;
 
-    protected MatchdayController match = null!;
-    protected SquadManagement sq = null!;
-    protected GameInitalization game = null!;
+    protected readonly MatchdayController match;
+    protected readonly SquadManagement sq;
+    protected readonly GameInitalization game;
     protected TimeController time = null!;
-    protected Navigation nav = null!;
-    protected MoneyController money = null!;
-    protected RandomSource random = null!;
-    protected Log log = null!;
-    protected GameEvents events = null!;
+    protected readonly Navigation nav;
+    protected readonly MoneyController money;
+    protected readonly RandomSource random;
+    protected readonly Log log;
+    protected readonly GameEvents events;
 
-    public override void Begin(GameContext context)
+    protected CupStyleMatch(RandomSource random, Log log, GameEvents events, Navigation nav, MoneyController money,
+        MatchdayController match, SquadManagement sq, GameInitalization game)
     {
-        match = context.MatchdayController;
-        sq = context.SquadManagement;
-        game = context.GameInitalization;
-        time = context.TimeController;
-        nav = context.Navigation;
-        money = context.MoneyController;
-        random = context.platform.random;
-        log = context.platform.log;
-        events = context.Events;
+        this.match = match;
+        this.sq = sq;
+        this.game = game;
+        this.nav = nav;
+        this.money = money;
+        this.random = random;
+        this.log = log;
+        this.events = events;
     }
+
+    public void Connect(TimeController time) => this.time = time;
 
     /// <summary>The competition, as the events name it.</summary>
     public abstract MatchKind Kind { get; }

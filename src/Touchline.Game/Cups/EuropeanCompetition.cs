@@ -1,6 +1,10 @@
 using Touchline.Match;
 using Touchline.Platform;
 using Touchline.Composition;
+using Touchline.Squad;
+using Touchline.Screens;
+using Touchline.Core;
+using Touchline.Events;
 
 namespace Touchline.Cups;
 
@@ -9,7 +13,9 @@ namespace Touchline.Cups;
 /// (round of 16, quarter-final, semi-final) and a one-match final. The subclasses give the competition its
 /// constants and its own field names.
 /// </summary>
-public abstract class EuropeanCompetition(EuropeanRules rules) : CupStyleMatch
+public abstract class EuropeanCompetition(EuropeanRules rules, RandomSource random, Log log, GameEvents events, Navigation nav,
+    MoneyController money, MatchdayController match, SquadManagement sq, GameInitalization game)
+    : CupStyleMatch(random, log, events, nav, money, match, sq, game)
 {
     public const int GroupMatches = 6;
     public const int FinalIndex = 12;
@@ -59,11 +65,7 @@ public abstract class EuropeanCompetition(EuropeanRules rules) : CupStyleMatch
     public int MatchIndex { get => matchIndex; set => matchIndex = value; }
     public bool Won { get => won; set => won = value; }
 
-    public override void Begin(GameContext context)
-    {
-        base.Begin(context);
-        InitiateEligibleTeams();
-    }
+    public override void Begin() => InitiateEligibleTeams();
 
     public override bool HasMatchToPlay => teamSelected || matchStarted;
     protected override int OpponentStrength => nextStrength;

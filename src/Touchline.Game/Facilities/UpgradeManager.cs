@@ -20,15 +20,20 @@ public sealed class UpgradeManager : Controller
     public Upgrade[] upgrades = [];
     public ImageView[] upgradeViews = [];
     public ImageView[] stars = [];
-    private MoneyController money = null!;
-    private GameInitalization game = null!;
+    private readonly MoneyController money;
+    private readonly GameInitalization game;
     private TransfermarketController transfer = null!;
 
-    public override void Begin(GameContext context)
+    public UpgradeManager(MoneyController money, GameInitalization game)
     {
-        money = context.MoneyController;
-        game = context.GameInitalization;
-        transfer = context.TransfermarketController;
+        this.money = money;
+        this.game = game;
+    }
+
+    public void Connect(TransfermarketController transfer) => this.transfer = transfer;
+
+    public override void Begin()
+    {
         UpdateUpgradeViews();
         UpdateStars();
         InitializeButton();

@@ -18,7 +18,7 @@ public static class ActionRefusals
     private const int TransferWindowOpens = 44;
 
     /// <summary>A market card's Buy.</summary>
-    public static string? Buy(GameContext game, int card)
+    public static string? Buy(Layout.IScreenSources game, int card)
     {
         if (!game.TimeController.transferwindowOpen) return WindowClosed(game.TimeController.day);
         var offer = game.TransfermarketController.buyables[card];
@@ -30,7 +30,7 @@ public static class ActionRefusals
     }
 
     /// <summary>A squad card's Sell; an empty slot has nothing to sell.</summary>
-    public static string? Sell(GameContext game, int slot)
+    public static string? Sell(Layout.IScreenSources game, int slot)
     {
         var player = game.SquadManagement.players[slot];
         if (!SquadSlot.IsFilled(player)) return "An empty slot has nobody to sell";
@@ -41,7 +41,7 @@ public static class ActionRefusals
     }
 
     /// <summary>A facility card's Upgrade.</summary>
-    public static string? Upgrade(GameContext game, int facility)
+    public static string? Upgrade(Layout.IScreenSources game, int facility)
     {
         var upgrade = game.UpgradeManager.upgrades[facility];
         if (upgrade.level >= UpgradeManager.MaxLevel) return "Fully built: level " + UpgradeManager.MaxLevel + " is the top";

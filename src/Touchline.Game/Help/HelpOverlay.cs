@@ -2,7 +2,6 @@ using Touchline.Layout;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using static Touchline.Layout.ViewFactory;
-using Touchline.Composition;
 
 namespace Touchline.Help;
 
@@ -15,11 +14,11 @@ public sealed class HelpOverlay
     private const float Width = 960, Height = 560, KeysWidth = 330;
 
     public readonly Screen screen;
-    private readonly GameContext game;
+    private readonly IScreenSources game;
     private readonly TextLabel title;
     private readonly TextLabel body;
 
-    private HelpOverlay(GameContext game, Screen screen, TextLabel title, TextLabel body)
+    private HelpOverlay(IScreenSources game, Screen screen, TextLabel title, TextLabel body)
     {
         this.game = game;
         this.screen = screen;
@@ -29,7 +28,7 @@ public sealed class HelpOverlay
 
     public bool IsShown => screen.shown;
 
-    public static HelpOverlay Build(ScreenLayout layout, GameContext game)
+    public static HelpOverlay Build(ScreenLayout layout, IScreenSources game)
     {
         var root = layout.root;
         var screen = layout.AddScreen(root, ViewFactory.Screen(root, "help", new Rect(0, 0, Theme.CanvasWidth, Theme.CanvasHeight), Theme.Overlay));

@@ -3,7 +3,6 @@ using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Squad;
 using static Touchline.Layout.ViewFactory;
-using Touchline.Composition;
 
 namespace Touchline.Layout;
 
@@ -16,7 +15,7 @@ public static class ActionFeedbackBuilder
     public const string ToastName = "toast", TooltipName = "tooltip";
     private const float TooltipWidth = 470, TooltipHeight = 48, ToastWidth = 700, ToastHeight = 56;
 
-    public static void Build(ScreenLayout layout, GameContext game)
+    public static void Build(ScreenLayout layout, IScreenSources game)
     {
         WatchSquad(layout, game);
         WatchMarket(layout, game);
@@ -29,7 +28,7 @@ public static class ActionFeedbackBuilder
     /// <summary>What decides every transfer refusal: the window, the day, the budget and the free slots.</summary>
     private readonly record struct TransferState(bool open, int day, int money, int gk, int def, int mid, int att);
 
-    private static TransferState StateOf(GameContext game)
+    private static TransferState StateOf(IScreenSources game)
     {
         var players = game.SquadManagement.players;
         return new TransferState(game.TimeController.transferwindowOpen, game.TimeController.day, game.MoneyController.money,
@@ -37,7 +36,7 @@ public static class ActionFeedbackBuilder
             SquadSlot.CountFilled(players, Positions.Midfielder), SquadSlot.CountFilled(players, Positions.Attacker));
     }
 
-    private static void WatchSquad(ScreenLayout layout, GameContext game)
+    private static void WatchSquad(ScreenLayout layout, IScreenSources game)
     {
         var cards = game.SquadManagement.playerViews;
         var buttons = cards.Select(c => c.Buttons().FirstOrDefault()).ToArray();
@@ -55,7 +54,7 @@ public static class ActionFeedbackBuilder
     }
 
     /// <summary>Which slots stand empty, as bits: a sale or a retirement changes it even when the counts come back level.</summary>
-    private static long Empties(GameContext game)
+    private static long Empties(IScreenSources game)
     {
         var players = game.SquadManagement.players;
         long bits = 0;
@@ -66,7 +65,7 @@ public static class ActionFeedbackBuilder
         return bits;
     }
 
-    private static void WatchMarket(ScreenLayout layout, GameContext game)
+    private static void WatchMarket(ScreenLayout layout, IScreenSources game)
     {
         var market = game.TransfermarketController;
         var buttons = market.buyableViews.Select(c => c.Buttons().FirstOrDefault()).ToArray();
@@ -81,7 +80,7 @@ public static class ActionFeedbackBuilder
         }, screen);
     }
 
-    private static void WatchFacilities(ScreenLayout layout, GameContext game)
+    private static void WatchFacilities(ScreenLayout layout, IScreenSources game)
     {
         var manager = game.UpgradeManager;
         var screen = game.Navigation.facilitiesView;
@@ -107,7 +106,7 @@ public static class ActionFeedbackBuilder
         }
     }
 
-    private static void BuildToast(ScreenLayout layout, GameContext game)
+    private static void BuildToast(ScreenLayout layout, IScreenSources game)
     {
         var toast = layout.AddScreen(layout.root, new Screen(ToastName, new Rect((Theme.CanvasWidth - ToastWidth) / 2, Theme.ContentHeight - ToastHeight - 20, ToastWidth, ToastHeight)));
         Panel(toast, "toast-panel", new Rect(0, 0, ToastWidth, ToastHeight), Rgba.FromBytes(64, 68, 76), 14);

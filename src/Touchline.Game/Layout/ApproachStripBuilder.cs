@@ -5,7 +5,6 @@ using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Team;
 using static Touchline.Layout.ViewFactory;
-using Touchline.Composition;
 
 namespace Touchline.Layout;
 
@@ -21,7 +20,7 @@ public static class ApproachStripBuilder
     /// <summary>What a match screen's strip needs to know of its competition.</summary>
     private sealed record Match(Screen screen, Func<bool> aboutToKickOff, Func<bool> live, Func<(float club, float opponent)> chances);
 
-    public static void BuildAll(ScreenLayout layout, GameContext game, TeamScreen team)
+    public static void BuildAll(ScreenLayout layout, IScreenSources game, TeamScreen team)
     {
         var nav = game.Navigation;
         var league = game.MatchdayController;
@@ -57,7 +56,7 @@ public static class ApproachStripBuilder
         return MinuteChances.Of(ratings, cup.OpponentStrengthToday, cup.VenueToday, match.chanceMultipliers);
     }
 
-    private static void Build(ScreenLayout layout, GameContext game, TeamScreen team, Match match)
+    private static void Build(ScreenLayout layout, IScreenSources game, TeamScreen team, Match match)
     {
         string name = match.screen.name;
         var teamButton = Button(match.screen, name + "-team", new Rect(24, Y, 92, Height), "Team", Theme.PanelRaised, 19);

@@ -1,7 +1,6 @@
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using static Touchline.Layout.ViewFactory;
-using Touchline.Composition;
 
 namespace Touchline.Layout;
 
@@ -10,7 +9,7 @@ public static class BarBuilder
 {
     public const string BonusReceived = "Sponsor bonus received: $2.5 Million added to your budget.";
 
-    public static void Build(ScreenLayout layout, GameContext game, View ui)
+    public static void Build(ScreenLayout layout, IScreenSources game, View ui)
     {
         var init = game.GameInitalization;
         var bar = layout.AddScreen(ui, Screen(ui, "bar", new Rect(0, Theme.ContentHeight, Theme.CanvasWidth, Theme.BarHeight), Theme.Bar));

@@ -3,7 +3,6 @@ using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Squad;
 using static Touchline.Layout.ViewFactory;
-using Touchline.Composition;
 
 namespace Touchline.Layout;
 
@@ -63,7 +62,7 @@ public sealed class CardList
     /// Builds the toolbar at the given top and takes over the arrangement of the grid's cards; null for a grid
     /// without cards. A source whose players change in place may count its changes.
     /// </summary>
-    public static CardList? Attach(ScreenLayout layout, GameContext game, Screen screen, ViewObject[] cards, Func<Player[]> source, float toolbarTop, Action<int> open,
+    public static CardList? Attach(ScreenLayout layout, IScreenSources game, Screen screen, ViewObject[] cards, Func<Player[]> source, float toolbarTop, Action<int> open,
         Func<int>? changes = null)
     {
         if (cards.Length == 0 || cards[0].parent?.parent is not ScrollView scroll) return null;
@@ -121,7 +120,7 @@ public sealed class CardList
         scroll.scrollOffset = 0;
     }
 
-    private void BuildToolbar(ScreenLayout layout, GameContext game, Screen screen, float top)
+    private void BuildToolbar(ScreenLayout layout, IScreenSources game, Screen screen, float top)
     {
         float x = SquadScreenBuilder.Margin;
         Label(screen, scroll.name + "-sort-caption", new Rect(x, top, 56, ToolbarHeight), "Sort", 16, Theme.TextMuted);

@@ -1,12 +1,11 @@
 using Touchline.Platform;
-using Touchline.Composition;
 
 namespace Touchline.Layout;
 
 /// <summary>Sorting, filtering and grouping of the squad's and the market's cards, and the detail panel a card opens.</summary>
 public static class CardListsBuilder
 {
-    public static void Build(ScreenLayout layout, GameContext game)
+    public static void Build(ScreenLayout layout, IScreenSources game)
     {
         var detail = PlayerDetailBuilder.Build(layout, game);
         var nav = game.Navigation;

@@ -2,7 +2,6 @@ using Touchline.Difficulty;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using static Touchline.Layout.ViewFactory;
-using Touchline.Composition;
 
 namespace Touchline.Layout;
 
@@ -16,7 +15,7 @@ public static class CreationDifficultyBuilder
     private const float Room = 52;
     private const float RowY = 446;
 
-    public static void Build(ScreenLayout layout, GameContext game)
+    public static void Build(ScreenLayout layout, IScreenSources game)
     {
         var creation = game.Navigation.preGameScreen;
         var panel = (ImageView)Named(creation, "creation-panel");
@@ -53,7 +52,7 @@ public static class CreationDifficultyBuilder
     /// The founded club's level where the player looks for it later: a tooltip of the main menu's season bar
     /// (held under the pointer) and the heading of the History screen.
     /// </summary>
-    public static void ShowElsewhere(ScreenLayout layout, GameContext game)
+    public static void ShowElsewhere(ScreenLayout layout, IScreenSources game)
     {
         var difficulty = game.ClubDifficulty;
         var bar = game.MainMenu.seasonBar;

@@ -3,7 +3,6 @@ using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Screens;
 using static Touchline.Layout.ViewFactory;
-using Touchline.Composition;
 
 namespace Touchline.Layout;
 
@@ -15,7 +14,7 @@ public static class CreationScreenBuilder
     private const float Swatch = 52;
     private static readonly Rgba RefusalText = Rgba.FromBytes(255, 128, 116);
 
-    public static Screen Build(ScreenLayout layout, GameContext game)
+    public static Screen Build(ScreenLayout layout, IScreenSources game)
     {
         var init = game.GameInitalization;
         var money = game.MoneyController;

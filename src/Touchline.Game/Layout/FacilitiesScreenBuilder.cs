@@ -3,7 +3,6 @@ using Touchline.Facilities;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using static Touchline.Layout.ViewFactory;
-using Touchline.Composition;
 
 namespace Touchline.Layout;
 
@@ -21,7 +20,7 @@ public static class FacilitiesScreenBuilder
     public static readonly Rgba UnlitStar = Rgba.FromBytes(72, 75, 82);
     private static readonly string[] Icons = ["icon-scouting", "icon-analytics", "icon-training", "icon-stadium"];
 
-    public static void Build(ScreenLayout layout, GameContext game, Screen screen)
+    public static void Build(ScreenLayout layout, IScreenSources game, Screen screen)
     {
         var manager = game.UpgradeManager;
         int count = manager.upgrades.Length;
@@ -36,7 +35,7 @@ public static class FacilitiesScreenBuilder
         manager.stars = [.. stars];
     }
 
-    private static ImageView Card(ScreenLayout layout, GameContext game, Screen screen, int i, Rect frame, List<ImageView> stars)
+    private static ImageView Card(ScreenLayout layout, IScreenSources game, Screen screen, int i, Rect frame, List<ImageView> stars)
     {
         string name = "facility-card-" + i;
         float w = frame.width, h = frame.height;

@@ -2,7 +2,6 @@ using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Story.Pages;
 using static Touchline.Layout.ViewFactory;
-using Touchline.Composition;
 
 namespace Touchline.Layout;
 
@@ -12,7 +11,7 @@ public static class HistoryContentBuilder
     private const float Left = 40, Width = Theme.CanvasWidth - 2 * Left, Top = Theme.TitleHeight + 10;
     private const float BarHeight = 28, TileHeight = 74, Gap = 12;
 
-    public static HistoryPages Build(ScreenLayout layout, GameContext game, Screen screen)
+    public static HistoryPages Build(ScreenLayout layout, IScreenSources game, Screen screen)
     {
         var history = game.History;
         var init = game.GameInitalization;

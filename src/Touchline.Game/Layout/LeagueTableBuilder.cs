@@ -3,7 +3,6 @@ using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Season;
 using static Touchline.Layout.ViewFactory;
-using Touchline.Composition;
 
 namespace Touchline.Layout;
 
@@ -33,7 +32,7 @@ public static class LeagueTableBuilder
         (LeagueTable.RelegationMarker, "Relegation"),
     ];
 
-    public static void Build(ScreenLayout layout, GameContext game, Screen screen)
+    public static void Build(ScreenLayout layout, IScreenSources game, Screen screen)
     {
         var table = game.LeagueTable;
         // A wider window centres the table and its key; a taller one shows more rows.
@@ -109,7 +108,7 @@ public static class LeagueTableBuilder
     }
 
     /// <summary>The figures beyond the table's first four columns, the form and the own row's highlight, redrawn when a result is booked.</summary>
-    private static void ShowRecords(ScreenLayout layout, GameContext game, Screen screen, LeagueRows rows, ImageView highlight)
+    private static void ShowRecords(ScreenLayout layout, IScreenSources game, Screen screen, LeagueRows rows, ImageView highlight)
     {
         var table = game.LeagueTable;
         var records = game.LeagueRecords;
@@ -148,7 +147,7 @@ public static class LeagueTableBuilder
     }
 
     /// <summary>Another division's clubs by name, as its table stands before a first match: it plays none while the own club is elsewhere.</summary>
-    private static void ShowOtherDivision(GameContext game, LeagueRows rows, ScrollView scroll, int division)
+    private static void ShowOtherDivision(IScreenSources game, LeagueRows rows, ScrollView scroll, int division)
     {
         var clubs = game.DivisionController.DivisionClubs(division) ?? [];
         var ordered = clubs.OrderBy(c => c.clubName, StringComparer.InvariantCulture).ToList();
@@ -167,7 +166,7 @@ public static class LeagueTableBuilder
     }
 
     /// <summary>The shown division's name, the own place, and what each band colour in it means.</summary>
-    private static void BuildKey(ScreenLayout layout, GameContext game, Screen screen, Func<int> shownDivision)
+    private static void BuildKey(ScreenLayout layout, IScreenSources game, Screen screen, Func<int> shownDivision)
     {
         var div = game.DivisionController;
         var panel = Panel(screen, "league-key", new Rect(KeyX, TabsY, KeyWidth, 0), Theme.Panel, 16);

@@ -2,7 +2,6 @@ using Touchline.Match;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using static Touchline.Layout.ViewFactory;
-using Touchline.Composition;
 
 namespace Touchline.Layout;
 
@@ -14,7 +13,7 @@ public static class MainMenuBuilder
 
     private sealed record Tile(string name, string title, string subtitle, string icon, Action open);
 
-    public static void Build(ScreenLayout layout, GameContext game, View ui)
+    public static void Build(ScreenLayout layout, IScreenSources game, View ui)
     {
         var nav = game.Navigation;
         var screen = layout.AddScreen(ui, Screen(ui, "main-menu", new Rect(0, 0, Theme.CanvasWidth, Theme.ContentHeight), Theme.Background));
@@ -50,7 +49,7 @@ public static class MainMenuBuilder
     }
 
     /// <summary>The eighth cell: when the transfer window closes or opens next.</summary>
-    private static void BuildWindowTile(ScreenLayout layout, GameContext game, Screen screen, Rect frame)
+    private static void BuildWindowTile(ScreenLayout layout, IScreenSources game, Screen screen, Rect frame)
     {
         var time = game.TimeController;
         var tile = Panel(screen, "tile-window", frame, Theme.Panel, 16);
@@ -82,7 +81,7 @@ public static class MainMenuBuilder
         _ => "Opens with the\nnew season",
     };
 
-    private static void BuildSeasonColumn(ScreenLayout layout, GameContext game, Screen screen)
+    private static void BuildSeasonColumn(ScreenLayout layout, IScreenSources game, Screen screen)
     {
         var menu = game.MainMenu;
         var season = game.SeasonController;
@@ -154,7 +153,7 @@ public static class MainMenuBuilder
     /// What may come after the next fixture: the next match of each competition (the league, the cup, the two
     /// European ones) and the league's two matchdays after its next.
     /// </summary>
-    private static (Fixture?, Fixture?, Fixture?, Fixture?, Fixture?, Fixture?) UpcomingFixtures(GameContext game)
+    private static (Fixture?, Fixture?, Fixture?, Fixture?, Fixture?, Fixture?) UpcomingFixtures(IScreenSources game)
     {
         int today = game.TimeController.day;
         var match = game.MatchdayController;
@@ -189,7 +188,7 @@ public static class MainMenuBuilder
     }
 
     /// <summary>The club's next match in any competition; on a shared day the one the calendar plays.</summary>
-    private static Fixture? NextFixture(GameContext game)
+    private static Fixture? NextFixture(IScreenSources game)
     {
         int today = game.TimeController.day;
         Fixture? next = null;
@@ -199,6 +198,6 @@ public static class MainMenuBuilder
         return Fixture.Earliest(next, game.MatchdayController.NextFixture(today));
     }
 
-    private static string SeasonHeader(GameContext game) =>
+    private static string SeasonHeader(IScreenSources game) =>
         "Season 1 - " + (League.DivisionController.DivisionName(game.config.startDivision) ?? "");
 }

@@ -4,7 +4,6 @@ using Touchline.Platform;
 using Touchline.Events;
 using Touchline.Platform.Ui;
 using static Touchline.Layout.ViewFactory;
-using Touchline.Composition;
 
 namespace Touchline.Layout;
 
@@ -27,7 +26,7 @@ public static class MatchFeedPanel
     private static readonly Rgba Whistle = Rgba.FromBytes(96, 100, 108);
 
     /// <param name="kind">The competition of the screen: it shows the feed only while the feed follows that competition.</param>
-    public static void Build(ScreenLayout layout, GameContext game, Screen screen, View board, string name, MatchKind kind)
+    public static void Build(ScreenLayout layout, IScreenSources game, Screen screen, View board, string name, MatchKind kind)
     {
         var feed = game.Feed;
         var strength = new[]

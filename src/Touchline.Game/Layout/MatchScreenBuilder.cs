@@ -4,7 +4,6 @@ using Touchline.Platform;
 using Touchline.Events;
 using Touchline.Platform.Ui;
 using static Touchline.Layout.ViewFactory;
-using Touchline.Composition;
 
 namespace Touchline.Layout;
 
@@ -38,7 +37,7 @@ public static class MatchScreenBuilder
         return new Rect(cx - PillWidth / 2, cy - PillHeight / 2, PillWidth, PillHeight);
     }
 
-    public static void BuildAll(ScreenLayout layout, GameContext game, View ui)
+    public static void BuildAll(ScreenLayout layout, IScreenSources game, View ui)
     {
         var nav = game.Navigation;
         var time = game.TimeController;
@@ -112,7 +111,7 @@ public static class MatchScreenBuilder
     private static void DimWhileRunning(ScreenLayout layout, ButtonView button, Func<bool> running) =>
         layout.Watch(running, on => button.interactable = !on);
 
-    public static MatchScreenParts Build(ScreenLayout layout, GameContext game, View ui, string name, string caption, MatchKind kind)
+    public static MatchScreenParts Build(ScreenLayout layout, IScreenSources game, View ui, string name, string caption, MatchKind kind)
     {
         var clubColor = game.GameInitalization.clubColor;
         var screen = layout.AddScreen(ui, Screen(ui, name, new Rect(0, 0, Theme.CanvasWidth, Theme.CanvasHeight), Theme.Background));

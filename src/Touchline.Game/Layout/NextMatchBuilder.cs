@@ -1,7 +1,6 @@
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using static Touchline.Layout.ViewFactory;
-using Touchline.Composition;
 
 namespace Touchline.Layout;
 
@@ -10,7 +9,7 @@ public static class NextMatchBuilder
 {
     public const string ButtonName = "next-match";
 
-    public static void Build(ScreenLayout layout, GameContext game, Screen bar)
+    public static void Build(ScreenLayout layout, IScreenSources game, Screen bar)
     {
         var nextMatch = game.NextMatch;
         var button = Button(bar, ButtonName, new Rect(852, 10, 140, 52), "Next match", Theme.PanelRaised, 18);

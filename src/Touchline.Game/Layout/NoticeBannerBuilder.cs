@@ -1,14 +1,13 @@
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using static Touchline.Layout.ViewFactory;
-using Touchline.Composition;
 
 namespace Touchline.Layout;
 
 /// <summary>The banner at the top of the window that shows the player's notices one at a time.</summary>
 public static class NoticeBannerBuilder
 {
-    public static void Build(ScreenLayout layout, GameContext game)
+    public static void Build(ScreenLayout layout, IScreenSources game)
     {
         var notices = game.Notices;
         var banner = layout.AddScreen(layout.root, new Screen("notice", new Rect(200, 12, 880, 76)) { anchors = Anchors.TopCentre });

@@ -3,7 +3,6 @@ using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Squad;
 using static Touchline.Layout.ViewFactory;
-using Touchline.Composition;
 
 namespace Touchline.Layout;
 
@@ -17,13 +16,13 @@ public sealed class PlayerDetailBuilder
     private const float Width = 600, Height = 430;
     private static readonly string[] Captions = ["RATING", "POTENTIAL", "AGE", "VALUE", "GAMES THIS SEASON", "GOALS THIS SEASON", "GAMES IN TOTAL", "GOALS IN TOTAL"];
 
-    private readonly GameContext game;
+    private readonly IScreenSources game;
     private readonly Screen overlay;
     private readonly ImageView stripe;
     private readonly TextLabel name, position, rule;
     private readonly TextLabel[] figures;
 
-    private PlayerDetailBuilder(ScreenLayout layout, GameContext game)
+    private PlayerDetailBuilder(ScreenLayout layout, IScreenSources game)
     {
         this.game = game;
         overlay = layout.AddScreen(layout.root, new Screen(ScreenName, new Rect(0, 0, Theme.CanvasWidth, Theme.CanvasHeight)) { modal = true });
@@ -49,7 +48,7 @@ public sealed class PlayerDetailBuilder
         overlay.Hide();
     }
 
-    public static PlayerDetailBuilder Build(ScreenLayout layout, GameContext game) => new(layout, game);
+    public static PlayerDetailBuilder Build(ScreenLayout layout, IScreenSources game) => new(layout, game);
 
     public bool IsOpen => overlay.shown;
 

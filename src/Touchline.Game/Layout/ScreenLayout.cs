@@ -1,7 +1,6 @@
 using Touchline.Help;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
-using Touchline.Composition;
 
 namespace Touchline.Layout;
 
@@ -30,18 +29,17 @@ public sealed class ScreenLayout
     private readonly List<Action> refreshers = [];
     // Nearly every face a frame asks about is the club colour or the raised panel.
     private ReadableText readable;
-    private readonly GameContext game;
+    private readonly IScreenSources game;
 
-    private ScreenLayout(GameContext game)
+    private ScreenLayout(IScreenSources game)
     {
         this.game = game;
         router = new InputRouter(root);
     }
 
-    public static ScreenLayout Build(GameContext game)
+    public static ScreenLayout Build(IScreenSources game)
     {
         var layout = new ScreenLayout(game);
-        ConfigureControllers(game);
         var creation = CreationScreenBuilder.Build(layout, game);
         var ui = layout.AddScreen(layout.root, new Screen("ui", new Rect(0, 0, Theme.CanvasWidth, Theme.CanvasHeight)) { anchors = Anchors.Fill });
         game.GameInitalization.UI = ui;
@@ -71,34 +69,6 @@ public sealed class ScreenLayout
         }
         layout.SetInitialVisibility(creation);
         return layout;
-    }
-
-    /// <summary>Configured values that are not elements.</summary>
-    private static void ConfigureControllers(GameContext game)
-    {
-        var config = game.config;
-        game.DivisionController.currentDivision = config.startDivision;
-        game.GameInitalization.clubColor = config.defaultClubColor;
-        game.GameInitalization.debug = config.debug;
-        game.TimeController.matchday = config.startMatchday;
-        game.SquadManagement.numGK = config.numGK;
-        game.SquadManagement.numDEF = config.numDEF;
-        game.SquadManagement.numMID = config.numMID;
-        game.SquadManagement.numATT = config.numATT;
-        game.SquadManagement.players = [.. Enumerable.Range(0, config.SquadSize).Select(_ => new Core.Player())];
-        game.DivisionController.clubs = [.. config.clubs.Select(c => new Core.Club { clubName = c.name, league = c.league })];
-        game.CupMatches.cupDays = [.. config.cupDays];
-        game.ChampionsLeagueManager.CLDays = [.. config.CLDays];
-        game.ChampionsLeagueManager.eligibleTeams = [.. config.firstEuropeanClubs];
-        game.EuropaLeagueController.ELDays = [.. config.ELDays];
-        game.EuropaLeagueController.eligibleTeams = [.. config.secondEuropeanClubs];
-        var market = game.TransfermarketController;
-        market.buyableNumber = config.marketSize;
-        market.buyables = [.. Enumerable.Range(0, config.marketSize).Select(_ => new Core.Player())];
-        market.ratingMin = [.. config.ratingMin];
-        market.ratingMid = [.. config.ratingMid];
-        market.ratingMax = [.. config.ratingMax];
-        game.UpgradeManager.upgrades = [.. config.facilities.Select(f => new Core.Upgrade { name = f.name, price = f.price, level = 0, description = f.description })];
     }
 
     /// <summary>

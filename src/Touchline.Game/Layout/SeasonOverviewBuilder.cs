@@ -2,7 +2,6 @@ using Touchline.Core;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using static Touchline.Layout.ViewFactory;
-using Touchline.Composition;
 
 namespace Touchline.Layout;
 
@@ -15,7 +14,7 @@ public static class SeasonOverviewBuilder
     private const float TileWidth = 400;
     private const float Gap = 20;
 
-    public static void Build(ScreenLayout layout, GameContext game, View ui)
+    public static void Build(ScreenLayout layout, IScreenSources game, View ui)
     {
         var season = game.SeasonController;
         var init = game.GameInitalization;
@@ -73,7 +72,7 @@ public static class SeasonOverviewBuilder
     }
 
     /// <summary>The club colour's bar: the finished season's division left, the club and its next season right.</summary>
-    private static void BuildHeader(ScreenLayout layout, GameContext game, View panel)
+    private static void BuildHeader(ScreenLayout layout, IScreenSources game, View panel)
     {
         var season = game.SeasonController;
         var init = game.GameInitalization;

@@ -3,7 +3,6 @@ using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Preferences;
 using static Touchline.Layout.ViewFactory;
-using Touchline.Composition;
 
 namespace Touchline.Layout;
 
@@ -16,7 +15,7 @@ public static class SettingsScreenBuilder
     private const float PanelX = 190, PanelWidth = 900, Inner = PanelWidth - 80;
     private static readonly int[] SpeedTicks = [1, 10, 20, 30, 40, 50, 60];
 
-    public static void Build(ScreenLayout layout, GameContext game, View ui)
+    public static void Build(ScreenLayout layout, IScreenSources game, View ui)
     {
         var config = game.config;
         var prefs = game.Preferences;

@@ -1,7 +1,6 @@
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using static Touchline.Layout.ViewFactory;
-using Touchline.Composition;
 
 namespace Touchline.Layout;
 
@@ -15,7 +14,7 @@ public static class SquadScreenBuilder
     /// <summary>Below the title bar and the sort and filter toolbar.</summary>
     public const float ToolbarTop = Theme.TitleHeight + 4, GridTop = ToolbarTop + CardList.ToolbarHeight + 4;
 
-    public static void Build(ScreenLayout layout, GameContext game, Screen screen)
+    public static void Build(ScreenLayout layout, IScreenSources game, Screen screen)
     {
         // Before the cards' own watches, which read what was written.
         layout.OnRefresh(() => { if (screen.IsVisible) game.SquadManagement.WriteChangedCards(); });

@@ -2,14 +2,13 @@ using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Squad;
 using static Touchline.Layout.ViewFactory;
-using Touchline.Composition;
 
 namespace Touchline.Layout;
 
 /// <summary>The sub-screens reached from the main menu: a title bar with Back, and their content.</summary>
 public static class SubScreenBuilder
 {
-    public static void BuildAll(ScreenLayout layout, GameContext game, View ui)
+    public static void BuildAll(ScreenLayout layout, IScreenSources game, View ui)
     {
         var nav = game.Navigation;
         nav.squadView = Build(layout, game, ui, "squad", "Squad", "Your first-team players, their ratings and values.");
@@ -30,7 +29,7 @@ public static class SubScreenBuilder
     }
 
     /// <summary>The squad's title bar says when Sell works: only in the window, and never below a position's minimum.</summary>
-    private static void ShowSaleRules(ScreenLayout layout, GameContext game, Screen squad)
+    private static void ShowSaleRules(ScreenLayout layout, IScreenSources game, Screen squad)
     {
         var description = (TextLabel)(squad.FindNamed("squad-description") ?? throw new InvalidOperationException("no squad description"));
         string minimums = "A sale keeps at least " + string.Join(", ", SaleMinimums.All.Select(m => (m.needed - 1) + " " + m.position));
@@ -41,7 +40,7 @@ public static class SubScreenBuilder
     }
 
     /// <summary>A screen over the content area with its title, a Back button and a one-line description.</summary>
-    public static Screen Build(ScreenLayout layout, GameContext game, View ui, string name, string title, string description)
+    public static Screen Build(ScreenLayout layout, IScreenSources game, View ui, string name, string title, string description)
     {
         var screen = layout.AddScreen(ui, Screen(ui, name, new Rect(0, 0, Theme.CanvasWidth, Theme.ContentHeight), Theme.Background));
         AddTitleBar(layout, game, screen, name, title, description);
@@ -59,7 +58,7 @@ public static class SubScreenBuilder
         return panel;
     }
 
-    public static ButtonView AddTitleBar(ScreenLayout layout, GameContext game, View screen, string name, string title, string description)
+    public static ButtonView AddTitleBar(ScreenLayout layout, IScreenSources game, View screen, string name, string title, string description)
     {
         var bar = Panel(screen, name + "-title-bar", new Rect(0, 0, Theme.CanvasWidth, Theme.TitleHeight), Theme.Bar, 0);
         bar.anchors = Anchors.FillWidth;

@@ -5,7 +5,6 @@ using Touchline.Platform.Ui;
 using Touchline.Squad;
 using Touchline.Team;
 using static Touchline.Layout.ViewFactory;
-using Touchline.Composition;
 
 namespace Touchline.Layout;
 
@@ -29,7 +28,7 @@ public static class TeamScreenBuilder
         (0.18f, 0.18f), (0.5f, 0.14f), (0.82f, 0.18f),
     ];
 
-    public static TeamScreen Build(ScreenLayout layout, GameContext game, View ui)
+    public static TeamScreen Build(ScreenLayout layout, IScreenSources game, View ui)
     {
         var eleven = game.ChosenEleven;
         var sq = game.SquadManagement;
@@ -155,7 +154,7 @@ public static class TeamScreenBuilder
     }
 
     /// <summary>The main menu's way to the Team screen, at the foot of the season column, with the current mode.</summary>
-    public static void AddMenuButton(ScreenLayout layout, GameContext game, TeamScreen team)
+    public static void AddMenuButton(ScreenLayout layout, IScreenSources game, TeamScreen team)
     {
         var panel = game.MainMenu.topBar;
         var button = Button(panel, "menu-team", new Rect(20, panel.frame.height - 78, panel.frame.width - 40, 60), "Team", Theme.PanelRaised, 22);

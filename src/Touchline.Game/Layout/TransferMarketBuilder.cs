@@ -2,7 +2,6 @@ using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Squad;
 using static Touchline.Layout.ViewFactory;
-using Touchline.Composition;
 
 namespace Touchline.Layout;
 
@@ -17,14 +16,14 @@ public static class TransferMarketBuilder
     public const float ToolbarTop = HeaderTop + HeaderHeight + 4, GridTop = ToolbarTop + CardList.ToolbarHeight + 2;
     public static readonly Rgba ClosedLamp = Rgba.FromBytes(206, 52, 52);
 
-    public static void Build(ScreenLayout layout, GameContext game, Screen screen)
+    public static void Build(ScreenLayout layout, IScreenSources game, Screen screen)
     {
         BuildHeader(layout, game, screen);
         layout.OnRefresh(() => { if (screen.IsVisible) game.TransfermarketController.WriteChangedCards(); });
         game.TransfermarketController.buyableViews = SquadScreenBuilder.Grid(layout, screen, "market", game.config.marketSize, "Buy", GridTop);
     }
 
-    private static void BuildHeader(ScreenLayout layout, GameContext game, Screen screen)
+    private static void BuildHeader(ScreenLayout layout, IScreenSources game, Screen screen)
     {
         const float width = Theme.CanvasWidth - 2 * SquadScreenBuilder.Margin;
         var header = Panel(screen, "market-header", new Rect(SquadScreenBuilder.Margin, HeaderTop, width, HeaderHeight), Theme.Panel, 12);

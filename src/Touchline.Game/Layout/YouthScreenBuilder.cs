@@ -3,7 +3,6 @@ using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Squad;
 using static Touchline.Layout.ViewFactory;
-using Touchline.Composition;
 
 namespace Touchline.Layout;
 
@@ -12,7 +11,7 @@ public static class YouthScreenBuilder
 {
     private const float GridTop = 118;
 
-    public static void Build(ScreenLayout layout, GameContext game)
+    public static void Build(ScreenLayout layout, IScreenSources game)
     {
         var academy = game.YouthAcademy;
         var screen = game.Navigation.youthSquad;
@@ -67,7 +66,7 @@ public static class YouthScreenBuilder
     }
 
     /// <summary>The Youth tile says when prospects are waiting, in gold, so the main menu tells of an intake.</summary>
-    private static void TellTheMainMenu(ScreenLayout layout, GameContext game)
+    private static void TellTheMainMenu(ScreenLayout layout, IScreenSources game)
     {
         var academy = game.YouthAcademy;
         var subtitle = (TextLabel)(game.Navigation.mainMenu.FindNamed("tile-youth-subtitle") ?? throw new InvalidOperationException("no Youth tile"));

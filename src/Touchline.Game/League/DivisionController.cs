@@ -14,7 +14,7 @@ public sealed class DivisionController : Controller
     public List<Club> leagueOneClubs = [];
     public List<Club> leagueTwoClubs = [];
 
-    public override void Prepare(GameContext game)
+    public override void Prepare()
     {
         SetTeamRatings();
         SetClubsToLeague();

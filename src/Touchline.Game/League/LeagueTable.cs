@@ -17,10 +17,10 @@ public sealed class LeagueTable : Controller
     private Club? myClub;
     public ImageView[] views = [];
     public ViewObject content = new("league-content", default);
-    private DivisionController div = null!;
-    private GameInitalization game = null!;
+    private readonly DivisionController div;
+    private readonly GameInitalization game;
     private SeasonController season = null!;
-    private RandomSource random = null!;
+    private readonly RandomSource random;
 
     public static readonly Rgba OwnClubText = Rgba.FromBytes(0, 255, 0);
     public static readonly Rgba OtherClubText = Rgba.FromBytes(255, 255, 255);
@@ -34,13 +34,14 @@ public sealed class LeagueTable : Controller
     /// <summary>The own club's row as last added; it lives only in the table.</summary>
     public Club? MyClub => myClub;
 
-    public override void Begin(GameContext context)
+    public LeagueTable(RandomSource random, DivisionController div, GameInitalization game)
     {
-        div = context.DivisionController;
-        game = context.GameInitalization;
-        season = context.SeasonController;
-        random = context.platform.random;
+        this.random = random;
+        this.div = div;
+        this.game = game;
     }
+
+    public void Connect(SeasonController season) => this.season = season;
 
     public void InitiateLeague()
     {

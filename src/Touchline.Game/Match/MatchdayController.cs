@@ -51,35 +51,44 @@ public sealed partial class MatchdayController : Controller
     /// <summary>Factors on both sides' chances in every competition; null keeps the rules' chances.</summary>
     public ChanceMultipliers? chanceMultipliers;
 
-    private SquadManagement sq = null!;
+    private readonly SquadManagement sq;
     private TimeController time = null!;
-    private GameInitalization game = null!;
-    private Navigation nav = null!;
-    private MoneyController money = null!;
+    private readonly GameInitalization game;
+    private readonly Navigation nav;
+    private readonly MoneyController money;
     private SeasonController season = null!;
-    private UpgradeManager up = null!;
-    private History history = null!;
-    private DivisionController div = null!;
-    private LeagueTable tab = null!;
-    private RandomSource random = null!;
-    private RepeatingTimer clock = null!;
-    private GameEvents events = null!;
+    private readonly UpgradeManager up;
+    private readonly History history;
+    private readonly DivisionController div;
+    private readonly LeagueTable tab;
+    private readonly RandomSource random;
+    private readonly RepeatingTimer clock;
+    private readonly GameEvents events;
 
-    public override void Begin(GameContext context)
+    public MatchdayController(RandomSource random, RepeatingTimer clock, GameEvents events, Navigation nav, MoneyController money,
+        DivisionController div, SquadManagement sq, GameInitalization game, UpgradeManager up, History history, LeagueTable tab)
     {
-        sq = context.SquadManagement;
-        time = context.TimeController;
-        game = context.GameInitalization;
-        nav = context.Navigation;
-        money = context.MoneyController;
-        season = context.SeasonController;
-        up = context.UpgradeManager;
-        history = context.History;
-        div = context.DivisionController;
-        tab = context.LeagueTable;
-        random = context.platform.random;
-        clock = context.platform.timer;
-        events = context.Events;
+        this.nav = nav;
+        this.money = money;
+        this.div = div;
+        this.sq = sq;
+        this.game = game;
+        this.up = up;
+        this.history = history;
+        this.tab = tab;
+        this.random = random;
+        this.clock = clock;
+        this.events = events;
+    }
+
+    public void Connect(TimeController time, SeasonController season)
+    {
+        this.time = time;
+        this.season = season;
+    }
+
+    public override void Begin()
+    {
         UpdateTeams();
         tab.InitiateLeague();
         matchIndex = time.matchday;

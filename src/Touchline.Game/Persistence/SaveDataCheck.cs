@@ -19,16 +19,13 @@ public sealed class SaveDataCheck(SaveLimits limits)
     /// <summary>A player grows while his rating is at most his potential, so he can end one point above it.</summary>
     public const int MaxRating = MaxPotential + 1;
     public const int YoungestAge = GeneratedPlayer.YoungestAge;
-    /// <summary>The academy signs from 15 during a season; its birthday makes him 16 before the season save.</summary>
-    public const int YoungestInSeason = Academy.AcademyRules.YoungestAge;
+    /// <summary>A youngster may join a squad at 15 during a season; his birthday makes him 16 before the season save.</summary>
+    public const int YoungestInSeason = 15;
     /// <summary>Every player who turns 40 retires at once, so a saved squad is at most 39.</summary>
     public const int OldestAge = SquadManagement.CertainRetirementAge - 1;
     /// <summary>A slot emptied under the older rules kept sinking a point on some days from its 30th season empty.</summary>
     public const int LowestEmptySlotRating = -1000;
     public static readonly int MaxPlayerValue = PlayerValue.Of(MaxRating, MaxPotential, YoungestInSeason);
-
-    /// <summary>The checks for the game being played, its layout and configuration.</summary>
-    public static SaveDataCheck Of(Composition.GameContext game) => new(SaveLimits.Of(game));
 
     /// <summary>What makes the save unusable, or null when it is sound.</summary>
     public string? Problem(SaveData save)

@@ -1,5 +1,9 @@
 using Touchline.Platform;
 using Touchline.Composition;
+using Touchline.League;
+using Touchline.Squad;
+using Touchline.Core;
+using Touchline.Screens;
 
 namespace Touchline.Persistence;
 
@@ -29,16 +33,14 @@ public sealed record SaveLimits(int[] positionCounts, int[] facilityPrices, int[
     public const int MaxFacilityText = 300;
 
     /// <summary>The limits of the game being played, read from its layout and configuration.</summary>
-    public static SaveLimits Of(GameContext game)
+    public static SaveLimits Of(SquadManagement squad, GameConfig config, LeagueTable table, GameInitalization init)
     {
-        var squad = game.SquadManagement;
-        var config = game.config;
         return new SaveLimits(
             [squad.numGK, squad.numDEF, squad.numMID, squad.numATT],
             [.. config.facilities.Select(f => f.price)],
             [.. Enumerable.Range(0, 4).Select(d => config.clubs.Count(c => (int)c.league == d))],
-            game.LeagueTable.views.Length,
-            game.GameInitalization.clubNameInput.maxLength,
+            table.views.Length,
+            init.clubNameInput.maxLength,
             config.clubs.Length == 0 ? 0 : config.clubs.Max(c => c.name.Length),
             Longest(squad.voornamen) + 1 + Longest(squad.achternamen));
     }

@@ -7,6 +7,8 @@ using Touchline.Screens;
 using Touchline.Season;
 using Touchline.Squad;
 using Touchline.Composition;
+using Touchline.Cups;
+using Touchline.Notices;
 
 namespace Touchline.Persistence;
 
@@ -40,22 +42,32 @@ public sealed class SaveManager : Controller
     /// <summary>Files that could not be set aside: saving waits until they are out of the way.</summary>
     private readonly List<(string name, string baseName)> mustSetAside = [];
 
-    private readonly GameContext context;
     private readonly DataDirectory directory;
     private readonly Log log;
+    private readonly PlayerNotices notices;
+    private readonly GameConfig config;
+    private readonly LeagueTable table;
+    private readonly ChampionsLeagueManager cl;
+    private readonly EuropaLeagueController el;
 
-    public SaveManager(GameContext context)
+    public SaveManager(DataDirectory directory, Log log, PlayerNotices notices, GameConfig config, GameInitalization game,
+        MoneyController money, DivisionController div, UpgradeManager upgrade, SquadManagement squad, History history,
+        LeagueTable table, ChampionsLeagueManager cl, EuropaLeagueController el, SeasonController season)
     {
-        this.context = context;
-        game = context.GameInitalization;
-        squad = context.SquadManagement;
-        upgrade = context.UpgradeManager;
-        season = context.SeasonController;
-        div = context.DivisionController;
-        money = context.MoneyController;
-        history = context.History;
-        directory = context.platform.dataDirectory;
-        log = context.platform.log;
+        this.directory = directory;
+        this.log = log;
+        this.notices = notices;
+        this.config = config;
+        this.game = game;
+        this.money = money;
+        this.div = div;
+        this.upgrade = upgrade;
+        this.squad = squad;
+        this.history = history;
+        this.table = table;
+        this.cl = cl;
+        this.el = el;
+        this.season = season;
     }
 
     public void Save()
@@ -93,8 +105,8 @@ public sealed class SaveManager : Controller
             clwins = season.clwins,
             elwins = season.elwins,
             clubs = div.clubs,
-            inEl = context.EuropaLeagueController.inEL,
-            inCl = context.ChampionsLeagueManager.inCL,
+            inEl = el.inEL,
+            inCl = cl.inCL,
         };
     }
 
@@ -123,8 +135,8 @@ public sealed class SaveManager : Controller
         div.clubs = saveData.clubs!;
         // The divisions are the saved clubs, not the configured ones, so the loaded game plays as the saved one would.
         div.SetClubsToLeague();
-        context.EuropaLeagueController.inEL = saveData.inEl;
-        context.ChampionsLeagueManager.inCL = saveData.inCl;
+        el.inEL = saveData.inEl;
+        cl.inCL = saveData.inCl;
         game.clubExists = true;
         SetGraphics();
     }
@@ -213,7 +225,7 @@ public sealed class SaveManager : Controller
         try
         {
             var save = SaveJson.Parse(text);
-            var problem = SaveDataCheck.Of(context).Problem(save);
+            var problem = new SaveDataCheck(SaveLimits.Of(squad, config, table, game)).Problem(save);
             return new SaveFile(problem == null ? save : null, problem, null, false);
         }
         catch (JsonException e)
@@ -241,7 +253,7 @@ public sealed class SaveManager : Controller
     private void Warn(string message, string? detail = null)
     {
         log.Warning(detail == null ? message : message + " (" + detail + ")");
-        context.Notices.Post(message);
+        notices.Post(message);
     }
 
     private void SetGraphics()

@@ -28,19 +28,27 @@ public sealed class GameInitalization : Controller
     public bool clubExists;
     public bool updateEssentials;
     public bool debug;
+    private readonly MoneyController money;
+    private readonly DivisionController division;
     private MainMenu main = null!;
-    private MoneyController money = null!;
     private SaveManager save = null!;
-    private DivisionController division = null!;
 
     private static ImageView Element(string name) => new(name, default, Rgba.White);
 
-    public override void Begin(GameContext game)
+    public GameInitalization(MoneyController money, DivisionController division)
     {
-        main = game.MainMenu;
-        money = game.MoneyController;
-        save = game.SaveManager;
-        division = game.DivisionController;
+        this.money = money;
+        this.division = division;
+    }
+
+    public void Connect(MainMenu main, SaveManager save)
+    {
+        this.main = main;
+        this.save = save;
+    }
+
+    public override void Begin()
+    {
         preGameScreen.Show();
         save.Load();
         if (debug)
@@ -87,7 +95,7 @@ public sealed class GameInitalization : Controller
     /// </summary>
     public string? NameRefusal(string name)
     {
-        if (division == null || ClubNameKey.Taken(name, division.clubs.Select(c => c.clubName)) is not { } taken) return null;
+        if (ClubNameKey.Taken(name, division.clubs.Select(c => c.clubName)) is not { } taken) return null;
         return taken + " already plays in the league: choose another name.";
     }
 

@@ -11,13 +11,13 @@ public sealed class MainMenu : Controller
     public TextLabel clubName = new("club-name", default);
     public ImageView topBar = new("top-bar", default, Rgba.White);
     public ImageView seasonBar = new("season-bar", default, Rgba.White);
-    private GameInitalization req = null!;
-    private LeagueTable lg = null!;
+    private readonly GameInitalization req;
+    private readonly LeagueTable lg;
 
-    public override void Begin(GameContext game)
+    public MainMenu(GameInitalization req, LeagueTable lg)
     {
-        req = game.GameInitalization;
-        lg = game.LeagueTable;
+        this.req = req;
+        this.lg = lg;
     }
 
     public override void OnFrame()

@@ -16,7 +16,7 @@ public sealed class History : Controller
     public TextLabel elwins = new("el-wins", default);
     private SeasonController season = null!;
 
-    public override void Begin(GameContext game) => season = game.SeasonController;
+    public void Connect(SeasonController season) => this.season = season;
 
     public void UpdateAllTimeRecord()
     {

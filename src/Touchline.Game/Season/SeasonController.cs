@@ -54,40 +54,50 @@ public sealed partial class SeasonController : Controller
     public TextLabel retiredPlayers = new("retired-players", default);
 
     private TimeController time = null!;
-    private MoneyController money = null!;
-    private MatchdayController match = null!;
-    private SquadManagement squad = null!;
-    private GameInitalization game = null!;
-    private Navigation nav = null!;
+    private readonly MoneyController money;
+    private readonly MatchdayController match;
+    private readonly SquadManagement squad;
+    private readonly GameInitalization game;
+    private readonly Navigation nav;
     private SaveManager save = null!;
-    private DataDirectory files = null!;
-    private DivisionController div = null!;
-    private CupMatches cup = null!;
-    private LeagueTable lg = null!;
-    private ChampionsLeagueManager cl = null!;
-    private EuropaLeagueController el = null!;
-    private History history = null!;
-    private Ads ad = null!;
-    private GameEvents events = null!;
+    private readonly DataDirectory files;
+    private readonly DivisionController div;
+    private readonly CupMatches cup;
+    private readonly LeagueTable lg;
+    private readonly ChampionsLeagueManager cl;
+    private readonly EuropaLeagueController el;
+    private readonly History history;
+    private readonly Ads ad;
+    private readonly GameEvents events;
 
-    public override void Begin(GameContext context)
+    public SeasonController(DataDirectory files, GameEvents events, MoneyController money, Navigation nav, DivisionController div,
+        Ads ad, GameInitalization game, SquadManagement squad, History history, LeagueTable lg, MatchdayController match,
+        CupMatches cup, ChampionsLeagueManager cl, EuropaLeagueController el)
     {
-        time = context.TimeController;
-        files = context.platform.dataDirectory;
-        money = context.MoneyController;
-        match = context.MatchdayController;
-        squad = context.SquadManagement;
-        game = context.GameInitalization;
-        nav = context.Navigation;
-        save = context.SaveManager;
-        div = context.DivisionController;
-        cup = context.CupMatches;
-        lg = context.LeagueTable;
-        cl = context.ChampionsLeagueManager;
-        el = context.EuropaLeagueController;
-        history = context.History;
-        ad = context.Ads;
-        events = context.Events;
+        this.files = files;
+        this.events = events;
+        this.money = money;
+        this.nav = nav;
+        this.div = div;
+        this.ad = ad;
+        this.game = game;
+        this.squad = squad;
+        this.history = history;
+        this.lg = lg;
+        this.match = match;
+        this.cup = cup;
+        this.cl = cl;
+        this.el = el;
+    }
+
+    public void Connect(TimeController time, SaveManager save)
+    {
+        this.time = time;
+        this.save = save;
+    }
+
+    public override void Begin()
+    {
         points = wins = draws = losses = 0;
         if (!game.clubExists) season = 1;
     }

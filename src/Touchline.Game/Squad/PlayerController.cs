@@ -12,24 +12,26 @@ namespace Touchline.Squad;
 /// </summary>
 public sealed class PlayerController : Controller
 {
-    private TransfermarketController transfer = null!;
-    private GameEvents events = null!;
-    private SquadManagement squad = null!;
-    private MoneyController money = null!;
-    private UpgradeManager up = null!;
+    private readonly TransfermarketController transfer;
+    private readonly GameEvents events;
+    private readonly SquadManagement squad;
+    private readonly MoneyController money;
+    private readonly UpgradeManager up;
+    private readonly RandomSource random;
     private TimeController time = null!;
-    private RandomSource random = null!;
 
-    public override void Begin(GameContext game)
+    public PlayerController(RandomSource random, GameEvents events, MoneyController money, UpgradeManager up, SquadManagement squad,
+        TransfermarketController transfer)
     {
-        transfer = game.TransfermarketController;
-        squad = game.SquadManagement;
-        money = game.MoneyController;
-        up = game.UpgradeManager;
-        time = game.TimeController;
-        random = game.platform.random;
-        events = game.Events;
+        this.random = random;
+        this.events = events;
+        this.money = money;
+        this.up = up;
+        this.squad = squad;
+        this.transfer = transfer;
     }
+
+    public void Connect(TimeController time) => this.time = time;
 
     /// <summary>A squad card's Sell button: sells slot i unless its position would fall below the minimum.</summary>
     public void CheckPlayerCount(int i)

@@ -22,17 +22,17 @@ public sealed class SquadManagement : Controller
     private int potentialRangeMin;
     private int potentialRangeMax;
     public ViewObject[] playerViews = [];
-    private GameInitalization req = null!;
+    private readonly GameInitalization req;
     private PlayerController pc = null!;
-    private UpgradeManager up = null!;
+    private readonly UpgradeManager up;
     public List<string> retired = [];
     /// <summary>
     /// The season ends each empty slot has stood empty since it was emptied. An empty slot does not age, but the
     /// retirement draws are made as if it did, so the random draws stay those of a squad whose empty slots age.
     /// </summary>
     public int[] seasonsEmpty = [];
-    private RandomSource random = null!;
-    private GameEvents events = null!;
+    private readonly RandomSource random;
+    private readonly GameEvents events;
 
     public static readonly Rgba EmptySlotColor = new(0.5f, 0.5f, 0.5f, 1f);
     public const int RetirementAge = 35;
@@ -45,22 +45,23 @@ public sealed class SquadManagement : Controller
         set => (potentialRangeMin, potentialRangeMax) = value;
     }
 
-    public override void Prepare(GameContext game)
+    public SquadManagement(RandomSource random, GameEvents events, TextResources resources, GameInitalization req, UpgradeManager up)
     {
-        random = game.platform.random;
-        events = game.Events;
-        voornamen = SplitLines(game.platform.resources.Text("Firstnames"));
-        achternamen = SplitLines(game.platform.resources.Text("Lastnames"));
+        this.req = req;
+        this.up = up;
+        this.random = random;
+        this.events = events;
+        voornamen = SplitLines(resources.Text("Firstnames"));
+        achternamen = SplitLines(resources.Text("Lastnames"));
     }
 
     // Only the line feed separates; a carriage return or an empty last line stays a name like any other.
     private static string[] SplitLines(string text) => text.Split('\n');
 
-    public override void Begin(GameContext game)
+    public void Connect(PlayerController pc) => this.pc = pc;
+
+    public override void Begin()
     {
-        req = game.GameInitalization;
-        pc = game.PlayerController;
-        up = game.UpgradeManager;
         if (!req.clubExists) GeneratePlayers();
     }
 

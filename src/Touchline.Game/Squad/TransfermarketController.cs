@@ -21,19 +21,21 @@ public sealed class TransfermarketController : Controller
     public int[] ratingMax = [];
     private Rgba positionColor;
     public ViewObject[] buyableViews = [];
-    private SquadManagement squad = null!;
+    private readonly SquadManagement squad;
+    private readonly UpgradeManager up;
+    private readonly RandomSource random;
     private PlayerController pc = null!;
-    private UpgradeManager up = null!;
-    private RandomSource random = null!;
 
-    public override void Begin(GameContext game)
+    public TransfermarketController(RandomSource random, UpgradeManager up, SquadManagement squad)
     {
-        squad = game.SquadManagement;
-        pc = game.PlayerController;
-        up = game.UpgradeManager;
-        random = game.platform.random;
-        PopulateTransfermarket();
+        this.random = random;
+        this.up = up;
+        this.squad = squad;
     }
+
+    public void Connect(PlayerController pc) => this.pc = pc;
+
+    public override void Begin() => PopulateTransfermarket();
 
     /// <summary>Counts the market's changes (a new day's offers, a bought offer replaced), so screens can tell the market changed in place.</summary>
     public int generation { get; private set; }

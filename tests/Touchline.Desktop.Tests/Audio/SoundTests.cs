@@ -5,6 +5,7 @@ using Touchline.Match;
 using Touchline.Match.Feed;
 using Touchline.Platform;
 using Touchline.Composition;
+using Touchline.Composition.Scenes;
 
 namespace Touchline.Desktop.Tests.Audio;
 

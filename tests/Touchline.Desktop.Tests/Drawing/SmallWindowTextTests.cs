@@ -4,6 +4,7 @@ using Touchline.Desktop.Tests.Support;
 using Touchline.Layout;
 using Touchline.Platform;
 using Touchline.Composition;
+using Touchline.Composition.Scenes;
 
 namespace Touchline.Desktop.Tests.Drawing;
 

@@ -11,6 +11,7 @@ using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Composition;
 using Touchline.Core;
+using Touchline.Composition.Scenes;
 
 namespace Touchline.Desktop.Tests.Shell;
 

@@ -5,6 +5,7 @@ using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Squad;
 using Touchline.Composition;
+using Touchline.Composition.Scenes;
 
 namespace Touchline.Desktop.Tests.Shell;
 

@@ -4,6 +4,7 @@ using Touchline.Match.Feed;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Composition;
+using Touchline.Composition.Scenes;
 
 namespace Touchline.Desktop.Tests.Shell;
 

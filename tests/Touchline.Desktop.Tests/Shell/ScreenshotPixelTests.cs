@@ -1,5 +1,6 @@
 using Touchline.Desktop.Tests.Support;
 using Touchline.Layout;
+using Touchline.Composition.Scenes;
 
 namespace Touchline.Desktop.Tests.Shell;
 

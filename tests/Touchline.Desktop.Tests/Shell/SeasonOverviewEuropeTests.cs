@@ -7,6 +7,7 @@ using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Season;
 using Touchline.Composition;
+using Touchline.Composition.Scenes;
 
 namespace Touchline.Desktop.Tests.Shell;
 

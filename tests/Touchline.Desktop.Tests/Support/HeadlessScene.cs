@@ -1,6 +1,7 @@
 using Touchline.Layout;
 using Touchline.Platform;
 using Touchline.Composition;
+using Touchline.Composition.Scenes;
 
 namespace Touchline.Desktop.Tests.Support;
 

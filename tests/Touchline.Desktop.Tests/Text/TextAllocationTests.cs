@@ -6,6 +6,7 @@ using Touchline.Layout;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Composition;
+using Touchline.Composition.Scenes;
 
 namespace Touchline.Desktop.Tests.Text;
 

@@ -1,4 +1,5 @@
 using Touchline.Layout;
+using Touchline.Composition.Scenes;
 
 namespace Touchline.Tests.Core;
 

@@ -115,14 +115,13 @@ public class CupTests
     private static SquadManagement Squad(string blocks)
     {
         var parts = blocks.Split('|').Select(b => b.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(ParsePlayer).ToArray()).ToArray();
-        return new SquadManagement
-        {
-            players = [.. parts.SelectMany(p => p)],
-            numGK = parts[0].Length,
-            numDEF = parts[1].Length,
-            numMID = parts[2].Length,
-            numATT = parts[3].Length,
-        };
+        var squad = TestGame.Unstarted().SquadManagement;
+        squad.players = [.. parts.SelectMany(p => p)];
+        squad.numGK = parts[0].Length;
+        squad.numDEF = parts[1].Length;
+        squad.numMID = parts[2].Length;
+        squad.numATT = parts[3].Length;
+        return squad;
     }
 
     private static Player ParsePlayer(string text) => text == "-"

@@ -34,7 +34,7 @@ public class LiveMatchTests
     {
         var line = new TextLabel("line", default);
         line.Add(new ImageView("goal", default, new Rgba(0.2f, 0.2f, 0.2f, 1f)) { shown = false });
-        var sprites = new MatchdayController().numberOfGoalsSprites;
+        var sprites = TestGame.Unstarted().MatchdayController.numberOfGoalsSprites;
         var shown = new List<string>();
         for (int i = 0; i < 4; i++)
         {

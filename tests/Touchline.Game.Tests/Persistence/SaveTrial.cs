@@ -43,7 +43,7 @@ public static class SaveTrial
             if (loaded)
             {
                 game.SaveManager.SetSavedData();
-                if (new SaveDataCheck(SaveLimits.Of(game)).Problem(game.SaveManager.saveData) is { } problem)
+                if (new SaveDataCheck(SaveLimits.Of(game.SquadManagement, game.config, game.LeagueTable, game.GameInitalization)).Problem(game.SaveManager.saveData) is { } problem)
                     return new TrialOutcome(true, null, "it loaded a game no play reaches: " + problem, null);
                 if (PlayProblem(game) is { } played) return new TrialOutcome(true, null, "playing the loaded game " + played, null);
                 string club = game.GameInitalization.clubName;

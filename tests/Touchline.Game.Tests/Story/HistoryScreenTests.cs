@@ -1,5 +1,6 @@
 using Touchline.Platform.Ui;
 using Touchline.Story;
+using Touchline.Composition.Scenes;
 
 namespace Touchline.Tests.Story;
 

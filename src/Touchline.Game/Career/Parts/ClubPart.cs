@@ -35,7 +35,7 @@ public sealed class ClubPart(GameContext game) : SnapshotPart<ClubPart.ClubState
 
     protected override string? Problem(ClubState state)
     {
-        var check = SaveDataCheck.Of(game);
+        var check = new SaveDataCheck(SaveLimits.Of(game.SquadManagement, game.config, game.LeagueTable, game.GameInitalization));
         if (check.ClubNameProblem(state.name) is { } name) return "the club's name " + name;
         if (!SaveDataCheck.IsUnitColor(state.color)) return "a club colour out of range";
         // The budget only falls by what it covers, and every credit stops at the largest budget.

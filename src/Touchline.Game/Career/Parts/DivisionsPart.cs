@@ -57,7 +57,7 @@ public sealed class DivisionsPart(GameContext game) : SnapshotPart<DivisionsPart
         if (state.currentDivision is < 1 or > DivisionCount) return "division " + state.currentDivision;
         if (state.records is not { Length: <= MaxClubs } records) return "no club records";
         if (state.ownRow < -1 || state.ownRow >= records.Length) return "an own row out of range";
-        var check = SaveDataCheck.Of(game);
+        var check = new SaveDataCheck(SaveLimits.Of(game.SquadManagement, game.config, game.LeagueTable, game.GameInitalization));
         for (int i = 0; i < records.Length; i++)
         {
             if (records[i] is not { } club) return "a club record is missing";

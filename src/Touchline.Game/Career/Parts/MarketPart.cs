@@ -35,7 +35,7 @@ public sealed class MarketPart(GameContext game) : SnapshotPart<MarketPart.Marke
         var market = Market;
         if (state.offers is not { } offers || offers.Length != market.buyables.Length) return "not a market of " + market.buyables.Length + " offers";
         if (state.shownPotential is not { } shown || shown.Length != market.buyableViews.Length) return "not a potential for every card";
-        var check = SaveDataCheck.Of(game);
+        var check = new SaveDataCheck(SaveLimits.Of(game.SquadManagement, game.config, game.LeagueTable, game.GameInitalization));
         for (int i = 0; i < offers.Length; i++)
         {
             if (offers[i] is not { } offer) return "offer " + i + " is missing";

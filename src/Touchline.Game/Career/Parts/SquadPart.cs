@@ -30,7 +30,7 @@ public sealed class SquadPart(GameContext game) : SnapshotPart<SquadPart.SquadSt
     {
         var squad = Squad;
         if (state.players is not { } players || players.Length != squad.players.Length) return "not a squad of " + squad.players.Length + " slots";
-        var check = SaveDataCheck.Of(game);
+        var check = new SaveDataCheck(SaveLimits.Of(game.SquadManagement, game.config, game.LeagueTable, game.GameInitalization));
         for (int i = 0; i < players.Length; i++)
         {
             if (players[i] is not { } player) return "squad slot " + i + " has no player";

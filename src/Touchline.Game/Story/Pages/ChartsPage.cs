@@ -2,7 +2,6 @@ using Touchline.Layout;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Story.Charts;
-using Touchline.Composition;
 
 namespace Touchline.Story.Pages;
 
@@ -11,7 +10,7 @@ public sealed class ChartsPage : IHistoryPage
 {
     private const float Gap = 16;
 
-    private readonly GameContext game;
+    private readonly IScreenSources game;
 
     public View Root { get; }
 
@@ -19,7 +18,7 @@ public sealed class ChartsPage : IHistoryPage
 
     public ChartPanel Budget { get; }
 
-    public ChartsPage(GameContext game, View parent, Rect area)
+    public ChartsPage(IScreenSources game, View parent, Rect area)
     {
         this.game = game;
         Root = parent.Add(new View("history-charts", area));
@@ -40,7 +39,7 @@ public sealed class ChartsPage : IHistoryPage
     }
 
     /// <summary>Clubs in each division with the own club counted in: every other club keeps its division for good.</summary>
-    public static int[] DivisionSizes(GameContext game)
+    public static int[] DivisionSizes(IScreenSources game)
     {
         var sizes = new int[Season.DivisionChange.BottomDivision];
         for (int d = 1; d <= sizes.Length; d++) sizes[d - 1] = (game.DivisionController.DivisionClubs(d)?.Count ?? 0) + 1;

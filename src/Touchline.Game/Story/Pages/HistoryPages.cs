@@ -2,7 +2,6 @@ using Touchline.Layout;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using static Touchline.Layout.ViewFactory;
-using Touchline.Composition;
 
 namespace Touchline.Story.Pages;
 
@@ -28,7 +27,7 @@ public sealed class HistoryPages
 
     public IReadOnlyList<ButtonView> Tabs => tabs;
 
-    public HistoryPages(ScreenLayout layout, GameContext game, Screen screen, Rect area)
+    public HistoryPages(ScreenLayout layout, IScreenSources game, Screen screen, Rect area)
     {
         var content = new Rect(area.x, area.y + ContentTop, area.width, area.height - ContentTop);
         Seasons = new SeasonsPage(layout, game, screen, content);

@@ -2,7 +2,6 @@ using Touchline.Layout;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using static Touchline.Layout.ViewFactory;
-using Touchline.Composition;
 
 namespace Touchline.Story.Pages;
 
@@ -22,7 +21,7 @@ public sealed class PlayersPage : IHistoryPage
     /// <summary>One player's line, with the numbers of the season under way counted in.</summary>
     public readonly record struct Entry(PlayerCareer career, int seasons, int games, int goals);
 
-    private readonly GameContext game;
+    private readonly IScreenSources game;
     private readonly VirtualList<TextLabel[]> list;
     private readonly ButtonView[] sortButtons = new ButtonView[Sorts.Length];
     private readonly TextLabel count;
@@ -34,7 +33,7 @@ public sealed class PlayersPage : IHistoryPage
 
     public IReadOnlyList<Entry> Entries => entries;
 
-    public PlayersPage(ScreenLayout layout, GameContext game, View parent, Rect area)
+    public PlayersPage(ScreenLayout layout, IScreenSources game, View parent, Rect area)
     {
         this.game = game;
         Root = parent.Add(new View("history-players", area));

@@ -2,7 +2,6 @@ using Touchline.Layout;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using static Touchline.Layout.ViewFactory;
-using Touchline.Composition;
 
 namespace Touchline.Story.Pages;
 
@@ -12,14 +11,14 @@ public sealed class RecordsPage : IHistoryPage
     private const int Leaders = 10;
     private const float Gap = 14, ListsWidth = 520;
 
-    private readonly GameContext game;
+    private readonly IScreenSources game;
     private readonly (TextLabel title, TextLabel value, TextLabel detail)[] tiles = new (TextLabel, TextLabel, TextLabel)[6];
     private readonly (TextLabel name, TextLabel value)[] scorers = new (TextLabel, TextLabel)[Leaders];
     private readonly (TextLabel name, TextLabel value)[] appearances = new (TextLabel, TextLabel)[Leaders];
 
     public View Root { get; }
 
-    public RecordsPage(GameContext game, View parent, Rect area)
+    public RecordsPage(IScreenSources game, View parent, Rect area)
     {
         this.game = game;
         Root = parent.Add(new View("history-records", area));

@@ -1,7 +1,7 @@
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Story.Charts;
-using Touchline.Composition;
+using Touchline.Layout;
 
 namespace Touchline.Story.Pages;
 
@@ -11,7 +11,7 @@ public static class SeasonSummaryChart
     public const string ChartName = "overview-places-chart";
 
     /// <summary>Puts the chart in the given frame of the summary's tile; it is filled whenever the book changes while the summary shows.</summary>
-    public static ChartPanel Build(Layout.ScreenLayout layout, GameContext game, View tile, Rect frame, View screen)
+    public static ChartPanel Build(Layout.ScreenLayout layout, IScreenSources game, View tile, Rect frame, View screen)
     {
         var panel = new ChartPanel(tile, ChartName, frame, "", "", left: 40);
         panel.chart.lineWidth = 2;

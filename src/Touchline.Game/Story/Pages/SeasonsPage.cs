@@ -5,7 +5,6 @@ using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Season;
 using static Touchline.Layout.ViewFactory;
-using Touchline.Composition;
 
 namespace Touchline.Story.Pages;
 
@@ -31,7 +30,7 @@ public sealed class SeasonsPage : IHistoryPage
 
     public View Root { get; }
 
-    public SeasonsPage(ScreenLayout layout, GameContext game, View parent, Rect area)
+    public SeasonsPage(ScreenLayout layout, IScreenSources game, View parent, Rect area)
     {
         story = game.Story;
         Root = parent.Add(new View("history-seasons", area));

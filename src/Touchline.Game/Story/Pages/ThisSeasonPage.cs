@@ -4,7 +4,6 @@ using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Story.Charts;
 using static Touchline.Layout.ViewFactory;
-using Touchline.Composition;
 
 namespace Touchline.Story.Pages;
 
@@ -21,7 +20,7 @@ public sealed class ThisSeasonPage : IHistoryPage
 
     private static readonly Rgba Win = Rgba.FromBytes(96, 210, 120), Loss = Rgba.FromBytes(240, 110, 110);
 
-    private readonly GameContext game;
+    private readonly IScreenSources game;
     private readonly VirtualList<TextLabel[]> list;
     private readonly TextLabel empty;
 
@@ -29,7 +28,7 @@ public sealed class ThisSeasonPage : IHistoryPage
 
     public ChartPanel Places { get; }
 
-    public ThisSeasonPage(ScreenLayout layout, GameContext game, View parent, Rect area)
+    public ThisSeasonPage(ScreenLayout layout, IScreenSources game, View parent, Rect area)
     {
         this.game = game;
         Root = parent.Add(new View("history-this-season", area));

@@ -1,8 +1,10 @@
+using Touchline.Story;
+using Touchline.Layout;
 using Touchline.Match.Feed;
 using Touchline.Platform;
 using Touchline.Composition;
 
-namespace Touchline.Layout;
+namespace Touchline.Composition.Scenes;
 
 /// <summary>The screenshot scenes of the match feed: a league match with goals told, one at full time, a cup shoot-out.</summary>
 public static class MatchScenes

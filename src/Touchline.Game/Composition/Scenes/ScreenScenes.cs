@@ -1,9 +1,11 @@
+using Touchline.Story;
+using Touchline.Layout;
 using Touchline.Cups;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Composition;
 
-namespace Touchline.Layout;
+namespace Touchline.Composition.Scenes;
 
 /// <summary>
 /// Scripted games that bring one named screen up the way a player would reach it, through the real buttons
@@ -103,7 +105,7 @@ public static class ScreenScenes
 
     static ScreenScenes()
     {
-        foreach (var (name, play) in Story.StoryScenes.All()) scenes[name] = play;
+        foreach (var (name, play) in StoryScenes.All()) scenes[name] = play;
     }
 
     /// <summary>League matchdays behind the scenes that show a season under way.</summary>

@@ -1,10 +1,11 @@
+using Touchline.Story;
 using Touchline.Layout;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Simulation;
 using Touchline.Composition;
 
-namespace Touchline.Story;
+namespace Touchline.Composition.Scenes;
 
 /// <summary>
 /// The screenshot scenes of the club's story: the history screen's tabs and the season summary after 1, 12

@@ -1,8 +1,10 @@
+using Touchline.Story;
+using Touchline.Layout;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Composition;
 
-namespace Touchline.Layout;
+namespace Touchline.Composition.Scenes;
 
 /// <summary>The scenes of the Team and Youth screens, played through their buttons as a player would.</summary>
 public static class ManagerScenes
