@@ -46,7 +46,7 @@ public sealed class GameContext
     public UpgradeManager UpgradeManager { get; } = new();
     public SeasonController SeasonController { get; } = new();
     public History History { get; } = new();
-    public MoneyController MoneyController { get; } = new();
+    public MoneyController MoneyController { get; }
     public SaveManager SaveManager { get; }
     public GameInitalization GameInitalization { get; } = new();
     public MainMenu MainMenu { get; } = new();
@@ -108,6 +108,7 @@ public sealed class GameContext
     {
         this.platform = platform;
         this.config = config;
+        MoneyController = new MoneyController(Events);
         SaveManager = new SaveManager(this);
         Feed = new MatchFeed(this);
         NextMatch = new NextMatch(this);

@@ -179,7 +179,7 @@ public sealed class CupMatches : CupStyleMatch
     private void CalculateCup()
     {
         teamSelected = false;
-        money.Credit(cupMatchIndex * PrizePerRound);
+        money.Credit(cupMatchIndex * PrizePerRound, BudgetReason.CupPrize);
         money.UpdateMoneyText();
         DecideOnGoals();
     }

@@ -1,6 +1,7 @@
 using Touchline.Match;
 using Touchline.Platform;
 using Touchline.Composition;
+using Touchline.Events;
 
 namespace Touchline.Cups;
 
@@ -345,7 +346,7 @@ public abstract class EuropeanCompetition(EuropeanRules rules) : CupStyleMatch
         teamSelected = false;
         matchStarted = false;
         ResetGoalsAfterGroup();
-        money.Credit(rules.income);
+        money.Credit(rules.income, BudgetReason.EuropeanMatch);
         money.UpdateMoneyText();
         RaiseMatchEnded(clubPenalties, opponentPenalties);
     }

@@ -7,6 +7,7 @@ using Touchline.Screens;
 using Touchline.Season;
 using Touchline.Squad;
 using Touchline.Composition;
+using Touchline.Events;
 
 namespace Touchline.Persistence;
 
@@ -104,7 +105,7 @@ public sealed class SaveManager : Controller
         game.clubName = saveData.clubName!;
         game.clubColor = saveData.clubColor;
         div.currentDivision = saveData.currentDivision;
-        money.money = saveData.budget;
+        money.Set(saveData.budget, BudgetReason.Loaded);
         squad.players = saveData.squad!;
         upgrade.upgrades = saveData.upgrades!;
         squad.numGK = saveData.numGk;
