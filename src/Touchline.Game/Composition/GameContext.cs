@@ -115,7 +115,7 @@ public sealed class GameContext : IScreenSources
         var random = platform.random;
         // Each controller is made after those it names in its constructor; Connect closes the core's loops.
         Navigation = new Navigation();
-        MoneyController = new MoneyController();
+        MoneyController = new MoneyController(Events);
         DivisionController = new DivisionController();
         Ads = new Ads(MoneyController, platform.ads);
         Settings = new Settings();

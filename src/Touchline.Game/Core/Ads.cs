@@ -1,6 +1,7 @@
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Composition;
+using Touchline.Events;
 
 namespace Touchline.Core;
 
@@ -34,7 +35,7 @@ public sealed class Ads : Controller
         if (!reward.interactable) return;
         service.Show(rewardID);
         reward.interactable = false;
-        money.Credit(RewardBonus);
+        money.Credit(RewardBonus, BudgetReason.SponsorBonus);
         money.UpdateMoneyText();
     }
 }

@@ -180,7 +180,7 @@ public sealed class CupMatches(RandomSource random, Log log, GameEvents events, 
     private void CalculateCup()
     {
         teamSelected = false;
-        money.Credit(cupMatchIndex * PrizePerRound);
+        money.Credit(cupMatchIndex * PrizePerRound, BudgetReason.CupPrize);
         money.UpdateMoneyText();
         DecideOnGoals();
     }

@@ -347,7 +347,7 @@ public abstract class EuropeanCompetition(EuropeanRules rules, RandomSource rand
         teamSelected = false;
         matchStarted = false;
         ResetGoalsAfterGroup();
-        money.Credit(rules.income);
+        money.Credit(rules.income, BudgetReason.EuropeanMatch);
         money.UpdateMoneyText();
         RaiseMatchEnded(clubPenalties, opponentPenalties);
     }

@@ -30,6 +30,9 @@ public sealed class GameEvents
     /// <summary>The season end is over: the new season is set up and saved.</summary>
     public event Action<SeasonEnded>? SeasonEnded;
 
+    /// <summary>The budget changed: income, spending, or a new balance at founding and at load.</summary>
+    public event Action<BudgetChange>? BudgetChanged;
+
     public bool WantsMinutes => MinutePlayed != null;
 
     public void RaiseDayProcessed(int day) => DayProcessed?.Invoke(new DayProcessed(day));
@@ -47,4 +50,6 @@ public sealed class GameEvents
     public void RaiseSeasonEnding(int season) => SeasonEnding?.Invoke(new SeasonEnded(season));
 
     public void RaiseSeasonEnded(int season) => SeasonEnded?.Invoke(new SeasonEnded(season));
+
+    public void RaiseBudgetChanged(in BudgetChange change) => BudgetChanged?.Invoke(change);
 }

@@ -4,6 +4,7 @@ using Touchline.Platform.Ui;
 using Touchline.Screens;
 using Touchline.Squad;
 using Touchline.Composition;
+using Touchline.Events;
 
 namespace Touchline.Facilities;
 
@@ -65,7 +66,7 @@ public sealed class UpgradeManager : Controller
     {
         var upgrade = upgrades[i];
         if (money.money < upgrade.price || upgrade.level >= MaxLevel) return;
-        money.money -= upgrade.price;
+        money.Spend(upgrade.price, BudgetReason.Facility);
         money.UpdateMoneyText();
         // The card itself is image 0, so the star of the level being bought is image level + 1.
         upgradeViews[i].Find<ImageView>()[upgrade.level + 1].color = game.clubColor;

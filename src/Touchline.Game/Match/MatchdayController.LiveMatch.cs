@@ -118,7 +118,7 @@ public sealed partial class MatchdayController
     public void MatchdayIncome()
     {
         if (time.seasonOver || CurrentVenue != Venue.Home) return;
-        money.Credit(GateMoney.PerHomeMatch(up.upgrades[3].level, div.currentDivision));
+        money.Credit(GateMoney.PerHomeMatch(up.upgrades[3].level, div.currentDivision), BudgetReason.GateMoney);
         money.UpdateMoneyText();
     }
 

@@ -9,6 +9,7 @@ using Touchline.Squad;
 using Touchline.Composition;
 using Touchline.Cups;
 using Touchline.Notices;
+using Touchline.Events;
 
 namespace Touchline.Persistence;
 
@@ -116,7 +117,7 @@ public sealed class SaveManager : Controller
         game.clubName = saveData.clubName!;
         game.clubColor = saveData.clubColor;
         div.currentDivision = saveData.currentDivision;
-        money.money = saveData.budget;
+        money.Set(saveData.budget, BudgetReason.Loaded);
         squad.players = saveData.squad!;
         upgrade.upgrades = saveData.upgrades!;
         squad.numGK = saveData.numGk;

@@ -4,6 +4,7 @@ using Touchline.Persistence;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Composition;
+using Touchline.Events;
 
 namespace Touchline.Screens;
 
@@ -85,7 +86,7 @@ public sealed class GameInitalization : Controller
         mainMenu.Show();
         updateEssentials = true;
         UI.Show();
-        money.money = StartingBudget(money.slider.value);
+        money.Set(StartingBudget(money.slider.value), BudgetReason.Founding);
         money.UpdateMoneyText();
     }
 

@@ -1,5 +1,6 @@
 using Touchline.Core;
 using Touchline.League;
+using Touchline.Events;
 
 namespace Touchline.Season;
 
@@ -85,7 +86,8 @@ public sealed partial class SeasonController
         int tv = PrizeMoney.TvMoney(div.currentDivision);
         int placement = PrizeMoney.Placement(div.currentDivision, place);
         money.prizeMoney = tv + placement;
-        money.Credit(money.prizeMoney);
+        money.Credit(tv, BudgetReason.TvMoney);
+        money.Credit(placement, BudgetReason.PlacementMoney);
         money.UpdateMoneyText();
         priceMoney.text = PrizeMoney.Text(tv, placement);
     }

@@ -44,7 +44,7 @@ public sealed class PlayerController : Controller
     {
         if (!time.transferwindowOpen) return;
         var player = squad.players[i];
-        money.Credit(player.playerValue);
+        money.Credit(player.playerValue, BudgetReason.PlayerSale);
         money.UpdateMoneyText();
         events.RaiseSquadChanged(SquadChanges.Of(i, SquadChangeReason.Sold, player));
         SquadSlot.Empty(player);
@@ -66,7 +66,7 @@ public sealed class PlayerController : Controller
         {
             var slot = players[s];
             if (SquadSlot.IsFilled(slot) || slot.playerPosition != offer.playerPosition || money.money < offer.playerValue) continue;
-            money.money -= offer.playerValue;
+            money.Spend(offer.playerValue, BudgetReason.PlayerSigning);
             money.UpdateMoneyText();
             // The slot and the offer stay two records.
             squad.SignInto(s, offer.playerName, offer.playerPosition, offer.playerRating, offer.age, offer.playerPotential);

@@ -1,4 +1,5 @@
 using Touchline.Core;
+using Touchline.Events;
 
 namespace Touchline.Tests.Core;
 
@@ -18,7 +19,7 @@ public sealed class CreditTests
     {
         using var test = TestGame.InDivision(1).Found();
         var game = test.game;
-        game.MoneyController.money = int.MaxValue - 1000;
+        game.MoneyController.Set(int.MaxValue - 1000, BudgetReason.Loaded);
         game.SeasonController.place = 1;
         game.SeasonController.ResetSeason();
         Assert.Equal(int.MaxValue, game.MoneyController.money);

@@ -1,4 +1,5 @@
 using Touchline.Core;
+using Touchline.Events;
 
 namespace Touchline.Tests.Core;
 
@@ -18,7 +19,7 @@ public class MoneyTextTests
     {
         using var test = new TestGame();
         var controller = test.game.MoneyController;
-        controller.money = money;
+        controller.Set(money, BudgetReason.Loaded);
         controller.UpdateMoneyText();
         Assert.Equal(expected, controller.moneyText.text);
     }

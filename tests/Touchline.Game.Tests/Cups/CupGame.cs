@@ -5,6 +5,7 @@ using Touchline.Match;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Composition;
+using Touchline.Events;
 
 namespace Touchline.Tests.Cups;
 
@@ -63,7 +64,7 @@ public sealed class CupGame : IDisposable
         int before = game.MoneyController.money;
         match.MatchdayIncome();
         int gate = game.MoneyController.money - before;
-        game.MoneyController.money = before;
+        game.MoneyController.Set(before, BudgetReason.Loaded);
         return gate;
     }
 

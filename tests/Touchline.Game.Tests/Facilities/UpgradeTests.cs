@@ -2,6 +2,7 @@ using Touchline.Core;
 using Touchline.Facilities;
 using Touchline.Platform.Ui;
 using Touchline.Screens;
+using Touchline.Events;
 
 namespace Touchline.Tests.Facilities;
 
@@ -24,7 +25,7 @@ public class UpgradeTests
         var manager = game.UpgradeManager;
         var money = game.MoneyController;
         var clubColor = game.GameInitalization.clubColor;
-        money.money = int.MaxValue;
+        money.Set(int.MaxValue, BudgetReason.Loaded);
         var paid = new List<int>();
         var unlit = manager.stars[5 * facility].color;
 
@@ -68,12 +69,12 @@ public class UpgradeTests
         var manager = test.game.UpgradeManager;
         var labels = manager.upgradeViews[2].Find<TextLabel>();
         Assert.Equal(["Training ground", "Upgrade for \n$3 million", "Better coaching makes players improve faster every day."], labels.Take(3).Select(l => l.text));
-        test.game.MoneyController.money = 2999999;
+        test.game.MoneyController.Set(2999999, BudgetReason.Loaded);
 
         ClickUpgrade(manager, 2);
         Assert.Equal((2999999, 0), (test.game.MoneyController.money, manager.upgrades[2].level));
 
-        test.game.MoneyController.money = 3000000;
+        test.game.MoneyController.Set(3000000, BudgetReason.Loaded);
         ClickUpgrade(manager, 2);
         Assert.Equal((0, 1, 6000000), (test.game.MoneyController.money, manager.upgrades[2].level, manager.upgrades[2].price));
         Assert.Equal("Upgrade for \n$6 million", labels[1].text);
@@ -87,7 +88,7 @@ public class UpgradeTests
         var manager = game.UpgradeManager;
         var market = game.TransfermarketController;
         manager.upgrades[1].level = 3;
-        game.MoneyController.money = int.MaxValue;
+        game.MoneyController.Set(int.MaxValue, BudgetReason.Loaded);
         var squadTexts = game.SquadManagement.playerViews.Select(c => c.Labels()[3].text).ToList();
         var offers = market.buyables.Select(p => p.playerName).ToList();
 

@@ -3,6 +3,7 @@ using Touchline.Feedback;
 using Touchline.Platform.Ui;
 using Touchline.Squad;
 using Touchline.Tests.Squad;
+using Touchline.Events;
 
 namespace Touchline.Tests.Feedback;
 
@@ -49,7 +50,7 @@ public class ActionRefusalTests
         game.Navigation.EnterTransfermarket();
         int k = Array.FindIndex(market.buyables, p => p.playerPosition == Positions.Defender);
         if (state != "no free slot") EmptySlot(squad, SlotsOf(squad, Positions.Defender)[0]);
-        game.MoneyController.money = state == "one dollar short" ? market.buyables[k].playerValue - 1 : 100_000_000;
+        game.MoneyController.Set(state == "one dollar short" ? market.buyables[k].playerValue - 1 : 100_000_000, BudgetReason.Loaded);
         game.Frame();
         var buy = market.buyableViews[k].Buttons()[0];
         string offer = market.buyables[k].playerName!;
@@ -95,7 +96,7 @@ public class ActionRefusalTests
         var game = test.game;
         game.Navigation.EnterFacilities();
         game.UpgradeManager.upgrades[2].level = level;
-        game.MoneyController.money = money;
+        game.MoneyController.Set(money, BudgetReason.Loaded);
         game.Frame();
         var upgrade = game.UpgradeManager.upgradeViews[2].Find<ButtonView>()[0];
 

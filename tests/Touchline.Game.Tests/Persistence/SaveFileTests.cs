@@ -5,6 +5,7 @@ using Touchline.Layout;
 using Touchline.Persistence;
 using Touchline.Platform;
 using Touchline.Screens;
+using Touchline.Events;
 
 namespace Touchline.Tests.Persistence;
 
@@ -17,7 +18,7 @@ public sealed class SaveFileTests
         var game = first.game;
         game.GameInitalization.TeamColorPurple();
         game.DivisionController.currentDivision = 2;
-        game.MoneyController.money = 123456789;
+        game.MoneyController.Set(123456789, BudgetReason.Loaded);
         game.SquadManagement.players[3].selectedFactor = 1f / 3f;
         game.SquadManagement.players[4].selectedFactor = 0.1f;
         game.SquadManagement.players[5] = new Player { playerName = Player.EmptySlot, playerPosition = "DEF" };
@@ -87,7 +88,7 @@ public sealed class SaveFileTests
         using var test = new TestGame(config: config).Found("Tiny");
         var game = test.game;
         game.GameInitalization.TeamColorRed();
-        game.MoneyController.money = 2000000;
+        game.MoneyController.Set(2000000, BudgetReason.Loaded);
         game.SquadManagement.players =
         [
             new Player { playerName = "Al Bo", age = 20, playerPosition = "GK", playerRating = 35, playerPotential = 60, playerValue = 1500000, games = 3, goals = 0, selectedFactor = 0.25f },

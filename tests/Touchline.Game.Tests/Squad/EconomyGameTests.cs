@@ -6,6 +6,7 @@ using Touchline.Platform.Ui;
 using Touchline.Screens;
 using Touchline.Squad;
 using Touchline.Composition;
+using Touchline.Events;
 
 namespace Touchline.Tests.Squad;
 
@@ -136,7 +137,7 @@ public class EconomyGameTests
         using var test = new TestGame(seed: 8).Found();
         var game = test.game;
         var squad = game.SquadManagement;
-        game.MoneyController.money = int.MaxValue;
+        game.MoneyController.Set(int.MaxValue, BudgetReason.Loaded);
         Open(test, "tile-facilities");
         for (int level = 0; level < 5; level++) test.ClickOn(game.UpgradeManager.upgradeViews[2].Find<ButtonView>()[0]);
         Back(test, "facilities");

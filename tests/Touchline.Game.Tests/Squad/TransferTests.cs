@@ -1,5 +1,6 @@
 using Touchline.Core;
 using Touchline.Squad;
+using Touchline.Events;
 
 namespace Touchline.Tests.Squad;
 
@@ -70,7 +71,7 @@ public class TransferTests
     public void ASaleIsPaidAtTheLargestBudgetInsteadOfWrapping()
     {
         using var test = new TestGame().Found();
-        test.game.MoneyController.money = int.MaxValue - 1;
+        test.game.MoneyController.Set(int.MaxValue - 1, BudgetReason.Loaded);
 
         Sell(test.game.SquadManagement, 3);
 
@@ -91,7 +92,7 @@ public class TransferTests
         var offer = market.buyables[k];
         var (name, rating, potential, age, value) = (offer.playerName, offer.playerRating, offer.playerPotential, offer.age, offer.playerValue);
         var othersBefore = market.buyables.Where((_, i) => i != k).ToList();
-        game.MoneyController.money = value;
+        game.MoneyController.Set(value, BudgetReason.Loaded);
         squad.players[defenders[2]].selectedFactor = 0.25f;
 
         Buy(market, k);
@@ -116,7 +117,7 @@ public class TransferTests
         var game = test.game;
         var market = game.TransfermarketController;
         var squad = game.SquadManagement;
-        game.MoneyController.money = int.MaxValue;
+        game.MoneyController.Set(int.MaxValue, BudgetReason.Loaded);
         var position = market.buyables[0].playerPosition!;
         foreach (int i in SlotsOf(squad, position)) EmptySlot(squad, i);
 
@@ -141,7 +142,7 @@ public class TransferTests
         int k = FirstOffer(market, "DEF");
         if (reason == "an empty slot of another position") EmptySlot(squad, SlotsOf(squad, "MID")[0]);
         else if (reason != "no empty slot of the position") EmptySlot(squad, SlotsOf(squad, "DEF")[0]);
-        game.MoneyController.money = reason == "one dollar short" ? market.buyables[k].playerValue - 1 : int.MaxValue;
+        game.MoneyController.Set(reason == "one dollar short" ? market.buyables[k].playerValue - 1 : int.MaxValue, BudgetReason.Loaded);
         var names = squad.players.Select(p => p.playerName).ToList();
         var offers = market.buyables.Select(p => p.playerName).ToList();
         int budget = game.MoneyController.money;

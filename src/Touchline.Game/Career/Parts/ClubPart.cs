@@ -4,6 +4,7 @@ using Touchline.Persistence;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Composition;
+using Touchline.Events;
 
 namespace Touchline.Career.Parts;
 
@@ -50,7 +51,7 @@ public sealed class ClubPart(GameContext game) : SnapshotPart<ClubPart.ClubState
         init.clubColor = state.color;
         init.clubExists = true;
         init.updateEssentials = state.updateEssentials;
-        game.MoneyController.money = state.budget;
+        game.MoneyController.Set(state.budget, BudgetReason.Loaded);
         game.MoneyController.prizeMoney = state.prizeMoney;
         game.UpgradeManager.upgrades = state.facilities!;
         game.Ads.reward.interactable = state.rewardAvailable;
