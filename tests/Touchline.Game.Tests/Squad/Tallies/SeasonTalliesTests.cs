@@ -2,7 +2,7 @@ using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Composition;
 
-namespace Touchline.Tests.Squad;
+namespace Touchline.Tests.Squad.Tallies;
 
 public class SeasonTalliesTests
 {

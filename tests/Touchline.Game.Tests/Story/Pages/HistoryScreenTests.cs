@@ -1,7 +1,7 @@
 using Touchline.Platform.Ui;
 using Touchline.Story;
 
-namespace Touchline.Tests.Story;
+namespace Touchline.Tests.Story.Pages;
 
 /// <summary>A club twelve seasons in, its history screen open.</summary>
 public sealed class TwelveSeasons : IDisposable
