@@ -4,7 +4,7 @@ using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Composition;
 
-namespace Touchline.Tests.League;
+namespace Touchline.Tests.League.Records;
 
 public class LeagueRecordsTests
 {
@@ -83,5 +83,60 @@ public class LeagueRecordsTests
         new ScriptedPlayer(test.game).PlaySeason();
         ((ButtonView)test.game.layout.root.FindNamed(Touchline.Layout.SeasonOverviewBuilder.ContinueButtonName)!).Click();
         Assert.All(test.game.LeagueTable.clubsInLeague, c => Assert.Empty(records.RecordOf(c).form));
+    }
+
+    [Fact]
+    public void EachMatchdayGivesEveryOtherClubOneResultFromItsPointsAndAScorelineThatFitsIt()
+    {
+        using var test = new TestGame(config: TestGame.LeagueOnly()).Found();
+        var game = test.game;
+        var records = game.LeagueRecords;
+        var table = game.LeagueTable;
+        var others = new Dictionary<Touchline.Core.Club, (ClubRecord record, int points)>();
+        int matchdays = 0;
+        // Heard after the records' own handlers, so the start is their baseline and the end has the result booked.
+        game.Events.MatchStarted += _ =>
+        {
+            others.Clear();
+            foreach (var club in table.clubsInLeague.Where(c => c != table.MyClub)) others[club] = (records.RecordOf(club).Copy(), club.points);
+        };
+        game.Events.MatchEnded += _ =>
+        {
+            matchdays++;
+            foreach (var (club, (before, points)) in others)
+            {
+                var after = records.RecordOf(club);
+                var result = (club.points - points) switch { 3 => MatchResult.Win, 1 => MatchResult.Draw, _ => MatchResult.Loss };
+                int scored = after.goalsFor - before.goalsFor, conceded = after.goalsAgainst - before.goalsAgainst;
+                Assert.Equal(before.played + 1, after.played);
+                Assert.Equal(result, after.form[0]);
+                Assert.Equal([.. before.form.Prepend(result).Take(ClubRecord.FormLength)], after.form);
+                Assert.True(scored >= 0 && conceded >= 0);
+                Assert.Equal(result switch { MatchResult.Win => 1, MatchResult.Draw => 0, _ => -1 }, Math.Sign(scored - conceded));
+            }
+        };
+
+        Assert.True(new ScriptedPlayer(game).PlayLeagueMatchdays(ClubRecord.FormLength + 2));
+        Assert.Equal(ClubRecord.FormLength + 2, matchdays);
+    }
+
+    [Fact]
+    public void CupMatchesLeaveTheClubsFormAndTheOtherClubsRecordsAlone()
+    {
+        using var test = new TestGame().Found();
+        var game = test.game;
+        var league = new List<MatchResult>();
+        int cupMatches = 0;
+        game.Events.MatchEnded += e =>
+        {
+            if (e.kind != Touchline.Events.MatchKind.League) cupMatches++;
+            else league.Insert(0, e.clubGoals > e.opponentGoals ? MatchResult.Win : e.clubGoals == e.opponentGoals ? MatchResult.Draw : MatchResult.Loss);
+        };
+        var player = new ScriptedPlayer(game);
+        for (int m = 0; m < 12 && cupMatches == 0; m++) Assert.True(player.PlayLeagueMatchdays(1));
+
+        Assert.True(cupMatches > 0);
+        Assert.Equal(league.Take(ClubRecord.FormLength), game.LeagueRecords.OwnForm);
+        Assert.All(game.LeagueTable.clubsInLeague, c => Assert.Equal(league.Count, game.LeagueRecords.RecordOf(c).played));
     }
 }

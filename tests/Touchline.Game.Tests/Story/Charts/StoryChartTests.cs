@@ -2,8 +2,9 @@ using Touchline.Platform.Ui;
 using Touchline.Story.Charts;
 using Touchline.Story.Pages;
 using Touchline.Composition;
+using Touchline.Tests.Story;
 
-namespace Touchline.Tests.Story;
+namespace Touchline.Tests.Story.Charts;
 
 public sealed class StoryChartTests(StoryCareer career) : IClassFixture<StoryCareer>
 {
