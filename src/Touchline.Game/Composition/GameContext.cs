@@ -53,7 +53,7 @@ public sealed class GameContext
     public Navigation Navigation { get; } = new();
     public Ads Ads { get; } = new();
     public Settings Settings { get; } = new();
-    public SnapshotKeeper SnapshotKeeper { get; } = new();
+    public SnapshotKeeper SnapshotKeeper { get; }
 
     /// <summary>What the core tells the features beyond it.</summary>
     public GameEvents Events { get; } = new();
@@ -121,6 +121,8 @@ public sealed class GameContext
         ClubDifficulty = new ClubDifficulty(SquadManagement);
         YouthAcademy = new YouthAcademy(platform.featureRandom, SquadManagement, UpgradeManager, Navigation, Events);
         Story = new ClubStory(this);
+        SnapshotKeeper = new SnapshotKeeper(platform, Events, Notices, GameInitalization, MatchdayController, cupStyleCompetitions,
+            TimeController, SeasonController, SaveManager, () => SnapshotParts.Snapshot(this));
         layout = ScreenLayout.Build(this);
         allControllers = AllControllers();
         beginOrder = BeginSequence();
@@ -146,7 +148,6 @@ public sealed class GameContext
         TimeController, MatchdayController, CupMatches, ChampionsLeagueManager, EuropaLeagueController, LeagueTable,
         DivisionController, SquadManagement, PlayerController, TransfermarketController, UpgradeManager,
         SeasonController, History, MoneyController, SaveManager, GameInitalization, MainMenu, Navigation, Ads, Settings,
-        SnapshotKeeper,
     ];
 
     /// <summary>Runs prepare on every controller, then begin in the fixed order.</summary>
@@ -158,13 +159,14 @@ public sealed class GameContext
         // The book first: a resumed career's season log is checked against it.
         Story.Open();
         // Last: a resumed career replaces what the start-up began.
-        SnapshotKeeper.Begin(this);
+        SnapshotKeeper.Begin();
     }
 
     /// <summary>One displayed frame.</summary>
     public void Frame()
     {
         foreach (var controller in allControllers) controller.OnFrame();
+        SnapshotKeeper.OnFrame();
         layout.Refresh();
         Preferences.OnFrame();
     }
