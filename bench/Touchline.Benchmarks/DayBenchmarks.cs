@@ -29,7 +29,7 @@ public class DayBenchmarks
     {
         directory = Directory.CreateTempSubdirectory("touchline-bench-").FullName;
         game = BenchGames.InSecondSeason(directory);
-        snapshot = new CareerSnapshot(game);
+        snapshot = SnapshotParts.Snapshot(game);
         game.SnapshotKeeper.Write();
         stored = game.platform.dataDirectory.Read(SnapshotKeeper.FileName);
         game.SnapshotKeeper.daySnapshots = withSnapshot;

@@ -21,7 +21,7 @@ public class SnapshotBenchmarks
     {
         directory = Directory.CreateTempSubdirectory("touchline-bench-").FullName;
         game = BenchGames.InSecondSeason(directory);
-        snapshot = new CareerSnapshot(game);
+        snapshot = SnapshotParts.Snapshot(game);
         game.SnapshotKeeper.Write();
     }
 

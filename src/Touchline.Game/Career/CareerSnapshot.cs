@@ -1,87 +1,49 @@
 using System.Buffers;
 using System.Text.Json;
-using Touchline.Academy;
-using Touchline.Career.Parts;
-using Touchline.Difficulty;
-using Touchline.League.Records;
-using Touchline.Match.Feed;
 using Touchline.Platform;
-using Touchline.Squad.Tallies;
-using Touchline.Story;
-using Touchline.Team;
-using Touchline.Composition;
 
 namespace Touchline.Career;
 
 /// <summary>
-/// The whole running game as one versioned file: every registered part under its key, both random sources'
-/// states, and the fingerprint of the season save it goes on from.
+/// The whole running game as one versioned file: every part under its key, both random sources' states, and
+/// the fingerprint of the season save it goes on from.
 /// </summary>
 /// <remarks>
 /// <para>
-/// To keep a feature's state across a resume, write an <see cref="ISnapshotPart"/> for it (in the feature's own
-/// folder; <see cref="SnapshotPart{T}"/> does most of the work) and add ONE line for it at the end of
-/// <see cref="Parts"/>. Nothing else is needed: it is written with every snapshot and read, checked and applied
-/// with the others, after the core's parts, so the core's state and views are already restored when it runs.
+/// The core's parts are all or nothing: a file missing one, or with one that fails its checks, is not used.
+/// A feature's part that fails its checks is dropped alone, and that feature goes on as the start-up made it from
+/// the season save, so a fault in one feature never costs the player the season. A feature keeps its state
+/// across a resume with one <see cref="FeaturePart{T}"/> line in the list of feature parts; they are read, checked
+/// and applied after the core's, so the core's state and views are already restored when they run.
 /// </para>
 /// <para>
-/// A snapshot without a part's key (written before the part existed) leaves that part as the start-up made it.
-/// Raise <see cref="Version"/> only when a stored part changes its meaning; a newer version than this game's is
-/// not read.
+/// A snapshot without a feature part's key (written before the part existed) leaves that part as the start-up
+/// made it. Raise <see cref="Version"/> only when a stored part changes its meaning; a newer version than this
+/// game's is not read.
 /// </para>
 /// </remarks>
 public sealed class CareerSnapshot
 {
     public const int Version = 1;
 
-    private readonly GameContext game;
-    private readonly ISnapshotPart[] parts;
-    // The core's parts, which every snapshot holds; the features' parts after them may be missing from older files.
-    private readonly int coreParts;
+    private readonly IReadOnlyList<ISnapshotPart> coreParts;
+    private readonly IReadOnlyList<IFeatureSnapshotPart> featureParts;
+    private readonly SeededRandomSource random;
+    private readonly SeededRandomSource featureRandom;
     private readonly ArrayBufferWriter<byte> buffer = new(64 * 1024);
     private readonly Utf8JsonWriter writer;
 
-    public CareerSnapshot(GameContext game)
+    /// <param name="coreParts">The core's parts in the order they are applied; the last redraws the core's views.</param>
+    /// <param name="featureParts">The features' parts, applied after the core's in this order.</param>
+    public CareerSnapshot(IReadOnlyList<ISnapshotPart> coreParts, IReadOnlyList<IFeatureSnapshotPart> featureParts,
+        SeededRandomSource random, SeededRandomSource featureRandom)
     {
-        this.game = game;
-        parts = Parts(game);
-        coreParts = Array.FindIndex(parts, p => p is ScreensPart) + 1;
+        this.coreParts = coreParts;
+        this.featureParts = featureParts;
+        this.random = random;
+        this.featureRandom = featureRandom;
         writer = new Utf8JsonWriter(buffer, SnapshotJson.WriterOptions);
     }
-
-    /// <summary>The parts of the snapshot, in the order they are applied.</summary>
-    public static ISnapshotPart[] Parts(GameContext game) =>
-    [
-        new ClubPart(game),
-        new SquadPart(game),
-        new MarketPart(game),
-        new CalendarPart(game),
-        new DivisionsPart(game),
-        new FixturesPart(game),
-        new CupPart(game),
-        new EuropePart(game.ChampionsLeagueManager, game.SquadManagement.players.Length),
-        new EuropePart(game.EuropaLeagueController, game.SquadManagement.players.Length),
-        new SeasonPart(game),
-        // Redraws the core's views from the parts above; the core's last part.
-        new ScreensPart(game),
-        // Features beyond the core: one line each, below.
-        new FeaturePart<TeamSelectionState>("eleven", SnapshotJson.Features<TeamSelectionState>(), game.ChosenEleven.Capture,
-            s => ChosenEleven.ShapeProblem(s, game.SquadManagement.players.Length), s => { if (!game.ChosenEleven.Restore(s)) game.ChosenEleven.Rotate(); }),
-        new FeaturePart<ApproachState>("approach", SnapshotJson.Features<ApproachState>(), game.MatchApproach.Capture, MatchApproach.Problem, s => game.MatchApproach.Restore(s)),
-        new FeaturePart<DifficultyState>("difficulty", SnapshotJson.Features<DifficultyState>(), game.ClubDifficulty.Capture, ClubDifficulty.Problem, s => game.ClubDifficulty.Restore(s)),
-        new FeaturePart<AcademyState>("academy", SnapshotJson.Features<AcademyState>(), game.YouthAcademy.Capture, YouthAcademy.Problem, s => game.YouthAcademy.Restore(s)),
-        new FeaturePart<ClubRecordsState>("leagueRecords", SnapshotJson.Features<ClubRecordsState>(), game.LeagueRecords.Capture, LeagueRecords.Problem, game.LeagueRecords.Restore),
-        new FeaturePart<SeasonTalliesState>("seasonTallies", SnapshotJson.Features<SeasonTalliesState>(), game.SeasonTallies.Capture,
-            s => SeasonTallies.Problem(s, game.SquadManagement.players.Length), game.SeasonTallies.Restore),
-        new FeaturePart<MatchFeedState>("matchFeed", SnapshotJson.Features<MatchFeedState>(), game.Feed.Capture, MatchFeed.Problem, game.Feed.Restore),
-        // Written at once, so the book's own log serves without a copy.
-        new FeaturePart<SeasonLog>("story", HistoryJson.LogTypeInfo, () => game.Story.Season, ClubStory.Problem, s =>
-        {
-            if (game.Story.Restore(s) is { } problem)
-                game.Notices.Post("This season's page of the club's history could not be taken back (" + problem + "); the history goes on from the last season end.");
-        }),
-    ];
-
 
     /// <summary>The snapshot of the game as it is now, on top of the season save with the given fingerprint.</summary>
     public byte[] Write(string saveFingerprint)
@@ -91,23 +53,26 @@ public sealed class CareerSnapshot
         writer.WriteStartObject();
         writer.WriteNumber("version", Version);
         writer.WriteString("savedata", saveFingerprint);
-        WriteRandom("random", game.platform.random);
-        WriteRandom("featureRandom", game.platform.featureRandom);
+        WriteRandom("random", random);
+        WriteRandom("featureRandom", featureRandom);
         writer.WriteStartObject("parts");
-        foreach (var part in parts)
-        {
-            writer.WritePropertyName(part.Key);
-            part.Write(writer);
-        }
+        foreach (var part in coreParts) WritePart(part);
+        foreach (var part in featureParts) WritePart(part);
         writer.WriteEndObject();
         writer.WriteEndObject();
         writer.Flush();
         return buffer.WrittenSpan.ToArray();
     }
 
-    private void WriteRandom(string key, RandomSource source)
+    private void WritePart(ISnapshotPart part)
     {
-        var (s0, s1, s2, s3) = ((SeededRandomSource)source).State;
+        writer.WritePropertyName(part.Key);
+        part.Write(writer);
+    }
+
+    private void WriteRandom(string key, SeededRandomSource source)
+    {
+        var (s0, s1, s2, s3) = source.State;
         writer.WriteStartArray(key);
         writer.WriteNumberValue(s0);
         writer.WriteNumberValue(s1);
@@ -120,12 +85,16 @@ public sealed class CareerSnapshot
     public static bool CanSnapshot(PlatformServices platform) =>
         platform.random is SeededRandomSource && platform.featureRandom is SeededRandomSource;
 
-    /// <summary>A read and checked snapshot, not yet applied.</summary>
-    public sealed record Reading(string saveFingerprint, Action apply);
+    /// <summary>A feature's part that could not be used, and why; that feature goes on as the start-up made it.</summary>
+    public sealed record DroppedPart(string name, string problem);
+
+    /// <summary>A read and checked snapshot, not yet applied, with the features' parts it leaves out.</summary>
+    public sealed record Reading(string saveFingerprint, IReadOnlyList<DroppedPart> dropped, Action apply);
 
     /// <summary>
     /// Reads and checks a snapshot without changing the game; throws <see cref="SnapshotProblem"/> or
-    /// <see cref="JsonException"/> when it cannot be used.
+    /// <see cref="JsonException"/> when the file or a core part cannot be used. A feature's part that cannot is
+    /// left out of the reading instead.
     /// </summary>
     public Reading Read(string text)
     {
@@ -135,21 +104,35 @@ public sealed class CareerSnapshot
         SnapshotProblem.Unless(root.TryGetProperty("version", out var version) && version.TryGetInt32(out int v) && v is >= 1 and <= Version,
             "a snapshot version this game does not know");
         SnapshotProblem.Unless(root.TryGetProperty("savedata", out var save) && save.ValueKind == JsonValueKind.String, "no season save fingerprint");
-        var random = ReadRandom(root, "random");
-        var featureRandom = ReadRandom(root, "featureRandom");
+        var randomState = ReadRandom(root, "random");
+        var featureRandomState = ReadRandom(root, "featureRandom");
         SnapshotProblem.Unless(root.TryGetProperty("parts", out var stored) && stored.ValueKind == JsonValueKind.Object, "no parts");
-        var applies = new List<Action>(parts.Length);
-        for (int i = 0; i < parts.Length; i++)
+        var applies = new List<Action>(coreParts.Count + featureParts.Count);
+        foreach (var part in coreParts)
         {
-            if (stored.TryGetProperty(parts[i].Key, out var value)) applies.Add(parts[i].Read(value));
-            else SnapshotProblem.Unless(i >= coreParts, "no " + parts[i].Key + " part");
+            SnapshotProblem.Unless(stored.TryGetProperty(part.Key, out var value), "no " + part.Key + " part");
+            applies.Add(part.Read(value));
         }
-        return new Reading(save.GetString()!, () =>
+        var dropped = new List<DroppedPart>();
+        foreach (var part in featureParts)
+        {
+            if (!stored.TryGetProperty(part.Key, out var value)) continue;
+            try
+            {
+                applies.Add(part.Read(value));
+            }
+            // Whatever a feature's check trips over, the feature alone is reset.
+            catch (Exception e)
+            {
+                dropped.Add(new DroppedPart(part.Name, part.Key + ": " + e.Message));
+            }
+        }
+        return new Reading(save.GetString()!, dropped, () =>
         {
             foreach (var apply in applies) apply();
             // Last: a redraw above may draw, as a card's range does; the resumed game draws on from the stored state.
-            ((SeededRandomSource)game.platform.random).State = random;
-            ((SeededRandomSource)game.platform.featureRandom).State = featureRandom;
+            random.State = randomState;
+            featureRandom.State = featureRandomState;
         });
     }
 

@@ -5,11 +5,12 @@ namespace Touchline.Career;
 /// <summary>
 /// One piece of the running game in the career snapshot, stored under its own key. Reading is split from
 /// applying so that a damaged snapshot changes nothing: every part of a file is read and checked first, and
-/// only when all of them are sound are they applied, in the order the parts are registered.
+/// only when the core's are all sound are they applied, in the order the parts are listed.
 /// </summary>
 /// <remarks>
-/// A feature that keeps state of its own adds it to the snapshot with one line in
-/// <see cref="CareerSnapshot.Parts"/>; deriving from <see cref="SnapshotPart{T}"/> is the short way to write one.
+/// A feature that keeps state of its own adds it to the snapshot with one <see cref="FeaturePart{T}"/> line in
+/// the list of feature parts (SnapshotParts, beside the game's wiring); deriving from <see cref="SnapshotPart{T}"/>
+/// is the short way to write a part with rules of its own.
 /// </remarks>
 public interface ISnapshotPart
 {

@@ -1,8 +1,13 @@
 using System.Text.Json;
+using Touchline.Core;
+using Touchline.Cups;
+using Touchline.Events;
+using Touchline.Match;
+using Touchline.Notices;
 using Touchline.Persistence;
 using Touchline.Platform;
-using Touchline.Events;
-using Touchline.Composition;
+using Touchline.Screens;
+using Touchline.Season;
 
 namespace Touchline.Career;
 
@@ -11,7 +16,10 @@ namespace Touchline.Career;
 /// when the window closes, never while a match is being played; read at start-up, where it wins over the season
 /// save when it is sound and was written on top of that same save.
 /// </summary>
-public sealed class SnapshotKeeper : Controller
+/// <param name="newSnapshot">Builds the snapshot over the game's parts; called once, at <see cref="Begin"/>, when both random sources can be snapshotted.</param>
+public sealed class SnapshotKeeper(PlatformServices platform, GameEvents events, PlayerNotices notices, GameInitalization init,
+    MatchdayController league, IReadOnlyList<CupStyleMatch> cupStyleCompetitions, TimeController time, SeasonController season,
+    SaveManager saveManager, Func<CareerSnapshot> newSnapshot)
 {
     public const string FileName = "career.snapshot";
     public const string BackupName = FileName + ".bak";
@@ -27,10 +35,9 @@ public sealed class SnapshotKeeper : Controller
     /// <summary>Whether days and matches write the snapshot; the simulator turns them off to keep its pace.</summary>
     public bool daySnapshots = true;
 
-    private GameContext game = null!;
+    private readonly DataDirectory directory = platform.dataDirectory;
+    private readonly Log log = platform.log;
     private CareerSnapshot? snapshot;
-    private DataDirectory directory = null!;
-    private Log log = null!;
     // Null after a season end's save until a snapshot needs it: the simulator, which writes none, never reads the save back.
     private string? saveFingerprint = SaveFingerprint.None;
     private bool pending;
@@ -44,15 +51,12 @@ public sealed class SnapshotKeeper : Controller
     /// <summary>Whether the start-up went on from the snapshot.</summary>
     public bool Resumed { get; private set; }
 
-    public void Begin(GameContext context)
+    /// <summary>The last step of the start-up: resumes the career from its snapshot when it can, then keeps it day by day.</summary>
+    public void Begin()
     {
-        game = context;
-        directory = context.platform.dataDirectory;
-        log = context.platform.log;
-        if (!CareerSnapshot.CanSnapshot(context.platform)) return;
-        snapshot = new CareerSnapshot(context);
+        if (!CareerSnapshot.CanSnapshot(platform)) return;
+        snapshot = newSnapshot();
         saveFingerprint = SaveFingerprint.Of(directory) ?? UnreadableSave;
-        var events = context.Events;
         events.DayProcessed += _ => { if (daySnapshots) Write(); };
         events.MatchEnded += _ => pending = daySnapshots;
         events.SquadChanged += _ => pending = daySnapshots;
@@ -61,7 +65,7 @@ public sealed class SnapshotKeeper : Controller
     }
 
     // A match ends or a player leaves in the middle of the game's own bookkeeping; the frame after sees it whole.
-    public override void OnFrame()
+    public void OnFrame()
     {
         if (pending) Write();
     }
@@ -72,7 +76,7 @@ public sealed class SnapshotKeeper : Controller
     /// <summary>Writes the snapshot now, unless there is no club yet or a match is being played.</summary>
     public void Write()
     {
-        if (snapshot == null || writesRefused || !game.GameInitalization.clubExists || MatchInProgress()) return;
+        if (snapshot == null || writesRefused || !init.clubExists || MatchInProgress()) return;
         pending = false;
         try
         {
@@ -85,7 +89,7 @@ public sealed class SnapshotKeeper : Controller
             if (failureTold) return;
             failureTold = true;
             log.Warning("The career could not be saved to " + directory.FilePath(FileName) + " (" + e.Message + ").");
-            game.Notices.Post("Your career could not be saved day by day in " + directory.path + ". The game goes on; the season save is kept.");
+            notices.Post("Your career could not be saved day by day in " + directory.path + ". The game goes on; the season save is kept.");
         }
     }
 
@@ -93,8 +97,8 @@ public sealed class SnapshotKeeper : Controller
 
     private bool MatchInProgress()
     {
-        if (game.MatchdayController.matchStarted) return true;
-        var competitions = game.cupStyleCompetitions;
+        if (league.matchStarted) return true;
+        var competitions = cupStyleCompetitions;
         for (int i = 0; i < competitions.Count; i++)
             if (competitions[i].matchStarted) return true;
         return false;
@@ -114,7 +118,7 @@ public sealed class SnapshotKeeper : Controller
             KeepOutdated();
             return;
         }
-        if (TryApply(reading, FileName, DamagedName)) TellResumed(fromBackup: null);
+        if (TryApply(reading, FileName, DamagedName)) TellResumed(reading, fromBackup: null);
     }
 
     /// <summary>The snapshot read and checked, or why it cannot be used.</summary>
@@ -141,7 +145,7 @@ public sealed class SnapshotKeeper : Controller
     {
         if (SetAside(FileName, DamagedName, problem) is not { } aside)
         {
-            game.Notices.Post("Your day-by-day save could not be read, so the game goes on from the season save. Move " + directory.FilePath(FileName) + " away to save day by day again.");
+            notices.Post("Your day-by-day save could not be read, so the game goes on from the season save. Move " + directory.FilePath(FileName) + " away to save day by day again.");
             return;
         }
         if (directory.Exists(BackupName))
@@ -149,14 +153,14 @@ public sealed class SnapshotKeeper : Controller
             var (backup, backupProblem) = TryRead(BackupName);
             if (backup != null && IsOwnSave(backup))
             {
-                if (TryApply(backup, BackupName, DamagedBackupName)) TellResumed(fromBackup: aside);
+                if (TryApply(backup, BackupName, DamagedBackupName)) TellResumed(backup, fromBackup: aside);
                 return;
             }
             // Left where it is, the next writes would rotate it away: it is kept like the file it backs up.
             if (backup == null) SetAside(BackupName, DamagedBackupName, backupProblem!);
             else log.Info("The career snapshot's backup belongs to another season save; it is left as it is.");
         }
-        game.Notices.Post(SetAsideNotice(aside));
+        notices.Post(SetAsideNotice(aside));
     }
 
     /// <summary>
@@ -176,7 +180,7 @@ public sealed class SnapshotKeeper : Controller
         catch (Exception e)
         {
             string? aside = SetAside(name, damagedName, e.Message);
-            game.Notices.Post(aside != null
+            notices.Post(aside != null
                 ? SetAsideNotice(aside)
                 : "Your day-by-day save could not be used, so the game goes on from the season save. Move " + directory.FilePath(name) + " away to save day by day again.");
             // The state before was written by this game a moment ago, so it reads back; if even that fails the game cannot go on.
@@ -185,20 +189,31 @@ public sealed class SnapshotKeeper : Controller
         }
     }
 
-    private void TellResumed(string? fromBackup)
+    private void TellResumed(CareerSnapshot.Reading reading, string? fromBackup)
     {
         Resumed = true;
-        string where = "day " + game.TimeController.day + " of season " + game.SeasonController.season;
+        string where = "day " + time.day + " of season " + season.season;
         log.Info("The career resumes on " + where + (fromBackup != null ? ", from the snapshot's backup." : "."));
         // The season save's loading told the player what it went on from; the snapshot on top is what goes on.
-        if (game.SaveManager.loadNotice is { } load)
+        if (saveManager.loadNotice is { } load)
         {
-            game.Notices.Withdraw(load.notice);
-            game.Notices.Post(load.reason + ". The game goes on from your day-by-day save, on " + where + ".");
+            notices.Withdraw(load.notice);
+            notices.Post(load.reason + ". The game goes on from your day-by-day save, on " + where + ".");
         }
         if (fromBackup != null)
-            game.Notices.Post("Your day-by-day save could not be read, so the game goes on from its copy of the day before, on " + where + ". The damaged file is kept as " + fromBackup + ".");
+            notices.Post("Your day-by-day save could not be read, so the game goes on from its copy of the day before, on " + where + ". The damaged file is kept as " + fromBackup + ".");
+        if (reading.dropped.Count == 0) return;
+        foreach (var part in reading.dropped)
+            log.Warning("A part of the career snapshot could not be used (" + part.problem + "); " + part.name + " started afresh.");
+        notices.Post(FeaturesResetNotice([.. reading.dropped.Select(p => p.name)]));
     }
+
+    /// <summary>What the player is told when the named features' parts of the snapshot were dropped and the rest of it went on.</summary>
+    public static string FeaturesResetNotice(IReadOnlyList<string> names) =>
+        "Part of your day-by-day save could not be read, so " + PlainList(names) + " started afresh; the rest of your career goes on from it.";
+
+    private static string PlainList(IReadOnlyList<string> names) =>
+        names.Count == 1 ? names[0] : string.Join(", ", names.Take(names.Count - 1)) + " and " + names[^1];
 
     /// <summary>Moves a snapshot that cannot be used out of the way; its new name, or null when it must stay (and so is never written over).</summary>
     private string? SetAside(string name, string damagedName, string problem)

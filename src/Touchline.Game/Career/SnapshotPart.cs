@@ -8,11 +8,11 @@ namespace Touchline.Career;
 /// serialised through source-generated JSON; every key of it must be present when read.
 /// </summary>
 /// <example>
-/// A feature beyond the core needs no class of its own: it adds one <see cref="FeaturePart{T}"/> line to
-/// <see cref="CareerSnapshot.Parts"/>, with its key, its state's JSON (the state class listed in <see cref="FeatureStatesJsonContext"/>),
-/// and its capture, check and restore:
+/// A feature beyond the core needs no class of its own: it adds one <see cref="FeaturePart{T}"/> line to the
+/// list of feature parts (SnapshotParts, beside the game's wiring), with its key, its name for the player, its
+/// state's JSON (the state class listed in <see cref="FeatureStatesJsonContext"/>), and its capture, check and restore:
 /// <code>
-/// new FeaturePart&lt;AcademyState&gt;("academy", SnapshotJson.Features&lt;AcademyState&gt;(), game.YouthAcademy.Capture, YouthAcademy.Problem, s =&gt; game.YouthAcademy.Restore(s)),
+/// new FeaturePart&lt;AcademyState&gt;("academy", "the youth academy", SnapshotJson.Features&lt;AcademyState&gt;(), academy.Capture, YouthAcademy.Problem, s =&gt; academy.Restore(s)),
 /// </code>
 /// </example>
 public abstract class SnapshotPart<T>(string key, JsonTypeInfo<T> typeInfo) : ISnapshotPart where T : class

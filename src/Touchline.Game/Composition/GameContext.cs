@@ -158,7 +158,8 @@ public sealed class GameContext : IScreenSources
         ClubDifficulty = new ClubDifficulty(SquadManagement);
         YouthAcademy = new YouthAcademy(platform.featureRandom, SquadManagement, UpgradeManager, Navigation, Events);
         Story = new ClubStory(this);
-        SnapshotKeeper = new SnapshotKeeper();
+        SnapshotKeeper = new SnapshotKeeper(platform, Events, Notices, GameInitalization, MatchdayController, cupStyleCompetitions,
+            TimeController, SeasonController, SaveManager, () => SnapshotParts.Snapshot(this));
         layout = ScreenLayout.Build(this);
         allControllers = AllControllers();
         beginOrder = BeginSequence();
@@ -228,7 +229,6 @@ public sealed class GameContext : IScreenSources
         TimeController, MatchdayController, CupMatches, ChampionsLeagueManager, EuropaLeagueController, LeagueTable,
         DivisionController, SquadManagement, PlayerController, TransfermarketController, UpgradeManager,
         SeasonController, History, MoneyController, SaveManager, GameInitalization, MainMenu, Navigation, Ads, Settings,
-        SnapshotKeeper,
     ];
 
     /// <summary>Runs prepare on every controller, then begin in the fixed order.</summary>
@@ -240,13 +240,14 @@ public sealed class GameContext : IScreenSources
         // The book first: a resumed career's season log is checked against it.
         Story.Open();
         // Last: a resumed career replaces what the start-up began.
-        SnapshotKeeper.Begin(this);
+        SnapshotKeeper.Begin();
     }
 
     /// <summary>One displayed frame.</summary>
     public void Frame()
     {
         foreach (var controller in allControllers) controller.OnFrame();
+        SnapshotKeeper.OnFrame();
         layout.Refresh();
         Preferences.OnFrame();
     }

@@ -87,7 +87,7 @@ public sealed class SimulateKillTests
         {
             var game = GameContext.Create(PlatformServices.Headless(1, scratch.FullName));
             game.Start();
-            new CareerSnapshot(game).Read(text);
+            SnapshotParts.Snapshot(game).Read(text);
             return null;
         }
         catch (Exception e) when (e is Touchline.Career.SnapshotProblem or System.Text.Json.JsonException)

@@ -2,12 +2,12 @@ using System.Text.Json.Serialization;
 using Touchline.Persistence;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
-using Touchline.Composition;
+using Touchline.Core;
 
 namespace Touchline.Career.Parts;
 
 /// <summary>The calendar: the day, the matchday count, the season's flags and the transfer window as the bar shows it.</summary>
-public sealed class CalendarPart(GameContext game) : SnapshotPart<CalendarPart.CalendarState>("calendar", SnapshotJson.Core<CalendarState>())
+public sealed class CalendarPart(TimeController time) : SnapshotPart<CalendarPart.CalendarState>("calendar", SnapshotJson.Core<CalendarState>())
 {
     /// <summary>Far beyond the last day a season reaches (its last match plus the days to the season end).</summary>
     public const int MaxDay = 1000;
@@ -28,7 +28,6 @@ public sealed class CalendarPart(GameContext game) : SnapshotPart<CalendarPart.C
 
     protected override CalendarState Capture()
     {
-        var time = game.TimeController;
         return new()
         {
             day = time.day,
@@ -52,7 +51,6 @@ public sealed class CalendarPart(GameContext game) : SnapshotPart<CalendarPart.C
 
     protected override void Apply(CalendarState state)
     {
-        var time = game.TimeController;
         time.day = state.day;
         time.matchday = state.matchday;
         time.matchesPlayed = state.matchesPlayed;

@@ -1,15 +1,16 @@
+using Touchline.Events;
 using System.Text.Json.Serialization;
 using Touchline.Core;
 using Touchline.Persistence;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
-using Touchline.Composition;
-using Touchline.Events;
+using Touchline.Facilities;
+using Touchline.Screens;
 
 namespace Touchline.Career.Parts;
 
 /// <summary>The club itself: its name and colour, the budget, the facilities and the sponsor bonus.</summary>
-public sealed class ClubPart(GameContext game) : SnapshotPart<ClubPart.ClubState>("club", SnapshotJson.Core<ClubState>())
+public sealed class ClubPart(GameInitalization init, MoneyController money, UpgradeManager facilities, Ads ads, SaveDataCheck check) : SnapshotPart<ClubPart.ClubState>("club", SnapshotJson.Core<ClubState>())
 {
     public sealed class ClubState
     {
@@ -25,18 +26,17 @@ public sealed class ClubPart(GameContext game) : SnapshotPart<ClubPart.ClubState
 
     protected override ClubState Capture() => new()
     {
-        name = game.GameInitalization.clubName,
-        color = game.GameInitalization.clubColor,
-        updateEssentials = game.GameInitalization.updateEssentials,
-        budget = game.MoneyController.money,
-        prizeMoney = game.MoneyController.prizeMoney,
-        facilities = game.UpgradeManager.upgrades,
-        rewardAvailable = game.Ads.reward.interactable,
+        name = init.clubName,
+        color = init.clubColor,
+        updateEssentials = init.updateEssentials,
+        budget = money.money,
+        prizeMoney = money.prizeMoney,
+        facilities = facilities.upgrades,
+        rewardAvailable = ads.reward.interactable,
     };
 
     protected override string? Problem(ClubState state)
     {
-        var check = new SaveDataCheck(SaveLimits.Of(game.SquadManagement, game.config, game.LeagueTable, game.GameInitalization));
         if (check.ClubNameProblem(state.name) is { } name) return "the club's name " + name;
         if (!SaveDataCheck.IsUnitColor(state.color)) return "a club colour out of range";
         // The budget only falls by what it covers, and every credit stops at the largest budget.
@@ -46,14 +46,13 @@ public sealed class ClubPart(GameContext game) : SnapshotPart<ClubPart.ClubState
 
     protected override void Apply(ClubState state)
     {
-        var init = game.GameInitalization;
         init.clubName = state.name!;
         init.clubColor = state.color;
         init.clubExists = true;
         init.updateEssentials = state.updateEssentials;
-        game.MoneyController.Set(state.budget, BudgetReason.Loaded);
-        game.MoneyController.prizeMoney = state.prizeMoney;
-        game.UpgradeManager.upgrades = state.facilities!;
-        game.Ads.reward.interactable = state.rewardAvailable;
+        money.Set(state.budget, BudgetReason.Loaded);
+        money.prizeMoney = state.prizeMoney;
+        facilities.upgrades = state.facilities!;
+        ads.reward.interactable = state.rewardAvailable;
     }
 }

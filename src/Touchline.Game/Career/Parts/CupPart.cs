@@ -1,12 +1,12 @@
 using Touchline.Cups;
 using Touchline.Match;
 using Touchline.Platform;
-using Touchline.Composition;
+using Touchline.Squad;
 
 namespace Touchline.Career.Parts;
 
 /// <summary>The domestic cup: this season's draw and venues, the round the club is in, and today's eleven.</summary>
-public sealed class CupPart(GameContext game) : SnapshotPart<CupPart.CupState>("cup", SnapshotJson.Core<CupState>())
+public sealed class CupPart(CupMatches cup, SquadManagement squad) : SnapshotPart<CupPart.CupState>("cup", SnapshotJson.Core<CupState>())
 {
     public sealed class CupState
     {
@@ -27,11 +27,8 @@ public sealed class CupPart(GameContext game) : SnapshotPart<CupPart.CupState>("
         public ElevenState? eleven;
     }
 
-    private CupMatches Cup => game.CupMatches;
-
     protected override CupState Capture()
     {
-        var cup = Cup;
         return new()
         {
             cupMatch = cup.cupMatch,
@@ -60,12 +57,11 @@ public sealed class CupPart(GameContext game) : SnapshotPart<CupPart.CupState>("
         if (s.entrants is not { Length: > 0 } || s.entrantStrengths?.Length != s.entrants.Length || s.entrants.Any(n => n is null)) return "entrants without strengths";
         if (s.drawOrder is null || s.drawKeys?.Length != s.drawOrder.Length || s.drawOrder.Any(n => n is null)) return "a draw without keys";
         if (s.opponents is not { Length: CupMatches.Rounds } || s.opponentStrengths is not { Length: CupMatches.Rounds } || s.opponents.Any(n => n is null)) return "not an opponent for every round";
-        return s.eleven is null ? "no eleven" : s.eleven.Problem(game.SquadManagement.players.Length);
+        return s.eleven is null ? "no eleven" : s.eleven.Problem(squad.players.Length);
     }
 
     protected override void Apply(CupState s)
     {
-        var cup = Cup;
         cup.cupMatch = s.cupMatch;
         cup.inCup = s.inCup;
         cup.cupHomeAway = s.venues!;

@@ -1,7 +1,7 @@
 using Touchline.Core;
 using Touchline.Persistence;
 using Touchline.Platform;
-using Touchline.Composition;
+using Touchline.League;
 
 namespace Touchline.Career.Parts;
 
@@ -10,7 +10,7 @@ namespace Touchline.Career.Parts;
 /// list, the four divisions, the table's rows in their order and the own club's row. A record shared by two of
 /// them is one record again after a resume.
 /// </summary>
-public sealed class DivisionsPart(GameContext game) : SnapshotPart<DivisionsPart.DivisionsState>("divisions", SnapshotJson.Core<DivisionsState>())
+public sealed class DivisionsPart(DivisionController divisions, LeagueTable table, SaveDataCheck check) : SnapshotPart<DivisionsPart.DivisionsState>("divisions", SnapshotJson.Core<DivisionsState>())
 {
     public const int MaxClubs = 1000;
     public const int DivisionCount = 4;
@@ -28,8 +28,7 @@ public sealed class DivisionsPart(GameContext game) : SnapshotPart<DivisionsPart
 
     protected override DivisionsState Capture()
     {
-        var div = game.DivisionController;
-        var table = game.LeagueTable;
+        var div = divisions;
         var records = new List<Club>();
         var index = new Dictionary<Club, int>(ReferenceEqualityComparer.Instance);
         int Ref(Club club)
@@ -57,7 +56,6 @@ public sealed class DivisionsPart(GameContext game) : SnapshotPart<DivisionsPart
         if (state.currentDivision is < 1 or > DivisionCount) return "division " + state.currentDivision;
         if (state.records is not { Length: <= MaxClubs } records) return "no club records";
         if (state.ownRow < -1 || state.ownRow >= records.Length) return "an own row out of range";
-        var check = new SaveDataCheck(SaveLimits.Of(game.SquadManagement, game.config, game.LeagueTable, game.GameInitalization));
         for (int i = 0; i < records.Length; i++)
         {
             if (records[i] is not { } club) return "a club record is missing";
@@ -66,7 +64,7 @@ public sealed class DivisionsPart(GameContext game) : SnapshotPart<DivisionsPart
         if (!Valid(state.clubs, records.Length) || state.clubs!.Length == 0) return "no league";
         if (state.divisions is not { Length: DivisionCount } divisions || divisions.Any(d => !Valid(d, records.Length))) return "not four divisions";
         if (divisions[state.currentDivision - 1].Length == 0) return "a division without opponents";
-        if (!Valid(state.table, records.Length) || state.table!.Length > game.LeagueTable.views.Length) return "a table that does not fit";
+        if (!Valid(state.table, records.Length) || state.table!.Length > table.views.Length) return "a table that does not fit";
         return null;
     }
 
@@ -76,7 +74,7 @@ public sealed class DivisionsPart(GameContext game) : SnapshotPart<DivisionsPart
     {
         var records = state.records!;
         List<Club> Clubs(int[] refs) => [.. refs.Select(i => records[i])];
-        var div = game.DivisionController;
+        var div = divisions;
         div.currentDivision = state.currentDivision;
         div.clubs = [.. Clubs(state.clubs!)];
         div.premierLeagueClubs = Clubs(state.divisions![0]);
@@ -84,7 +82,7 @@ public sealed class DivisionsPart(GameContext game) : SnapshotPart<DivisionsPart
         div.leagueOneClubs = Clubs(state.divisions[2]);
         div.leagueTwoClubs = Clubs(state.divisions[3]);
         // Sizes the table's scroll content for the division; the rows are then put back as they were.
-        game.LeagueTable.InitiateLeague();
-        game.LeagueTable.Resume(Clubs(state.table!), state.ownRow < 0 ? null : records[state.ownRow]);
+        table.InitiateLeague();
+        table.Resume(Clubs(state.table!), state.ownRow < 0 ? null : records[state.ownRow]);
     }
 }

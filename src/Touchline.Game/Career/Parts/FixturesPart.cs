@@ -2,7 +2,6 @@ using Touchline.Cups;
 using Touchline.Match;
 using Touchline.Platform;
 using Touchline.Squad;
-using Touchline.Composition;
 
 namespace Touchline.Career.Parts;
 
@@ -10,7 +9,7 @@ namespace Touchline.Career.Parts;
 /// The own club's league season: the opponents still to draw, the fixtures met with their venues, today's
 /// fixture and eleven, the score of the last match and the recent results.
 /// </summary>
-public sealed class FixturesPart(GameContext game) : SnapshotPart<FixturesPart.FixturesState>("fixtures", SnapshotJson.Core<FixturesState>())
+public sealed class FixturesPart(MatchdayController match, SquadManagement squad) : SnapshotPart<FixturesPart.FixturesState>("fixtures", SnapshotJson.Core<FixturesState>())
 {
     public sealed class FixturesState
     {
@@ -33,12 +32,9 @@ public sealed class FixturesPart(GameContext game) : SnapshotPart<FixturesPart.F
         public int[]? eleven;
     }
 
-    private MatchdayController Match => game.MatchdayController;
-
     protected override FixturesState Capture()
     {
-        var match = Match;
-        var players = game.SquadManagement.players;
+        var players = squad.players;
         return new()
         {
             opponents = match.opponents,
@@ -75,15 +71,14 @@ public sealed class FixturesPart(GameContext game) : SnapshotPart<FixturesPart.F
         if (s.matchTime is < 0 or > CupStyleMatch.ExtraTimeEnd || s.teamGoals < 0 || s.opponentGoals < 0) return "a score out of range";
         if (s.results.Any(r => r is not (0 or 1 or 3))) return "a result that is not a win, draw or loss";
         if (s.lastDay is < 0 or > 1000) return "last day " + s.lastDay;
-        int slots = game.SquadManagement.players.Length;
+        int slots = squad.players.Length;
         if (s.eleven.Length is not (0 or MatchdayController.TeamSize) || s.eleven.Any(i => i < -1 || i >= slots)) return "an eleven out of the squad";
         return null;
     }
 
     protected override void Apply(FixturesState s)
     {
-        var match = Match;
-        var players = game.SquadManagement.players;
+        var players = squad.players;
         match.opponents = s.opponents!;
         match.opponentsStrength = s.opponentsStrength!;
         match.strength = s.strength!;

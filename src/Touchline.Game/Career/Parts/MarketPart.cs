@@ -2,7 +2,6 @@ using Touchline.Core;
 using Touchline.Persistence;
 using Touchline.Platform;
 using Touchline.Squad;
-using Touchline.Composition;
 
 namespace Touchline.Career.Parts;
 
@@ -10,7 +9,7 @@ namespace Touchline.Career.Parts;
 /// The market's offers in card order and the potential range each card shows: that range was drawn when the
 /// card was drawn, so it is kept as shown rather than drawn again.
 /// </summary>
-public sealed class MarketPart(GameContext game) : SnapshotPart<MarketPart.MarketState>("market", SnapshotJson.Core<MarketState>())
+public sealed class MarketPart(TransfermarketController market, SaveDataCheck check) : SnapshotPart<MarketPart.MarketState>("market", SnapshotJson.Core<MarketState>())
 {
     public const int MaxShownLength = 40;
 
@@ -20,11 +19,8 @@ public sealed class MarketPart(GameContext game) : SnapshotPart<MarketPart.Marke
         public string[]? shownPotential;
     }
 
-    private TransfermarketController Market => game.TransfermarketController;
-
     protected override MarketState Capture()
     {
-        var market = Market;
         var shown = new string[market.buyableViews.Length];
         for (int i = 0; i < shown.Length; i++) shown[i] = market.ShownPotential(i);
         return new() { offers = market.buyables, shownPotential = shown };
@@ -32,10 +28,8 @@ public sealed class MarketPart(GameContext game) : SnapshotPart<MarketPart.Marke
 
     protected override string? Problem(MarketState state)
     {
-        var market = Market;
         if (state.offers is not { } offers || offers.Length != market.buyables.Length) return "not a market of " + market.buyables.Length + " offers";
         if (state.shownPotential is not { } shown || shown.Length != market.buyableViews.Length) return "not a potential for every card";
-        var check = new SaveDataCheck(SaveLimits.Of(game.SquadManagement, game.config, game.LeagueTable, game.GameInitalization));
         for (int i = 0; i < offers.Length; i++)
         {
             if (offers[i] is not { } offer) return "offer " + i + " is missing";
@@ -50,7 +44,6 @@ public sealed class MarketPart(GameContext game) : SnapshotPart<MarketPart.Marke
 
     protected override void Apply(MarketState state)
     {
-        var market = Market;
         market.buyables = state.offers!;
         // The cards' ranges follow the analytics level, already restored with the club.
         market.PotentialRangeCalc(0);

@@ -3,7 +3,8 @@ using Touchline.Cups;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Screens;
-using Touchline.Composition;
+using Touchline.Layout;
+using Touchline.Match;
 
 namespace Touchline.Career.Parts;
 
@@ -12,7 +13,9 @@ namespace Touchline.Career.Parts;
 /// armed with, and the recent-results strip. Applied after the core's other parts, it then redraws every view
 /// that shows their state.
 /// </summary>
-public sealed class ScreensPart(GameContext game) : SnapshotPart<ScreensPart.ScreensState>("screens", SnapshotJson.Core<ScreensState>())
+public sealed class ScreensPart(MatchdayController league, TimeController time, Navigation nav, CupMatches cup,
+    ChampionsLeagueManager championsLeague, EuropaLeagueController europaLeague, GameInitalization init, ScreenLayout layout, CoreViews views)
+    : SnapshotPart<ScreensPart.ScreensState>("screens", SnapshotJson.Core<ScreensState>())
 {
     public sealed class ScreensState
     {
@@ -33,34 +36,30 @@ public sealed class ScreensPart(GameContext game) : SnapshotPart<ScreensPart.Scr
 
     private MatchScreen[] BuildMatches()
     {
-        var league = game.MatchdayController;
-        var time = game.TimeController;
-        var nav = game.Navigation;
         MatchScreen Cup(CupStyleMatch c, Action leave) =>
             new(new(c.round, c.teamNameText, c.goalsText, c.timer, c.selectionText), c.MatchButton, c.StartMatch, leave);
         return
         [
             new(new(null, league.teamNameText, league.goalsText, league.timer, league.selectionText), time.next, league.StartMatch, nav.MatchdayOver),
-            Cup(game.CupMatches, nav.CupMatchdayOver),
-            Cup(game.ChampionsLeagueManager, nav.CLMatchdayOver),
-            Cup(game.EuropaLeagueController, nav.ELMatchdayOver),
+            Cup(cup, nav.CupMatchdayOver),
+            Cup(championsLeague, nav.CLMatchdayOver),
+            Cup(europaLeague, nav.ELMatchdayOver),
         ];
     }
 
     /// <summary>The screens a career can be left on: the creation screen, the window's frame and everything in it; overlays are not.</summary>
     private IEnumerable<Screen> Resumable()
     {
-        var init = game.GameInitalization;
-        return game.layout.screens.Values.Where(s => s == init.UI || s == init.preGameScreen || s.parent == init.UI);
+        return layout.screens.Values.Where(s => s == init.UI || s == init.preGameScreen || s.parent == init.UI);
     }
 
     protected override ScreensState Capture() => new()
     {
         shown = [.. Resumable().Where(s => s.shown).Select(s => s.name)],
-        next = new() { armed = ButtonState.Unarmed, caption = game.Navigation.next.caption?.text ?? "", interactable = game.Navigation.next.interactable },
+        next = new() { armed = ButtonState.Unarmed, caption = nav.next.caption?.text ?? "", interactable = nav.next.interactable },
         matchScreens = [.. Matches.Select(m => MatchScreenState.Of(m.views))],
         matchButtons = [.. Matches.Select(m => Of(m.button))],
-        recentResults = [.. game.MatchdayController.resultImages.Select(i => i.picture?.name)],
+        recentResults = [.. league.resultImages.Select(i => i.picture?.name)],
     };
 
     private static ButtonState Of(ButtonView button)
@@ -83,8 +82,8 @@ public sealed class ScreensPart(GameContext game) : SnapshotPart<ScreensPart.Scr
             if (s.matchScreens[i]?.Problem(matches[i].views) is not null and var problem) return "match screen " + i + ": " + problem;
             if (s.matchScreens[i] is null || s.matchButtons[i]?.IsSound() != true) return "match screen " + i + " without its button";
         }
-        var sprites = game.MatchdayController.resultSprites.Select(p => p.name).ToArray();
-        if (s.recentResults?.Length != game.MatchdayController.resultImages.Length || s.recentResults.Any(n => n is not null && !sprites.Contains(n))) return "not the recent results";
+        var sprites = league.resultSprites.Select(p => p.name).ToArray();
+        if (s.recentResults?.Length != league.resultImages.Length || s.recentResults.Any(n => n is not null && !sprites.Contains(n))) return "not the recent results";
         return null;
     }
 
@@ -92,16 +91,16 @@ public sealed class ScreensPart(GameContext game) : SnapshotPart<ScreensPart.Scr
     {
         foreach (var screen in Resumable()) screen.shown = s.shown!.Contains(screen.name);
         // The bar's Next button keeps its handlers; only its face is put back.
-        Face(game.Navigation.next, s.next!);
+        Face(nav.next, s.next!);
         var matches = Matches;
         for (int i = 0; i < matches.Length; i++)
         {
             s.matchScreens![i].ApplyTo(matches[i].views);
             ApplyTo(matches[i].button, s.matchButtons![i], matches[i].start, matches[i].leave);
         }
-        var strip = game.MatchdayController.resultImages;
+        var strip = league.resultImages;
         for (int i = 0; i < strip.Length; i++) strip[i].picture = s.recentResults![i] is { } name ? new Picture(name) : null;
-        CoreViews.Redraw(game);
+        views.Redraw();
     }
 
     private static void ApplyTo(ButtonView button, ButtonState state, Action start, Action leave)

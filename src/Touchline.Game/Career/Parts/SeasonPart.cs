@@ -3,7 +3,6 @@ using Touchline.Persistence;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Season;
-using Touchline.Composition;
 
 namespace Touchline.Career.Parts;
 
@@ -11,7 +10,7 @@ namespace Touchline.Career.Parts;
 /// The season's record and the all-time counters, and the texts of the season column and the season summary,
 /// which the game writes once at the moment they happen (a match, the season end) and never derives again.
 /// </summary>
-public sealed class SeasonPart(GameContext game) : SnapshotPart<SeasonPart.SeasonState>("season", SnapshotJson.Core<SeasonState>())
+public sealed class SeasonPart(SeasonController season) : SnapshotPart<SeasonPart.SeasonState>("season", SnapshotJson.Core<SeasonState>())
 {
     public const int MaxTextLength = 20_000;
 
@@ -39,17 +38,15 @@ public sealed class SeasonPart(GameContext game) : SnapshotPart<SeasonPart.Seaso
         public string[]? texts;
     }
 
-    private SeasonController Season => game.SeasonController;
-
     private TextLabel[] Labels()
     {
-        var s = Season;
+        var s = season;
         return [s.record, s.seasonOver, s.seasonInfo, s.matchdayText, s.league, s.leagueFinish, s.seasonRecord, s.faCupFinish, s.priceMoney, s.goalDifference, s.europeanFinish, s.retiredPlayers];
     }
 
     protected override SeasonState Capture()
     {
-        var s = Season;
+        var s = season;
         return new()
         {
             season = s.season,
@@ -88,7 +85,6 @@ public sealed class SeasonPart(GameContext game) : SnapshotPart<SeasonPart.Seaso
 
     protected override void Apply(SeasonState s)
     {
-        var season = Season;
         season.season = s.season;
         season.place = s.place;
         season.points = s.points;

@@ -2,12 +2,11 @@ using Touchline.Core;
 using Touchline.Persistence;
 using Touchline.Platform;
 using Touchline.Squad;
-using Touchline.Composition;
 
 namespace Touchline.Career.Parts;
 
 /// <summary>The squad, slot by slot, the players retired at the season end in progress, and how its cards show the potential.</summary>
-public sealed class SquadPart(GameContext game) : SnapshotPart<SquadPart.SquadState>("squad", SnapshotJson.Core<SquadState>())
+public sealed class SquadPart(SquadManagement squad, SaveDataCheck check) : SnapshotPart<SquadPart.SquadState>("squad", SnapshotJson.Core<SquadState>())
 {
     public sealed class SquadState
     {
@@ -18,19 +17,15 @@ public sealed class SquadPart(GameContext game) : SnapshotPart<SquadPart.SquadSt
         public int[]? seasonsEmpty;
     }
 
-    private SquadManagement Squad => game.SquadManagement;
-
     protected override SquadState Capture()
     {
-        var (below, above) = Squad.ShownPotentialRange;
-        return new() { players = Squad.players, retired = Squad.retired, shownPotentialRange = [below, above], seasonsEmpty = Squad.seasonsEmpty };
+        var (below, above) = squad.ShownPotentialRange;
+        return new() { players = squad.players, retired = squad.retired, shownPotentialRange = [below, above], seasonsEmpty = squad.seasonsEmpty };
     }
 
     protected override string? Problem(SquadState state)
     {
-        var squad = Squad;
         if (state.players is not { } players || players.Length != squad.players.Length) return "not a squad of " + squad.players.Length + " slots";
-        var check = new SaveDataCheck(SaveLimits.Of(game.SquadManagement, game.config, game.LeagueTable, game.GameInitalization));
         for (int i = 0; i < players.Length; i++)
         {
             if (players[i] is not { } player) return "squad slot " + i + " has no player";
@@ -48,9 +43,9 @@ public sealed class SquadPart(GameContext game) : SnapshotPart<SquadPart.SquadSt
 
     protected override void Apply(SquadState state)
     {
-        Squad.players = state.players!;
-        Squad.retired = state.retired!;
-        Squad.ShownPotentialRange = (state.shownPotentialRange![0], state.shownPotentialRange[1]);
-        Squad.seasonsEmpty = state.seasonsEmpty!;
+        squad.players = state.players!;
+        squad.retired = state.retired!;
+        squad.ShownPotentialRange = (state.shownPotentialRange![0], state.shownPotentialRange[1]);
+        squad.seasonsEmpty = state.seasonsEmpty!;
     }
 }

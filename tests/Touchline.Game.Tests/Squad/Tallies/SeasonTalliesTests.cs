@@ -52,7 +52,7 @@ public class SeasonTalliesTests
         Assert.Equal((0, 0), (tallies.GamesThisSeason(slot), tallies.GoalsThisSeason(slot)));
 
         var market = game.TransfermarketController;
-        game.MoneyController.money = int.MaxValue;
+        game.MoneyController.Set(int.MaxValue, Touchline.Events.BudgetReason.Loaded);
         market.buyableViews[Array.FindIndex(market.buyables, p => p.playerPosition == position)].Buttons()[0].Click();
         Assert.NotEqual(Touchline.Core.Player.EmptySlot, squad.players[slot].playerName);
         squad.players[slot].playerRating = 99;
