@@ -41,7 +41,7 @@ public static class SnapshotParts
             new SeasonPart(game.SeasonController),
             // Redraws the core's views from the parts above; the core's last part.
             new ScreensPart(game.MatchdayController, game.TimeController, game.Navigation, game.CupMatches, game.ChampionsLeagueManager,
-                game.EuropaLeagueController, game.GameInitalization, game.layout,
+                game.EuropaLeagueController, game.GameInitalization, game.layout.screens,
                 new CoreViews(squad, game.UpgradeManager, game.LeagueTable, game.MoneyController, game.History, game.GameInitalization, game.MainMenu)),
         ];
     }

@@ -3,7 +3,6 @@ using Touchline.Cups;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Screens;
-using Touchline.Layout;
 using Touchline.Match;
 
 namespace Touchline.Career.Parts;
@@ -14,7 +13,7 @@ namespace Touchline.Career.Parts;
 /// that shows their state.
 /// </summary>
 public sealed class ScreensPart(MatchdayController league, TimeController time, Navigation nav, CupMatches cup,
-    ChampionsLeagueManager championsLeague, EuropaLeagueController europaLeague, GameInitalization init, ScreenLayout layout, CoreViews views)
+    ChampionsLeagueManager championsLeague, EuropaLeagueController europaLeague, GameInitalization init, IReadOnlyDictionary<string, Screen> screens, CoreViews views)
     : SnapshotPart<ScreensPart.ScreensState>("screens", SnapshotJson.Core<ScreensState>())
 {
     public sealed class ScreensState
@@ -50,7 +49,7 @@ public sealed class ScreensPart(MatchdayController league, TimeController time, 
     /// <summary>The screens a career can be left on: the creation screen, the window's frame and everything in it; overlays are not.</summary>
     private IEnumerable<Screen> Resumable()
     {
-        return layout.screens.Values.Where(s => s == init.UI || s == init.preGameScreen || s.parent == init.UI);
+        return screens.Values.Where(s => s == init.UI || s == init.preGameScreen || s.parent == init.UI);
     }
 
     protected override ScreensState Capture() => new()
