@@ -114,6 +114,7 @@ public sealed class GameContext : IScreenSources
         this.config = config;
         var random = platform.random;
         // Each controller is made after those it names in its constructor; Connect closes the core's loops.
+        var calendar = new Calendar();
         Navigation = new Navigation();
         MoneyController = new MoneyController(Events);
         DivisionController = new DivisionController();
@@ -123,25 +124,25 @@ public sealed class GameContext : IScreenSources
         UpgradeManager = new UpgradeManager(MoneyController, GameInitalization);
         SquadManagement = new SquadManagement(random, Events, platform.resources, GameInitalization, UpgradeManager);
         TransfermarketController = new TransfermarketController(random, UpgradeManager, SquadManagement);
-        PlayerController = new PlayerController(random, Events, MoneyController, UpgradeManager, SquadManagement, TransfermarketController);
+        PlayerController = new PlayerController(calendar, random, Events, MoneyController, UpgradeManager, SquadManagement, TransfermarketController);
         LeagueTable = new LeagueTable(random, DivisionController, GameInitalization);
         History = new History();
-        MatchdayController = new MatchdayController(random, platform.timer, Events, Navigation, MoneyController, DivisionController,
+        MatchdayController = new MatchdayController(calendar, random, platform.timer, Events, Navigation, MoneyController, DivisionController,
             SquadManagement, GameInitalization, UpgradeManager, History, LeagueTable);
-        CupMatches = new CupMatches(random, platform.log, Events, Navigation, MoneyController, MatchdayController, SquadManagement,
+        CupMatches = new CupMatches(calendar, random, platform.log, Events, Navigation, MoneyController, MatchdayController, SquadManagement,
             GameInitalization, DivisionController);
-        ChampionsLeagueManager = new ChampionsLeagueManager(random, platform.log, Events, Navigation, MoneyController,
+        ChampionsLeagueManager = new ChampionsLeagueManager(calendar, random, platform.log, Events, Navigation, MoneyController,
             MatchdayController, SquadManagement, GameInitalization);
-        EuropaLeagueController = new EuropaLeagueController(random, platform.log, Events, Navigation, MoneyController,
+        EuropaLeagueController = new EuropaLeagueController(calendar, random, platform.log, Events, Navigation, MoneyController,
             MatchdayController, SquadManagement, GameInitalization);
         MainMenu = new MainMenu(GameInitalization, LeagueTable);
-        SeasonController = new SeasonController(platform.dataDirectory, Events, MoneyController, Navigation, DivisionController, Ads,
+        SeasonController = new SeasonController(calendar, platform.dataDirectory, Events, MoneyController, Navigation, DivisionController, Ads,
             GameInitalization, SquadManagement, History, LeagueTable, MatchdayController, CupMatches, ChampionsLeagueManager,
             EuropaLeagueController);
         SaveManager = new SaveManager(platform.dataDirectory, platform.log, Notices, config, GameInitalization, MoneyController,
             DivisionController, UpgradeManager, SquadManagement, History, LeagueTable, ChampionsLeagueManager, EuropaLeagueController,
             SeasonController);
-        TimeController = new TimeController(Events, Navigation, MatchdayController, PlayerController, TransfermarketController,
+        TimeController = new TimeController(calendar, Events, Navigation, MatchdayController, PlayerController, TransfermarketController,
             SeasonController, CupMatches, ChampionsLeagueManager, EuropaLeagueController);
         ConnectCoreLoops();
         Configure();
@@ -172,13 +173,10 @@ public sealed class GameContext : IScreenSources
         UpgradeManager.Connect(TransfermarketController);
         SquadManagement.Connect(PlayerController);
         TransfermarketController.Connect(PlayerController);
-        PlayerController.Connect(TimeController);
         LeagueTable.Connect(SeasonController);
         History.Connect(SeasonController);
-        MatchdayController.Connect(TimeController, SeasonController);
-        foreach (var competition in new CupStyleMatch[] { CupMatches, ChampionsLeagueManager, EuropaLeagueController })
-            competition.Connect(TimeController);
-        SeasonController.Connect(TimeController, SaveManager);
+        MatchdayController.Connect(SeasonController);
+        SeasonController.Connect(SaveManager);
     }
 
     /// <summary>The configured values a new game starts from, set before the screens are built.</summary>

@@ -15,21 +15,19 @@ public sealed class TimeController : Controller
 {
     public const string StartMatchCaption = "Start match";
 
-    public int day;
-    public int matchday = 1;
-    public int matchesPlayed;
-    public bool transferwindowOpen;
-    private readonly int startPreseason = 0;
-    private readonly int endPreseason = 12;
-    private readonly int startWinterstop = 44;
-    private readonly int endWinterstop = 52;
-    public bool seasonOver;
-    public ButtonView next = new("next-league", default, Rgba.White);
-    public ButtonView nextCup = new("next-cup", default, Rgba.White);
-    public ButtonView nextCL = new("next-cl", default, Rgba.White);
-    public ButtonView nextEL = new("next-el", default, Rgba.White);
-    public ImageView window = new("window", default, Rgba.Black);
-    public TextLabel transferwindow = new("transferwindow", default);
+    /// <summary>The day, the matchday and the window that this controller moves on.</summary>
+    public readonly Calendar calendar;
+    public int day { get => calendar.day; set => calendar.day = value; }
+    public int matchday { get => calendar.matchday; set => calendar.matchday = value; }
+    public int matchesPlayed { get => calendar.matchesPlayed; set => calendar.matchesPlayed = value; }
+    public bool transferwindowOpen { get => calendar.transferwindowOpen; set => calendar.transferwindowOpen = value; }
+    public bool seasonOver { get => calendar.seasonOver; set => calendar.seasonOver = value; }
+    public ButtonView next { get => calendar.next; set => calendar.next = value; }
+    public ButtonView nextCup { get => calendar.nextCup; set => calendar.nextCup = value; }
+    public ButtonView nextCL { get => calendar.nextCL; set => calendar.nextCL = value; }
+    public ButtonView nextEL { get => calendar.nextEL; set => calendar.nextEL = value; }
+    public ImageView window { get => calendar.window; set => calendar.window = value; }
+    public TextLabel transferwindow { get => calendar.transferwindow; set => calendar.transferwindow = value; }
 
     private readonly Navigation nav;
     private readonly MatchdayController match;
@@ -43,10 +41,11 @@ public sealed class TimeController : Controller
     // Made once: the Next buttons are armed with them every day.
     private readonly Action startLeagueMatch, startCupMatch, startCLMatch, startELMatch;
 
-    public TimeController(GameEvents events, Navigation nav, MatchdayController match, PlayerController player,
+    public TimeController(Calendar calendar, GameEvents events, Navigation nav, MatchdayController match, PlayerController player,
         TransfermarketController transfer, SeasonController season, CupMatches cup, ChampionsLeagueManager cl,
         EuropaLeagueController el)
     {
+        this.calendar = calendar;
         this.events = events;
         this.nav = nav;
         this.match = match;
@@ -129,8 +128,7 @@ public sealed class TimeController : Controller
     }
 
     /// <summary>Whether the transfer window is open on a day of the season: days 0 to 12 and 44 to 52.</summary>
-    public bool WindowOpenOn(int someDay) =>
-        (someDay >= startPreseason && someDay <= endPreseason) || (someDay >= startWinterstop && someDay <= endWinterstop);
+    public bool WindowOpenOn(int someDay) => Calendar.WindowOpenOn(someDay);
 
     private void TransferWindowOpen()
     {

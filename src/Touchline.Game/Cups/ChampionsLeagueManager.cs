@@ -9,9 +9,9 @@ using Touchline.Squad;
 namespace Touchline.Cups;
 
 /// <summary>The first European competition: the strongest pool, the richest income.</summary>
-public sealed class ChampionsLeagueManager(RandomSource random, Log log, GameEvents events, Navigation nav, MoneyController money,
+public sealed class ChampionsLeagueManager(Calendar time, RandomSource random, Log log, GameEvents events, Navigation nav, MoneyController money,
     MatchdayController match, SquadManagement sq, GameInitalization game)
-    : EuropeanCompetition(Competition, random, log, events, nav, money, match, sq, game)
+    : EuropeanCompetition(Competition, time, random, log, events, nav, money, match, sq, game)
 {
     public static readonly EuropeanRules Competition = new(
         "Champions League", "CL", 7_500_000,

@@ -14,9 +14,9 @@ namespace Touchline.Cups;
 /// The domestic knockout cup: eight one-match rounds against clubs of the four divisions, drawn once a season,
 /// with extra time and a shoot-out after a level 90 minutes.
 /// </summary>
-public sealed class CupMatches(RandomSource random, Log log, GameEvents events, Navigation nav, MoneyController money,
+public sealed class CupMatches(Calendar time, RandomSource random, Log log, GameEvents events, Navigation nav, MoneyController money,
     MatchdayController match, SquadManagement sq, GameInitalization game, DivisionController div)
-    : CupStyleMatch(random, log, events, nav, money, match, sq, game)
+    : CupStyleMatch(time, random, log, events, nav, money, match, sq, game)
 {
     public const int Rounds = 8;
     public const int FinalIndex = Rounds - 1;

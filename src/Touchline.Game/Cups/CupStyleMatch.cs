@@ -34,16 +34,17 @@ public abstract class CupStyleMatch : Controller
     protected readonly MatchdayController match;
     protected readonly SquadManagement sq;
     protected readonly GameInitalization game;
-    protected TimeController time = null!;
+    protected readonly Calendar time;
     protected readonly Navigation nav;
     protected readonly MoneyController money;
     protected readonly RandomSource random;
     protected readonly Log log;
     protected readonly GameEvents events;
 
-    protected CupStyleMatch(RandomSource random, Log log, GameEvents events, Navigation nav, MoneyController money,
+    protected CupStyleMatch(Calendar time, RandomSource random, Log log, GameEvents events, Navigation nav, MoneyController money,
         MatchdayController match, SquadManagement sq, GameInitalization game)
     {
+        this.time = time;
         this.match = match;
         this.sq = sq;
         this.game = game;
@@ -54,7 +55,6 @@ public abstract class CupStyleMatch : Controller
         this.events = events;
     }
 
-    public void Connect(TimeController time) => this.time = time;
 
     /// <summary>The competition, as the events name it.</summary>
     public abstract MatchKind Kind { get; }

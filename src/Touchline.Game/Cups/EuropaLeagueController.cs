@@ -9,9 +9,9 @@ using Touchline.Squad;
 namespace Touchline.Cups;
 
 /// <summary>The second European competition: a larger, weaker pool, drawn from the low keys.</summary>
-public sealed class EuropaLeagueController(RandomSource random, Log log, GameEvents events, Navigation nav, MoneyController money,
+public sealed class EuropaLeagueController(Calendar time, RandomSource random, Log log, GameEvents events, Navigation nav, MoneyController money,
     MatchdayController match, SquadManagement sq, GameInitalization game)
-    : EuropeanCompetition(Competition, random, log, events, nav, money, match, sq, game)
+    : EuropeanCompetition(Competition, time, random, log, events, nav, money, match, sq, game)
 {
     public static readonly EuropeanRules Competition = new(
         "Europa League", "EL", 2_500_000,

@@ -13,9 +13,9 @@ namespace Touchline.Cups;
 /// (round of 16, quarter-final, semi-final) and a one-match final. The subclasses give the competition its
 /// constants and its own field names.
 /// </summary>
-public abstract class EuropeanCompetition(EuropeanRules rules, RandomSource random, Log log, GameEvents events, Navigation nav,
+public abstract class EuropeanCompetition(EuropeanRules rules, Calendar time, RandomSource random, Log log, GameEvents events, Navigation nav,
     MoneyController money, MatchdayController match, SquadManagement sq, GameInitalization game)
-    : CupStyleMatch(random, log, events, nav, money, match, sq, game)
+    : CupStyleMatch(time, random, log, events, nav, money, match, sq, game)
 {
     public const int GroupMatches = 6;
     public const int FinalIndex = 12;

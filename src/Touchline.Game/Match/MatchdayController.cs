@@ -52,7 +52,7 @@ public sealed partial class MatchdayController : Controller
     public ChanceMultipliers? chanceMultipliers;
 
     private readonly SquadManagement sq;
-    private TimeController time = null!;
+    private readonly Calendar time;
     private readonly GameInitalization game;
     private readonly Navigation nav;
     private readonly MoneyController money;
@@ -65,9 +65,10 @@ public sealed partial class MatchdayController : Controller
     private readonly RepeatingTimer clock;
     private readonly GameEvents events;
 
-    public MatchdayController(RandomSource random, RepeatingTimer clock, GameEvents events, Navigation nav, MoneyController money,
+    public MatchdayController(Calendar time, RandomSource random, RepeatingTimer clock, GameEvents events, Navigation nav, MoneyController money,
         DivisionController div, SquadManagement sq, GameInitalization game, UpgradeManager up, History history, LeagueTable tab)
     {
+        this.time = time;
         this.nav = nav;
         this.money = money;
         this.div = div;
@@ -81,11 +82,7 @@ public sealed partial class MatchdayController : Controller
         this.events = events;
     }
 
-    public void Connect(TimeController time, SeasonController season)
-    {
-        this.time = time;
-        this.season = season;
-    }
+    public void Connect(SeasonController season) => this.season = season;
 
     public override void Begin()
     {

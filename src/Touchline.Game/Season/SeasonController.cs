@@ -53,7 +53,7 @@ public sealed partial class SeasonController : Controller
     /// <summary>The players who retired at this season end, shown with the summary.</summary>
     public TextLabel retiredPlayers = new("retired-players", default);
 
-    private TimeController time = null!;
+    private readonly Calendar time;
     private readonly MoneyController money;
     private readonly MatchdayController match;
     private readonly SquadManagement squad;
@@ -70,10 +70,11 @@ public sealed partial class SeasonController : Controller
     private readonly Ads ad;
     private readonly GameEvents events;
 
-    public SeasonController(DataDirectory files, GameEvents events, MoneyController money, Navigation nav, DivisionController div,
+    public SeasonController(Calendar time, DataDirectory files, GameEvents events, MoneyController money, Navigation nav, DivisionController div,
         Ads ad, GameInitalization game, SquadManagement squad, History history, LeagueTable lg, MatchdayController match,
         CupMatches cup, ChampionsLeagueManager cl, EuropaLeagueController el)
     {
+        this.time = time;
         this.files = files;
         this.events = events;
         this.money = money;
@@ -90,11 +91,7 @@ public sealed partial class SeasonController : Controller
         this.el = el;
     }
 
-    public void Connect(TimeController time, SaveManager save)
-    {
-        this.time = time;
-        this.save = save;
-    }
+    public void Connect(SaveManager save) => this.save = save;
 
     public override void Begin()
     {

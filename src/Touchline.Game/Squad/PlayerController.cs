@@ -18,11 +18,12 @@ public sealed class PlayerController : Controller
     private readonly MoneyController money;
     private readonly UpgradeManager up;
     private readonly RandomSource random;
-    private TimeController time = null!;
+    private readonly Calendar time;
 
-    public PlayerController(RandomSource random, GameEvents events, MoneyController money, UpgradeManager up, SquadManagement squad,
+    public PlayerController(Calendar time, RandomSource random, GameEvents events, MoneyController money, UpgradeManager up, SquadManagement squad,
         TransfermarketController transfer)
     {
+        this.time = time;
         this.random = random;
         this.events = events;
         this.money = money;
@@ -31,7 +32,6 @@ public sealed class PlayerController : Controller
         this.transfer = transfer;
     }
 
-    public void Connect(TimeController time) => this.time = time;
 
     /// <summary>A squad card's Sell button: sells slot i unless its position would fall below the minimum.</summary>
     public void CheckPlayerCount(int i)
