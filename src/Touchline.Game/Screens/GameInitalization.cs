@@ -32,6 +32,7 @@ public sealed class GameInitalization : Controller
     private MoneyController money = null!;
     private SaveManager save = null!;
     private DivisionController division = null!;
+    private Events.GameEvents events = null!;
 
     private static ImageView Element(string name) => new(name, default, Rgba.White);
 
@@ -41,6 +42,7 @@ public sealed class GameInitalization : Controller
         money = game.MoneyController;
         save = game.SaveManager;
         division = game.DivisionController;
+        events = game.Events;
         preGameScreen.Show();
         save.Load();
         if (debug)
@@ -79,6 +81,7 @@ public sealed class GameInitalization : Controller
         UI.Show();
         money.money = StartingBudget(money.slider.value);
         money.UpdateMoneyText();
+        events.RaiseClubFounded(clubName);
     }
 
     /// <summary>
