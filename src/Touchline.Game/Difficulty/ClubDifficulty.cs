@@ -15,7 +15,7 @@ public sealed class ClubDifficulty
     public ClubDifficulty(SquadManagement sq, GameEvents events)
     {
         this.sq = sq;
-        // However the club is founded, its squad takes the level before anything else hears of the founding.
+        // However the club is founded (the creation screen, a script, a test), its squad takes the level then.
         events.ClubFounded += _ => ApplyToNewSquad();
     }
 

@@ -1,6 +1,5 @@
 using Touchline.Core;
 using Touchline.Facilities;
-using Touchline.Platform;
 using Touchline.Squad;
 
 namespace Touchline.Feedback;
