@@ -1,5 +1,6 @@
 using Touchline.Core;
 using Touchline.Facilities;
+using Touchline.Pace;
 using Touchline.Platform;
 using Touchline.Events;
 using Touchline.Screens;
@@ -30,6 +31,9 @@ public sealed class YouthAcademy
 
     /// <summary>True from the day the prospects arrived until the next day is processed: a reason to stop and look.</summary>
     public bool intakeArrivedToday { get; private set; }
+
+    /// <summary>Next match's reason to stop on the day the prospects arrive.</summary>
+    public StopCondition IntakeStop => new("academy-intake", _ => intakeArrivedToday, "New youngsters have joined the academy");
 
     /// <summary>Raised on the day the prospects arrive, with how many came.</summary>
     public event Action<int>? IntakeArrived;

@@ -120,7 +120,7 @@ public sealed class GameContext : IScreenSources
         DivisionController = new DivisionController();
         Ads = new Ads(MoneyController, platform.ads);
         Settings = new Settings();
-        GameInitalization = new GameInitalization(MoneyController, DivisionController);
+        GameInitalization = new GameInitalization(MoneyController, DivisionController, Events);
         UpgradeManager = new UpgradeManager(MoneyController, GameInitalization);
         SquadManagement = new SquadManagement(random, Events, platform.resources, GameInitalization, UpgradeManager);
         TransfermarketController = new TransfermarketController(random, UpgradeManager, SquadManagement);
@@ -147,18 +147,22 @@ public sealed class GameContext : IScreenSources
         ConnectCoreLoops();
         Configure();
 
-        Feed = new MatchFeed(this);
-        NextMatch = new NextMatch(this);
-        Preferences = new PlayerPreferences(this);
-        LeagueRecords = new LeagueRecords(this);
-        ActionMessages = new ActionMessages(this);
-        SeasonTallies = new SeasonTallies(this);
         cupStyleCompetitions = [ChampionsLeagueManager, EuropaLeagueController, CupMatches];
+        var matchSides = new MatchSidesReader(GameInitalization, Navigation, MatchdayController, CupMatches, ChampionsLeagueManager, EuropaLeagueController, cupStyleCompetitions);
+        // Before the feed, which reads the opponents' form from it; the feed draws nothing, so its listeners may come second.
+        LeagueRecords = new LeagueRecords(LeagueTable, SeasonController, platform.featureRandom, Events);
+        Feed = new MatchFeed(Events, platform.timer, matchSides, LeagueTable, LeagueRecords);
+        NextMatch = new NextMatch(Navigation, TimeController, SeasonController, Notices, matchSides, Frame);
+        Preferences = new PlayerPreferences(config.matchSpeedDefault, platform.dataDirectory, platform.timer, Notices, MatchdayController);
+        ActionMessages = new ActionMessages(Toasts, platform.timer, Events);
+        SeasonTallies = new SeasonTallies(SquadManagement, Events);
         ChosenEleven = new ChosenEleven(SquadManagement, MatchdayController, cupStyleCompetitions, Events, Notices);
         MatchApproach = new MatchApproach(MatchdayController);
-        ClubDifficulty = new ClubDifficulty(SquadManagement);
+        ClubDifficulty = new ClubDifficulty(SquadManagement, Events);
         YouthAcademy = new YouthAcademy(platform.featureRandom, SquadManagement, UpgradeManager, Navigation, Events);
-        Story = new ClubStory(this);
+        NextMatch.stops.Add(YouthAcademy.IntakeStop);
+        Story = new ClubStory(new HistoryFile(platform.dataDirectory, platform.log, Notices), Events, GameInitalization, SeasonController, DivisionController,
+            SquadManagement, MoneyController, TimeController, MatchdayController, cupStyleCompetitions);
         SnapshotKeeper = new SnapshotKeeper(platform, Events, Notices, GameInitalization, MatchdayController, cupStyleCompetitions,
             TimeController, SeasonController, SaveManager, () => SnapshotParts.Snapshot(this));
         layout = ScreenLayout.Build(this);

@@ -1,3 +1,4 @@
+using Touchline.Events;
 using Touchline.Squad;
 
 namespace Touchline.Difficulty;
@@ -7,8 +8,17 @@ namespace Touchline.Difficulty;
 /// lifted by the level's points, each potential drawn against the lifted rating (the same bonus on top of it),
 /// ages as generated, values from the lifted figures.
 /// </summary>
-public sealed class ClubDifficulty(SquadManagement sq)
+public sealed class ClubDifficulty
 {
+    private readonly SquadManagement sq;
+
+    public ClubDifficulty(SquadManagement sq, GameEvents events)
+    {
+        this.sq = sq;
+        // However the club is founded (the creation screen, a script, a test), its squad takes the level then.
+        events.ClubFounded += _ => ApplyToNewSquad();
+    }
+
     /// <summary>The level the creation screen shows as chosen, and the founded club's level.</summary>
     public DifficultyLevel level { get; private set; } = DifficultyLevel.Classic;
 
@@ -24,7 +34,7 @@ public sealed class ClubDifficulty(SquadManagement sq)
     }
 
     /// <summary>Once, at the founding: the generated squad takes the level.</summary>
-    public void ApplyToNewSquad()
+    private void ApplyToNewSquad()
     {
         if (applied) return;
         applied = true;

@@ -6,6 +6,9 @@ namespace Touchline.Events;
 /// </summary>
 public sealed class GameEvents
 {
+    /// <summary>A new club was founded, however the founding came about (the creation screen, a script, a test).</summary>
+    public event Action<ClubFounded>? ClubFounded;
+
     /// <summary>A press of Next has been processed to its end (the day's screens are shown).</summary>
     public event Action<DayProcessed>? DayProcessed;
 
@@ -34,6 +37,8 @@ public sealed class GameEvents
     public event Action<BudgetChange>? BudgetChanged;
 
     public bool WantsMinutes => MinutePlayed != null;
+
+    public void RaiseClubFounded(string clubName) => ClubFounded?.Invoke(new ClubFounded(clubName));
 
     public void RaiseDayProcessed(int day) => DayProcessed?.Invoke(new DayProcessed(day));
 

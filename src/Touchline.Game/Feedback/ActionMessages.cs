@@ -1,25 +1,26 @@
 using Touchline.Core;
 using Touchline.Platform;
 using Touchline.Events;
-using Touchline.Composition;
 
 namespace Touchline.Feedback;
 
 /// <summary>Says in a toast what a signing or a sale did, and why a refused press did nothing.</summary>
 public sealed class ActionMessages
 {
-    private readonly GameContext game;
+    private readonly Toasts toasts;
+    private readonly RepeatingTimer timer;
 
-    public ActionMessages(GameContext game)
+    public ActionMessages(Toasts toasts, RepeatingTimer timer, GameEvents events)
     {
-        this.game = game;
-        game.Events.SquadChanged += OnSquadChanged;
+        this.toasts = toasts;
+        this.timer = timer;
+        events.SquadChanged += OnSquadChanged;
     }
 
     /// <summary>Listens to the screens' refused presses; called once the layout exists.</summary>
     public void Attach(Platform.Ui.InputRouter router) => router.RefusedClick += (_, reason) => Show(reason);
 
-    public void Show(string line) => game.Toasts.Show(line, game.platform.timer.time);
+    public void Show(string line) => toasts.Show(line, timer.time);
 
     private void OnSquadChanged(SquadChange change)
     {

@@ -1,8 +1,6 @@
 using Touchline.Core;
 using Touchline.Facilities;
-using Touchline.Platform;
 using Touchline.Squad;
-using Touchline.Composition;
 
 namespace Touchline.Feedback;
 
@@ -18,34 +16,34 @@ public static class ActionRefusals
     private const int TransferWindowOpens = 44;
 
     /// <summary>A market card's Buy.</summary>
-    public static string? Buy(Layout.IScreenSources game, int card)
+    public static string? Buy(TimeController time, TransfermarketController market, SquadManagement squad, MoneyController budget, int card)
     {
-        if (!game.TimeController.transferwindowOpen) return WindowClosed(game.TimeController.day);
-        var offer = game.TransfermarketController.buyables[card];
-        var players = game.SquadManagement.players;
+        if (!time.transferwindowOpen) return WindowClosed(time.day);
+        var offer = market.buyables[card];
+        var players = squad.players;
         if (SquadSlot.CountEmpty(players, offer.playerPosition) == 0) return "No free " + offer.playerPosition + " slot: sell a " + offer.playerPosition + " first";
-        int money = game.MoneyController.money;
+        int money = budget.money;
         if (money < offer.playerValue) return Short(offer.playerValue, money);
         return null;
     }
 
     /// <summary>A squad card's Sell; an empty slot has nothing to sell.</summary>
-    public static string? Sell(Layout.IScreenSources game, int slot)
+    public static string? Sell(SquadManagement squad, TimeController time, int slot)
     {
-        var player = game.SquadManagement.players[slot];
+        var player = squad.players[slot];
         if (!SquadSlot.IsFilled(player)) return "An empty slot has nobody to sell";
-        if (!SaleMinimums.Allows(player.playerPosition, SquadSlot.CountFilled(game.SquadManagement.players, player.playerPosition)))
+        if (!SaleMinimums.Allows(player.playerPosition, SquadSlot.CountFilled(squad.players, player.playerPosition)))
             return "A sale must keep at least " + SaleMinimums.MustKeep(player.playerPosition) + " " + player.playerPosition;
-        if (!game.TimeController.transferwindowOpen) return WindowClosed(game.TimeController.day);
+        if (!time.transferwindowOpen) return WindowClosed(time.day);
         return null;
     }
 
     /// <summary>A facility card's Upgrade.</summary>
-    public static string? Upgrade(Layout.IScreenSources game, int facility)
+    public static string? Upgrade(UpgradeManager facilities, MoneyController budget, int facility)
     {
-        var upgrade = game.UpgradeManager.upgrades[facility];
+        var upgrade = facilities.upgrades[facility];
         if (upgrade.level >= UpgradeManager.MaxLevel) return "Fully built: level " + UpgradeManager.MaxLevel + " is the top";
-        int money = game.MoneyController.money;
+        int money = budget.money;
         if (money < upgrade.price) return Short(upgrade.price, money);
         return null;
     }

@@ -74,7 +74,7 @@ public sealed class HelpOverlay
 
     public void Show()
     {
-        var (heading, lines) = ScreenHelp.For(game);
+        var (heading, lines) = ScreenHelp.For(game.Navigation);
         title.text = heading;
         body.text = string.Join("\n", lines);
         screen.Show();

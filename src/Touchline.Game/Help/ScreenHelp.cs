@@ -1,6 +1,6 @@
 using Touchline.Platform;
 using Touchline.Platform.Ui;
-using Touchline.Layout;
+using Touchline.Screens;
 
 namespace Touchline.Help;
 
@@ -20,9 +20,8 @@ public static class ScreenHelp
     ];
 
     /// <summary>The heading and the lines for the screen the player sees now.</summary>
-    public static (string title, string[] lines) For(IScreenSources game)
+    public static (string title, string[] lines) For(Navigation nav)
     {
-        var nav = game.Navigation;
         // The topmost first: the screens over the menu, then the menu itself.
         (Screen screen, string title, string[] lines)[] screens =
         [

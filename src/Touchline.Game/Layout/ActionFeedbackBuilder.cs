@@ -48,7 +48,7 @@ public static class ActionFeedbackBuilder
                 if (buttons[i] is not { } sell) continue;
                 // An empty slot has nothing to sell, so its card has no Sell at all.
                 sell.shown = SquadSlot.IsFilled(game.SquadManagement.players[i]);
-                sell.refusal = sell.shown ? ActionRefusals.Sell(game, i) : null;
+                sell.refusal = sell.shown ? ActionRefusals.Sell(game.SquadManagement, game.TimeController, i) : null;
             }
         }, screen);
     }
@@ -75,7 +75,7 @@ public static class ActionFeedbackBuilder
         {
             for (int i = 0; i < buttons.Length && i < market.buyables.Length; i++)
             {
-                if (buttons[i] is { } buy) buy.refusal = ActionRefusals.Buy(game, i);
+                if (buttons[i] is { } buy) buy.refusal = ActionRefusals.Buy(game.TimeController, game.TransfermarketController, game.SquadManagement, game.MoneyController, i);
             }
         }, screen);
     }
@@ -91,7 +91,7 @@ public static class ActionFeedbackBuilder
             layout.Watch(() => (manager.upgrades[facility].level, manager.upgrades[facility].price, game.MoneyController.money), key =>
             {
                 // The top level keeps its non-interactable button; either way the reason shows under the pointer.
-                button.refusal = ActionRefusals.Upgrade(game, facility);
+                button.refusal = ActionRefusals.Upgrade(game.UpgradeManager, game.MoneyController, facility);
             }, screen);
             int seen = manager.upgrades[facility].level;
             layout.Watch(() => manager.upgrades[facility].level, level =>

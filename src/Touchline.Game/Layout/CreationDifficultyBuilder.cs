@@ -27,7 +27,6 @@ public static class CreationDifficultyBuilder
         }
 
         var difficulty = game.ClubDifficulty;
-        var init = game.GameInitalization;
         Label(panel, "difficulty-caption", new Rect(40, RowY, 300, 24), "DIFFICULTY", 15, Theme.TextMuted);
         var range = Label(panel, "difficulty-range", new Rect(260, RowY, 300, 24), "", 15, Theme.TextMuted, TextAlign.Right);
         var levels = DifficultyRules.All;
@@ -40,12 +39,6 @@ public static class CreationDifficultyBuilder
             layout.AddChoice(button, () => difficulty.level == level);
         }
         layout.Watch(() => difficulty.level, level => range.text = "Squad rated " + DifficultyRules.LowestRating(level) + "-" + DifficultyRules.HighestRating(level));
-
-        // After the founding's own handler: only a club that was founded (the screen has gone) takes the level.
-        ((ButtonView)init.buttonColor).AddClickHandler(() =>
-        {
-            if (init.clubExists && !creation.shown) difficulty.ApplyToNewSquad();
-        });
     }
 
     /// <summary>

@@ -42,6 +42,7 @@ public static class HistoryContentBuilder
         }
 
         float pagesTop = Top + BarHeight + 6 + TileHeight + 14;
-        return new HistoryPages(layout, game, screen, new Rect(Left, pagesTop, Width, Theme.ContentHeight - pagesTop - 12));
+        return new HistoryPages(layout, game.Story, game.GameInitalization, game.SquadManagement, game.DivisionController, game.LeagueTable,
+            screen, new Rect(Left, pagesTop, Width, Theme.ContentHeight - pagesTop - 12));
     }
 }

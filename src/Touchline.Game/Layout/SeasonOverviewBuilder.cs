@@ -46,7 +46,7 @@ public static class SeasonOverviewBuilder
         season.seasonOver = Label(points, "overview-points-value", new Rect(20, 34, 170, 70), "", 22, Theme.Text);
         season.seasonOver.minFontSize = 16;
         Label(points, "overview-places-caption", new Rect(200, 10, 180, 20), "LEAGUE PLACE", 14, Theme.TextMuted, TextAlign.Right);
-        Story.Pages.SeasonSummaryChart.Build(layout, game, points, new Rect(186, 26, 210, 94), screen);
+        Story.Pages.SeasonSummaryChart.Build(layout, game.Story, game.GameInitalization, game.DivisionController, points, new Rect(186, 26, 210, 94), screen);
 
         var retired = Tile(panel, "overview-retired", new Rect(Left, 488, 2 * TileWidth + Gap, 80), "RETIRED THIS SEASON");
         // Two lines: a season with many retirements wraps instead of running off the tile.

@@ -32,6 +32,10 @@ public sealed partial class MatchdayController : Controller
     public TextLabel[] goalsText = [new("home-goals", default), new("away-goals", default)];
     public TextLabel timer = new("league-timer", default);
     public SliderView matchspeed = new("match-speed", default, 1, 60, 10) { wholeNumbers = true };
+
+    /// <summary>The match speed from now on, on whichever slider shows it.</summary>
+    public void SetMatchSpeed(float speed) => matchspeed.value = speed;
+
     public int matchIndex;
     public int matchTime;
     public bool matchStarted;

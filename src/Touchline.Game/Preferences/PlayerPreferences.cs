@@ -1,6 +1,7 @@
 using System.Text.Json;
+using Touchline.Match;
+using Touchline.Notices;
 using Touchline.Platform;
-using Touchline.Composition;
 
 namespace Touchline.Preferences;
 
@@ -9,7 +10,8 @@ namespace Touchline.Preferences;
 /// the player told), changed by the settings screen and the shortcut keys, and written back a moment after the
 /// last change, so a dragged slider writes the file once.
 /// </summary>
-public sealed class PlayerPreferences(GameContext game)
+/// <param name="matchSpeedDefault">The match speed until a file says otherwise.</param>
+public sealed class PlayerPreferences(float matchSpeedDefault, DataDirectory folder, RepeatingTimer timer, PlayerNotices notices, MatchdayController match)
 {
     /// <summary>Game seconds without a change before the file is written.</summary>
     public const double SaveDelay = 0.5;
@@ -21,14 +23,13 @@ public sealed class PlayerPreferences(GameContext game)
     private double changedAt;
 
     /// <summary>The settings in force; until a file says otherwise, the defaults with the configured match speed.</summary>
-    public PlayerSettings current { get; private set; } = PlayerSettings.Defaults with { matchSpeed = game.config.matchSpeedDefault };
+    public PlayerSettings current { get; private set; } = PlayerSettings.Defaults with { matchSpeed = matchSpeedDefault };
 
     /// <summary>Reads the file once; later calls do nothing.</summary>
     public void Load()
     {
         if (loaded) return;
         loaded = true;
-        var folder = game.platform.dataDirectory;
         try
         {
             current = SettingsFile.Read(folder) ?? current;
@@ -37,7 +38,7 @@ public sealed class PlayerPreferences(GameContext game)
         {
             var aside = folder.TryMoveAside(SettingsFile.FileName, SettingsFile.DamagedName);
             if (aside.name == null) writable = false;
-            game.Notices.Post("Your settings file could not be read, so the default settings are used." + (aside.name != null
+            notices.Post("Your settings file could not be read, so the default settings are used." + (aside.name != null
                 ? " The damaged file was kept as " + aside.name + "."
                 : " It could not be set aside either, so it is left as it is and your settings are not saved until the game starts again."));
         }
@@ -45,13 +46,13 @@ public sealed class PlayerPreferences(GameContext game)
         {
             // A file that is there but cannot be read may still hold the player's settings.
             writable = false;
-            game.Notices.Post("Your settings could not be read (" + e.Message + "), so the default settings are used and not saved until the game starts again.");
+            notices.Post("Your settings could not be read (" + e.Message + "), so the default settings are used and not saved until the game starts again.");
         }
         Apply();
     }
 
     /// <summary>Puts the settings the game itself uses into effect: the match speed.</summary>
-    private void Apply() => game.MatchdayController.matchspeed.value = current.matchSpeed;
+    private void Apply() => match.SetMatchSpeed(current.matchSpeed);
 
     /// <summary>Takes a change; the file follows once the changes have settled.</summary>
     public void Change(Func<PlayerSettings, PlayerSettings> change)
@@ -60,14 +61,14 @@ public sealed class PlayerPreferences(GameContext game)
         if (next == current) return;
         current = next;
         dirty = true;
-        changedAt = game.platform.timer.time;
+        changedAt = timer.time;
         Apply();
     }
 
     /// <summary>Each frame: writes the file once the last change is a moment old.</summary>
     public void OnFrame()
     {
-        if (dirty && game.platform.timer.time - changedAt >= SaveDelay) Save();
+        if (dirty && timer.time - changedAt >= SaveDelay) Save();
     }
 
     /// <summary>Writes a pending change now, as on quitting.</summary>
@@ -82,11 +83,11 @@ public sealed class PlayerPreferences(GameContext game)
         if (!writable) return;
         try
         {
-            SettingsFile.Write(game.platform.dataDirectory, current);
+            SettingsFile.Write(folder, current);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            game.Notices.Post("Your settings could not be saved (" + e.Message + "); they last until you quit.");
+            notices.Post("Your settings could not be saved (" + e.Message + "); they last until you quit.");
         }
     }
 }

@@ -31,15 +31,17 @@ public sealed class GameInitalization : Controller
     public bool debug;
     private readonly MoneyController money;
     private readonly DivisionController division;
+    private readonly GameEvents events;
     private MainMenu main = null!;
     private SaveManager save = null!;
 
     private static ImageView Element(string name) => new(name, default, Rgba.White);
 
-    public GameInitalization(MoneyController money, DivisionController division)
+    public GameInitalization(MoneyController money, DivisionController division, GameEvents events)
     {
         this.money = money;
         this.division = division;
+        this.events = events;
     }
 
     public void Connect(MainMenu main, SaveManager save)
@@ -88,6 +90,7 @@ public sealed class GameInitalization : Controller
         UI.Show();
         money.Set(StartingBudget(money.slider.value), BudgetReason.Founding);
         money.UpdateMoneyText();
+        events.RaiseClubFounded(clubName);
     }
 
     /// <summary>

@@ -1,10 +1,11 @@
 using Touchline.Core;
-using Touchline.League;
-using Touchline.Platform;
+using Touchline.Cups;
 using Touchline.Events;
-using Touchline.Platform.Ui;
+using Touchline.League;
+using Touchline.Match;
+using Touchline.Screens;
+using Touchline.Season;
 using Touchline.Squad;
-using Touchline.Composition;
 
 namespace Touchline.Story;
 
@@ -17,8 +18,15 @@ public sealed class ClubStory
 {
     private const string UnknownName = "Unknown";
 
-    private readonly GameContext game;
     private readonly HistoryFile file;
+    private readonly GameInitalization founding;
+    private readonly SeasonController seasons;
+    private readonly DivisionController divisions;
+    private readonly SquadManagement squad;
+    private readonly MoneyController money;
+    private readonly TimeController time;
+    private readonly MatchdayController league;
+    private readonly IReadOnlyList<CupStyleMatch> cupStyleCompetitions;
     /// <summary>The book as at the last season end, from which a restored season is replayed.</summary>
     private byte[]? baseline;
     private MatchRecord? playing;
@@ -35,11 +43,19 @@ public sealed class ClubStory
     /// <summary>Goes up with every change, so the screens redraw only then.</summary>
     public int Version { get; private set; }
 
-    public ClubStory(GameContext game)
+    public ClubStory(HistoryFile file, GameEvents events, GameInitalization founding, SeasonController seasons, DivisionController divisions,
+        SquadManagement squad, MoneyController money, TimeController time, MatchdayController league, IReadOnlyList<CupStyleMatch> cupStyleCompetitions)
     {
-        this.game = game;
-        file = new HistoryFile(game.platform.dataDirectory, game.platform.log, game.Notices);
-        var events = game.Events;
+        this.file = file;
+        this.founding = founding;
+        this.seasons = seasons;
+        this.divisions = divisions;
+        this.squad = squad;
+        this.money = money;
+        this.time = time;
+        this.league = league;
+        this.cupStyleCompetitions = cupStyleCompetitions;
+        events.ClubFounded += _ => OnFounded();
         events.MatchStarted += OnMatchStarted;
         events.GoalScored += OnGoal;
         events.MatchEnded += OnMatchEnded;
@@ -49,11 +65,10 @@ public sealed class ClubStory
         events.DayProcessed += _ => RetryWrite();
     }
 
-    /// <summary>After start-up: a loaded club's book is read; a club founded later starts one.</summary>
+    /// <summary>After start-up: a loaded club's book is read (a club founded later starts one when it is founded).</summary>
     public void Open()
     {
-        if (game.GameInitalization.buttonColor is ButtonView found) found.AddClickHandler(OnFoundPressed);
-        if (game.GameInitalization.clubExists) OpenLoaded();
+        if (founding.clubExists) OpenLoaded();
     }
 
     /// <summary>What makes a stored season impossible in itself, without looking at the game; null when it is sound.</summary>
@@ -67,12 +82,12 @@ public sealed class ClubStory
     public string? Restore(SeasonLog state)
     {
         if (HistoryCheck.Problem(state) is { } problem) return problem;
-        if (state.season != game.SeasonController.season) return "the season " + state.season + " is not the club's season " + game.SeasonController.season;
+        if (state.season != seasons.season) return "the season " + state.season + " is not the club's season " + seasons.season;
         // A career resumed from its snapshot alone (no save loaded at start-up) still has its book's file.
-        if (!open) baseline = HistoryJson.Serialize(file.Read(game.GameInitalization.clubName) ?? NewBook());
+        if (!open) baseline = HistoryJson.Serialize(file.Read(founding.clubName) ?? NewBook());
         var book = baseline is { } bytes ? HistoryJson.ParseBook(System.Text.Encoding.UTF8.GetString(bytes)) : NewBook();
         if (book.NextSeason > state.season) return "the history book has already finished season " + state.season;
-        if (state.moves.Exists(m => m.slot >= game.SquadManagement.players.Length)) return "a squad change names a slot the squad does not have";
+        if (state.moves.Exists(m => m.slot >= squad.players.Length)) return "a squad change names a slot the squad does not have";
         Book = book;
         Season = new SeasonLog { season = state.season };
         foreach (var move in state.moves) ApplyMove(move);
@@ -85,14 +100,14 @@ public sealed class ClubStory
         return null;
     }
 
-    private HistoryBook NewBook() => new() { clubName = game.GameInitalization.clubName };
+    private HistoryBook NewBook() => new() { clubName = founding.clubName };
 
-    private void OnFoundPressed()
+    private void OnFounded()
     {
-        if (open || !game.GameInitalization.clubExists) return;
+        if (open) return;
         file.PutEarlierClubAside();
         Start(NewBook());
-        var players = game.SquadManagement.players;
+        var players = squad.players;
         for (int slot = 0; slot < players.Length; slot++)
         {
             if (SquadSlot.IsFilled(players[slot])) ApplyMove(Join(slot, JoinKind.Founded, players[slot]));
@@ -102,8 +117,8 @@ public sealed class ClubStory
     /// <summary>The saved club's book; a squad the book does not know counts as joined now.</summary>
     private void OpenLoaded()
     {
-        int season = game.SeasonController.season;
-        var book = file.Read(game.GameInitalization.clubName) ?? NewBook();
+        int season = seasons.season;
+        var book = file.Read(founding.clubName) ?? NewBook();
         if (book.NextSeason > season) book.TrimTo(season);
         Start(book);
         MatchSquad();
@@ -112,7 +127,7 @@ public sealed class ClubStory
     /// <summary>Each squad slot against the book: a player it does not hold there joins now, one it holds in an empty slot is gone.</summary>
     private void MatchSquad()
     {
-        var players = game.SquadManagement.players;
+        var players = squad.players;
         for (int slot = 0; slot < players.Length; slot++)
         {
             var held = Book.OpenCareerIn(slot);
@@ -127,7 +142,7 @@ public sealed class ClubStory
     {
         Book = book;
         baseline = HistoryJson.Serialize(book);
-        Season = new SeasonLog { season = game.SeasonController.season };
+        Season = new SeasonLog { season = seasons.season };
         open = true;
         Version++;
     }
@@ -176,12 +191,12 @@ public sealed class ClubStory
     private void OnMatchStarted(MatchKind kind)
     {
         if (!open) return;
-        int day = game.TimeController.day;
+        int day = time.day;
         var record = new MatchRecord { season = Season.season, day = day, kind = kind };
         if (kind == MatchKind.League)
         {
-            var match = game.MatchdayController;
-            record.competition = DivisionController.DivisionName(game.DivisionController.currentDivision) ?? "League";
+            var match = league;
+            record.competition = DivisionController.DivisionName(divisions.currentDivision) ?? "League";
             record.opponent = match.nextOpponent;
             record.venue = match.CurrentVenue ?? "";
         }
@@ -195,13 +210,12 @@ public sealed class ClubStory
         playing = record;
     }
 
-    private Cups.CupStyleMatch? Competition(MatchKind kind)
+    private CupStyleMatch? Competition(MatchKind kind)
     {
         // Indexed: a foreach over the list would allocate its enumerator at every kick-off.
-        var competitions = game.cupStyleCompetitions;
-        for (int i = 0; i < competitions.Count; i++)
+        for (int i = 0; i < cupStyleCompetitions.Count; i++)
         {
-            if (competitions[i].Kind == kind) return competitions[i];
+            if (cupStyleCompetitions[i].Kind == kind) return cupStyleCompetitions[i];
         }
         return null;
     }
@@ -221,23 +235,22 @@ public sealed class ClubStory
         record.clubPenalties = ended.clubPenalties;
         record.opponentPenalties = ended.opponentPenalties;
         if (record.kind == MatchKind.League)
-            Season.standings.Add(new MatchdayStanding { place = Math.Max(1, game.SeasonController.place), points = game.SeasonController.points });
+            Season.standings.Add(new MatchdayStanding { place = Math.Max(1, seasons.place), points = seasons.points });
         ApplyMatch(record);
     }
 
     private void OnSeasonEnding(SeasonEnded ending)
     {
         if (!open) return;
-        var season = game.SeasonController;
-        int division = game.DivisionController.currentDivision;
+        int division = divisions.currentDivision;
         var row = new SeasonRow
         {
-            season = ending.season, division = division, place = season.place, points = season.points,
-            wins = season.wins, draws = season.draws, losses = season.losses, goalsFor = season.goalsFor, goalsAgainst = season.goalsAgainst,
-            cup = season.faCupFinish.text, europe = season.europeanRun?.Short ?? "",
-            prizeMoney = game.MoneyController.prizeMoney, budget = game.MoneyController.money, nextDivision = division,
+            season = ending.season, division = division, place = seasons.place, points = seasons.points,
+            wins = seasons.wins, draws = seasons.draws, losses = seasons.losses, goalsFor = seasons.goalsFor, goalsAgainst = seasons.goalsAgainst,
+            cup = seasons.faCupFinish.text, europe = seasons.europeanRun?.Short ?? "",
+            prizeMoney = money.prizeMoney, budget = money.money, nextDivision = division,
         };
-        Book.CloseSeason(row, game.SquadManagement.players, Season.standings);
+        Book.CloseSeason(row, squad.players, Season.standings);
         Version++;
     }
 
@@ -250,10 +263,10 @@ public sealed class ClubStory
     {
         if (!open) return;
         if (Book.seasons.Count > 0 && Book.seasons[^1].season == ended.season)
-            Book.seasons[^1].nextDivision = game.DivisionController.currentDivision;
+            Book.seasons[^1].nextDivision = divisions.currentDivision;
         baseline = HistoryJson.Serialize(Book);
         unwritten = !file.Write(baseline);
-        Season = new SeasonLog { season = game.SeasonController.season };
+        Season = new SeasonLog { season = seasons.season };
         Version++;
     }
 }

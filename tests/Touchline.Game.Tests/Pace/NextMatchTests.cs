@@ -54,7 +54,7 @@ public sealed class NextMatchTests
         Assert.Equal("The season is over", game.NextMatch.note);
 
         using var other = new TestGame(seed: 4).Found();
-        other.game.NextMatch.stops.Add(new StopCondition("first-day", (g, before) => before.day == 0, "A new day"));
+        other.game.NextMatch.stops.Add(new StopCondition("first-day", before => before.day == 0, "A new day"));
         other.game.NextMatch.Run();
         Assert.Equal(1, other.game.TimeController.day);
         Assert.Equal("A new day", other.game.NextMatch.note);

@@ -2,7 +2,6 @@ using Touchline.Core;
 using Touchline.Platform;
 using Touchline.Events;
 using Touchline.Season;
-using Touchline.Composition;
 
 namespace Touchline.League.Records;
 
@@ -19,20 +18,21 @@ public sealed class LeagueRecords
     private readonly SeasonController season;
     private readonly RandomSource random;
 
-    public LeagueRecords(GameContext game)
+    /// <param name="random">The features' own source, never the core's.</param>
+    public LeagueRecords(LeagueTable table, SeasonController season, RandomSource random, GameEvents events)
     {
-        table = game.LeagueTable;
-        season = game.SeasonController;
-        random = game.platform.featureRandom;
-        game.Events.MatchStarted += kind =>
+        this.table = table;
+        this.season = season;
+        this.random = random;
+        events.MatchStarted += kind =>
         {
             if (kind == MatchKind.League) TakeBaseline();
         };
-        game.Events.MatchEnded += ended =>
+        events.MatchEnded += ended =>
         {
             if (ended.kind == MatchKind.League) Book(ended);
         };
-        game.Events.SeasonEnded += _ => Clear();
+        events.SeasonEnded += _ => Clear();
     }
 
     /// <summary>The own club's last league results, newest first.</summary>

@@ -1,8 +1,8 @@
 using Touchline.Cups;
+using Touchline.League;
 using Touchline.League.Records;
 using Touchline.Platform;
 using Touchline.Events;
-using Touchline.Composition;
 
 namespace Touchline.Match.Feed;
 
@@ -18,7 +18,10 @@ public sealed class MatchFeed
     public const double BeatSeconds = 1.5;
     public const int BeatMinutes = 10;
 
-    private readonly GameContext game;
+    private readonly RepeatingTimer timer;
+    private readonly MatchSidesReader reader;
+    private readonly LeagueTable table;
+    private readonly LeagueRecords records;
     private readonly List<FeedLine> lines = [];
     private MatchStatus status;
     private double statusSince;
@@ -38,17 +41,20 @@ public sealed class MatchFeed
     /// <summary>How many match screens the feed has been prepared for.</summary>
     public int matches { get; private set; }
 
-    public MatchFeed(GameContext game)
+    public MatchFeed(GameEvents events, RepeatingTimer timer, MatchSidesReader reader, LeagueTable table, LeagueRecords records)
     {
-        this.game = game;
-        game.Events.DayProcessed += _ =>
+        this.timer = timer;
+        this.reader = reader;
+        this.table = table;
+        this.records = records;
+        events.DayProcessed += _ =>
         {
-            if (MatchSidesReader.ShownMatch(game) is { } kind) Prepare(kind);
+            if (reader.ShownMatch() is { } kind) Prepare(kind);
         };
-        game.Events.MatchStarted += KickOff;
-        game.Events.GoalScored += Goal;
-        game.Events.MinutePlayed += Minute;
-        game.Events.MatchEnded += Ended;
+        events.MatchStarted += KickOff;
+        events.GoalScored += Goal;
+        events.MinutePlayed += Minute;
+        events.MatchEnded += Ended;
     }
 
     /// <summary>The lines in the order they happened.</summary>
@@ -65,7 +71,7 @@ public sealed class MatchFeed
     {
         get
         {
-            double elapsed = game.platform.timer.time - statusSince;
+            double elapsed = timer.time - statusSince;
             if (status == MatchStatus.HalfTime && (elapsed > BeatSeconds || numbers.minute >= HalfTimeMinute + BeatMinutes)) return MatchStatus.None;
             if (status == MatchStatus.Penalties && elapsed > BeatSeconds) return MatchStatus.AfterExtraTime;
             return status;
@@ -75,12 +81,12 @@ public sealed class MatchFeed
     /// <summary>A new match screen: the sides before kick-off, no lines yet.</summary>
     private void Prepare(MatchKind kind)
     {
-        var read = MatchSidesReader.Read(game, kind);
+        var read = reader.Read(kind);
         sides = read with { opponentForm = [.. OpponentForm(read.opponent)] };
         lines.Clear();
         numbers.Reset();
         status = MatchStatus.None;
-        statusSince = game.platform.timer.time;
+        statusSince = timer.time;
         kickedOff = false;
         extraTimeNoted = false;
         tie = sides.firstLeg ?? default;
@@ -93,9 +99,9 @@ public sealed class MatchFeed
     /// <summary>A club of the division's table: its last league results; any other club has none here.</summary>
     private IReadOnlyList<MatchResult> OpponentForm(string opponent)
     {
-        foreach (var club in game.LeagueTable.clubsInLeague)
+        foreach (var club in table.clubsInLeague)
         {
-            if (club.clubName == opponent && club != game.LeagueTable.MyClub) return game.LeagueRecords.RecordOf(club).form;
+            if (club.clubName == opponent && club != table.MyClub) return records.RecordOf(club).form;
         }
         return [];
     }
@@ -107,7 +113,7 @@ public sealed class MatchFeed
     public void RefreshSides()
     {
         if (sides == null || kickedOff) return;
-        float average = MatchSidesReader.Read(game, sides.kind).elevenAverage;
+        float average = reader.Read(sides.kind).elevenAverage;
         if (average == sides.elevenAverage) return;
         sides = sides with { elevenAverage = average };
         version++;
@@ -203,7 +209,7 @@ public sealed class MatchFeed
     private void SetStatus(MatchStatus next)
     {
         status = next;
-        statusSince = game.platform.timer.time;
+        statusSince = timer.time;
         version++;
     }
 
@@ -241,7 +247,7 @@ public sealed class MatchFeed
             opponentExpected = numbers.opponentExpected,
             // A status past its beat is kept as what it became, so only a beat still running keeps its age.
             status = Status,
-            statusAge = Status is MatchStatus.HalfTime or MatchStatus.Penalties ? Math.Max(0, game.platform.timer.time - statusSince) : 0,
+            statusAge = Status is MatchStatus.HalfTime or MatchStatus.Penalties ? Math.Max(0, timer.time - statusSince) : 0,
             kickedOff = kickedOff,
             extraTimeNoted = extraTimeNoted,
             tie = s?.firstLeg != null ? Goals(tie) : [],
@@ -279,7 +285,7 @@ public sealed class MatchFeed
         lines.AddRange(state.lines.Select(l => new FeedLine(l.minute, l.title, l.detail, l.tone)));
         numbers.Restore(state.minute, state.clubChance, state.opponentChance, state.clubExpected, state.opponentExpected);
         status = state.status;
-        statusSince = game.platform.timer.time - state.statusAge;
+        statusSince = timer.time - state.statusAge;
         kickedOff = state.kickedOff;
         extraTimeNoted = state.extraTimeNoted;
         tie = state.tie.Length == 4 ? TieOf(state.tie) : default;

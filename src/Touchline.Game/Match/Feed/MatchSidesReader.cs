@@ -1,40 +1,37 @@
 using Touchline.Cups;
-using Touchline.Platform;
 using Touchline.Events;
-using Touchline.Composition;
+using Touchline.Screens;
 
 namespace Touchline.Match.Feed;
 
 /// <summary>Reads who plays today's match of a competition from its controller, once its eleven is picked.</summary>
-public static class MatchSidesReader
+public sealed class MatchSidesReader(GameInitalization founding, Navigation navigation, MatchdayController league, CupMatches cup,
+    ChampionsLeagueManager championsLeague, EuropaLeagueController europaLeague, IReadOnlyList<CupStyleMatch> cupStyleCompetitions)
 {
     /// <summary>The competition whose match screen is up, or null when none is.</summary>
-    public static MatchKind? ShownMatch(GameContext game)
+    public MatchKind? ShownMatch()
     {
         // Indexed: every day asks, and a foreach over the list would allocate its enumerator.
-        var competitions = game.cupStyleCompetitions;
-        for (int i = 0; i < competitions.Count; i++)
+        for (int i = 0; i < cupStyleCompetitions.Count; i++)
         {
-            if (competitions[i].MatchScreen.shown) return competitions[i].Kind;
+            if (cupStyleCompetitions[i].MatchScreen.shown) return cupStyleCompetitions[i].Kind;
         }
-        return game.Navigation.matchdayView.shown ? MatchKind.League : null;
+        return navigation.matchdayView.shown ? MatchKind.League : null;
     }
 
-    public static MatchSides Read(GameContext game, MatchKind kind)
+    public MatchSides Read(MatchKind kind)
     {
-        string club = game.GameInitalization.clubName;
+        string club = founding.clubName;
         return kind switch
         {
-            MatchKind.League => League(game.MatchdayController, club),
-            MatchKind.Cup => CupStyle(kind, game.CupMatches, club, game.CupMatches.nextCupOpponent, game.CupMatches.nextCupOpponentStrength,
-                At(game.CupMatches.cupHomeAway, game.CupMatches.cupMatchIndex), null) with
+            MatchKind.League => League(league, club),
+            MatchKind.Cup => CupStyle(kind, cup, club, cup.nextCupOpponent, cup.nextCupOpponentStrength, At(cup.cupHomeAway, cup.cupMatchIndex), null) with
             {
-                finalOf = game.CupMatches.cupMatchIndex == CupMatches.FinalIndex ? CupName : null,
+                finalOf = cup.cupMatchIndex == CupMatches.FinalIndex ? CupName : null,
             },
-            MatchKind.ChampionsLeague => European(game.ChampionsLeagueManager, club, game.ChampionsLeagueManager.nextCLOpponent,
-                game.ChampionsLeagueManager.nextCLStrength, game.ChampionsLeagueManager.CLhomeAway, game.ChampionsLeagueManager.CLMatchIndex),
-            _ => European(game.EuropaLeagueController, club, game.EuropaLeagueController.nextELOpponent,
-                game.EuropaLeagueController.nextELStrength, game.EuropaLeagueController.ELhomeAway, game.EuropaLeagueController.ELMatchIndex),
+            MatchKind.ChampionsLeague => European(championsLeague, club, championsLeague.nextCLOpponent, championsLeague.nextCLStrength,
+                championsLeague.CLhomeAway, championsLeague.CLMatchIndex),
+            _ => European(europaLeague, club, europaLeague.nextELOpponent, europaLeague.nextELStrength, europaLeague.ELhomeAway, europaLeague.ELMatchIndex),
         };
     }
 

@@ -1,6 +1,4 @@
-using Touchline.Platform;
 using Touchline.Events;
-using Touchline.Composition;
 
 namespace Touchline.Squad.Tallies;
 
@@ -15,16 +13,16 @@ public sealed class SeasonTallies
     private int[] goalsAtStart = [];
     private bool taken;
 
-    public SeasonTallies(GameContext game)
+    public SeasonTallies(SquadManagement squad, GameEvents events)
     {
-        squad = game.SquadManagement;
+        this.squad = squad;
         // The first day of a run comes before any match of it, so the squad's totals then are the season's start.
-        game.Events.DayProcessed += _ =>
+        events.DayProcessed += _ =>
         {
             if (!taken) TakeBaseline();
         };
-        game.Events.SeasonEnded += _ => TakeBaseline();
-        game.Events.SquadChanged += change =>
+        events.SeasonEnded += _ => TakeBaseline();
+        events.SquadChanged += change =>
         {
             if (!taken) TakeBaseline();
             if (change.slot < 0 || change.slot >= gamesAtStart.Length) return;

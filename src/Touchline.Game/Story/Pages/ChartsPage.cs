@@ -1,6 +1,8 @@
 using Touchline.Layout;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
+using Touchline.League;
+using Touchline.Screens;
 using Touchline.Story.Charts;
 
 namespace Touchline.Story.Pages;
@@ -10,7 +12,9 @@ public sealed class ChartsPage : IHistoryPage
 {
     private const float Gap = 16;
 
-    private readonly IScreenSources game;
+    private readonly ClubStory story;
+    private readonly GameInitalization club;
+    private readonly DivisionController divisions;
 
     public View Root { get; }
 
@@ -18,9 +22,11 @@ public sealed class ChartsPage : IHistoryPage
 
     public ChartPanel Budget { get; }
 
-    public ChartsPage(IScreenSources game, View parent, Rect area)
+    public ChartsPage(ClubStory story, GameInitalization club, DivisionController divisions, View parent, Rect area)
     {
-        this.game = game;
+        this.story = story;
+        this.club = club;
+        this.divisions = divisions;
         Root = parent.Add(new View("history-charts", area));
         float careerHeight = (area.height - Gap) * 0.58f;
         var careerBox = ViewFactory.Panel(Root, "history-career-box", new Rect(0, 0, area.width, careerHeight), Theme.Panel, 12);
@@ -33,16 +39,16 @@ public sealed class ChartsPage : IHistoryPage
 
     public void Fill()
     {
-        var colour = game.GameInitalization.clubColor;
-        CareerChart.Fill(Career, game.Story.Book, DivisionSizes(game), colour);
-        BudgetChart.Fill(Budget, game.Story.Book, colour);
+        var colour = club.clubColor;
+        CareerChart.Fill(Career, story.Book, DivisionSizes(divisions), colour);
+        BudgetChart.Fill(Budget, story.Book, colour);
     }
 
     /// <summary>Clubs in each division with the own club counted in: every other club keeps its division for good.</summary>
-    public static int[] DivisionSizes(IScreenSources game)
+    public static int[] DivisionSizes(DivisionController divisions)
     {
         var sizes = new int[Season.DivisionChange.BottomDivision];
-        for (int d = 1; d <= sizes.Length; d++) sizes[d - 1] = (game.DivisionController.DivisionClubs(d)?.Count ?? 0) + 1;
+        for (int d = 1; d <= sizes.Length; d++) sizes[d - 1] = (divisions.DivisionClubs(d)?.Count ?? 0) + 1;
         return sizes;
     }
 }

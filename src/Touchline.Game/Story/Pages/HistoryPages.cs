@@ -1,6 +1,9 @@
 using Touchline.Layout;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
+using Touchline.League;
+using Touchline.Screens;
+using Touchline.Squad;
 using static Touchline.Layout.ViewFactory;
 
 namespace Touchline.Story.Pages;
@@ -27,14 +30,15 @@ public sealed class HistoryPages
 
     public IReadOnlyList<ButtonView> Tabs => tabs;
 
-    public HistoryPages(ScreenLayout layout, IScreenSources game, Screen screen, Rect area)
+    public HistoryPages(ScreenLayout layout, ClubStory story, GameInitalization club, SquadManagement squad, DivisionController divisions, LeagueTable table,
+        Screen screen, Rect area)
     {
         var content = new Rect(area.x, area.y + ContentTop, area.width, area.height - ContentTop);
-        Seasons = new SeasonsPage(layout, game, screen, content);
-        Charts = new ChartsPage(game, screen, content);
-        Records = new RecordsPage(game, screen, content);
-        Players = new PlayersPage(layout, game, screen, content);
-        ThisSeason = new ThisSeasonPage(layout, game, screen, content);
+        Seasons = new SeasonsPage(layout, story, screen, content);
+        Charts = new ChartsPage(story, club, divisions, screen, content);
+        Records = new RecordsPage(story, squad, screen, content);
+        Players = new PlayersPage(layout, story, squad, club, screen, content);
+        ThisSeason = new ThisSeasonPage(layout, story, table, divisions, club, screen, content);
         pages = [Seasons, Charts, Records, Players, ThisSeason];
         string[] captions = ["Seasons", "Charts", "Records", "Players", "This season"];
         tabs = new ButtonView[captions.Length];
@@ -50,9 +54,7 @@ public sealed class HistoryPages
             tabs[i] = button;
         }
         Select(0);
-        var story = game.Story;
-        var init = game.GameInitalization;
-        layout.Watch(() => (story.Version, Selected, init.clubColor), _ => Refill(init.clubColor), screen);
+        layout.Watch(() => (story.Version, Selected, club.clubColor), _ => Refill(club.clubColor), screen);
     }
 
     public void Select(int tab)

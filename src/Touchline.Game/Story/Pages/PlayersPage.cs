@@ -1,6 +1,8 @@
 using Touchline.Layout;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
+using Touchline.Screens;
+using Touchline.Squad;
 using static Touchline.Layout.ViewFactory;
 
 namespace Touchline.Story.Pages;
@@ -21,7 +23,9 @@ public sealed class PlayersPage : IHistoryPage
     /// <summary>One player's line, with the numbers of the season under way counted in.</summary>
     public readonly record struct Entry(PlayerCareer career, int seasons, int games, int goals);
 
-    private readonly IScreenSources game;
+    private readonly ClubStory story;
+    private readonly SquadManagement squad;
+    private readonly GameInitalization club;
     private readonly VirtualList<TextLabel[]> list;
     private readonly ButtonView[] sortButtons = new ButtonView[Sorts.Length];
     private readonly TextLabel count;
@@ -33,9 +37,11 @@ public sealed class PlayersPage : IHistoryPage
 
     public IReadOnlyList<Entry> Entries => entries;
 
-    public PlayersPage(ScreenLayout layout, IScreenSources game, View parent, Rect area)
+    public PlayersPage(ScreenLayout layout, ClubStory story, SquadManagement squad, GameInitalization club, View parent, Rect area)
     {
-        this.game = game;
+        this.story = story;
+        this.squad = squad;
+        this.club = club;
         Root = parent.Add(new View("history-players", area));
         count = Label(Root, "history-players-count", new Rect(0, 0, 500, BarHeight - 8), "", 16, Theme.TextMuted);
         Label(Root, "history-players-sort-caption", new Rect(area.width - 3 * 130 - 110, 0, 100, BarHeight - 8), "Sort by", 15, Theme.TextMuted, TextAlign.Right);
@@ -62,13 +68,13 @@ public sealed class PlayersPage : IHistoryPage
 
     public void Fill()
     {
-        var book = game.Story.Book;
-        var squad = game.SquadManagement.players;
+        var book = story.Book;
+        var players = squad.players;
         entries = new Entry[book.players.Count];
         for (int i = 0; i < entries.Length; i++)
         {
             var career = book.players[i];
-            entries[i] = new Entry(career, AllTimeRecords.Seasons(career, squad), AllTimeRecords.Games(career, squad), AllTimeRecords.Goals(career, squad));
+            entries[i] = new Entry(career, AllTimeRecords.Seasons(career, players), AllTimeRecords.Games(career, players), AllTimeRecords.Goals(career, players));
         }
         var sort = Sort;
         Array.Sort(entries, (a, b) =>
@@ -82,7 +88,7 @@ public sealed class PlayersPage : IHistoryPage
             return by != 0 ? by : a.career.joinedSeason != b.career.joinedSeason ? a.career.joinedSeason.CompareTo(b.career.joinedSeason) : string.CompareOrdinal(a.career.name, b.career.name);
         });
         count.text = entries.Length == 1 ? "1 player at the club so far" : entries.Length + " players at the club so far";
-        var accent = game.GameInitalization.clubColor;
+        var accent = club.clubColor;
         for (int i = 0; i < Sorts.Length; i++) sortButtons[i].color = Sorts[i].sort == sort ? accent : Theme.PanelRaised;
         list.SetCount(entries.Length, toTop: true);
     }

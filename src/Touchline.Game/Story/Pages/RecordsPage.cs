@@ -1,6 +1,7 @@
 using Touchline.Layout;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
+using Touchline.Squad;
 using static Touchline.Layout.ViewFactory;
 
 namespace Touchline.Story.Pages;
@@ -11,16 +12,18 @@ public sealed class RecordsPage : IHistoryPage
     private const int Leaders = 10;
     private const float Gap = 14, ListsWidth = 520;
 
-    private readonly IScreenSources game;
+    private readonly ClubStory story;
+    private readonly SquadManagement squad;
     private readonly (TextLabel title, TextLabel value, TextLabel detail)[] tiles = new (TextLabel, TextLabel, TextLabel)[6];
     private readonly (TextLabel name, TextLabel value)[] scorers = new (TextLabel, TextLabel)[Leaders];
     private readonly (TextLabel name, TextLabel value)[] appearances = new (TextLabel, TextLabel)[Leaders];
 
     public View Root { get; }
 
-    public RecordsPage(IScreenSources game, View parent, Rect area)
+    public RecordsPage(ClubStory story, SquadManagement squad, View parent, Rect area)
     {
-        this.game = game;
+        this.story = story;
+        this.squad = squad;
         Root = parent.Add(new View("history-records", area));
         float tilesWidth = area.width - ListsWidth - Gap;
         float tileWidth = (tilesWidth - Gap) / 2, tileHeight = (area.height - 2 * Gap) / 3;
@@ -54,7 +57,7 @@ public sealed class RecordsPage : IHistoryPage
 
     public void Fill()
     {
-        var book = game.Story.Book;
+        var book = story.Book;
         var lines = AllTimeRecords.Lines(book);
         for (int i = 0; i < tiles.Length && i < lines.Count; i++)
         {
@@ -62,9 +65,9 @@ public sealed class RecordsPage : IHistoryPage
             tiles[i].value.text = lines[i].value;
             tiles[i].detail.text = lines[i].detail;
         }
-        var squad = game.SquadManagement.players;
-        FillList(scorers, AllTimeRecords.Leaders(book, squad, byGoals: true, Leaders));
-        FillList(appearances, AllTimeRecords.Leaders(book, squad, byGoals: false, Leaders));
+        var players = squad.players;
+        FillList(scorers, AllTimeRecords.Leaders(book, players, byGoals: true, Leaders));
+        FillList(appearances, AllTimeRecords.Leaders(book, players, byGoals: false, Leaders));
     }
 
     private static void FillList((TextLabel name, TextLabel value)[] lines, List<(PlayerCareer career, int value)> leaders)

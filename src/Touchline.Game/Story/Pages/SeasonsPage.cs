@@ -30,9 +30,9 @@ public sealed class SeasonsPage : IHistoryPage
 
     public View Root { get; }
 
-    public SeasonsPage(ScreenLayout layout, IScreenSources game, View parent, Rect area)
+    public SeasonsPage(ScreenLayout layout, ClubStory story, View parent, Rect area)
     {
-        story = game.Story;
+        this.story = story;
         Root = parent.Add(new View("history-seasons", area));
         var header = Panel(Root, "history-seasons-header", new Rect(0, 0, area.width - 16, HeaderHeight), Theme.Bar, 8);
         Table.AddHeader(header, "history-seasons-caption", HeaderHeight);

@@ -3,6 +3,8 @@ using Touchline.Layout;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Story.Charts;
+using Touchline.League;
+using Touchline.Screens;
 using static Touchline.Layout.ViewFactory;
 
 namespace Touchline.Story.Pages;
@@ -20,7 +22,10 @@ public sealed class ThisSeasonPage : IHistoryPage
 
     private static readonly Rgba Win = Rgba.FromBytes(96, 210, 120), Loss = Rgba.FromBytes(240, 110, 110);
 
-    private readonly IScreenSources game;
+    private readonly ClubStory story;
+    private readonly LeagueTable table;
+    private readonly DivisionController divisions;
+    private readonly GameInitalization club;
     private readonly VirtualList<TextLabel[]> list;
     private readonly TextLabel empty;
 
@@ -28,9 +33,12 @@ public sealed class ThisSeasonPage : IHistoryPage
 
     public ChartPanel Places { get; }
 
-    public ThisSeasonPage(ScreenLayout layout, IScreenSources game, View parent, Rect area)
+    public ThisSeasonPage(ScreenLayout layout, ClubStory story, LeagueTable table, DivisionController divisions, GameInitalization club, View parent, Rect area)
     {
-        this.game = game;
+        this.story = story;
+        this.table = table;
+        this.divisions = divisions;
+        this.club = club;
         Root = parent.Add(new View("history-this-season", area));
         float listWidth = area.width - ChartWidth - Gap;
         var header = Panel(Root, "history-matches-header", new Rect(0, 0, listWidth - 16, HeaderHeight), Theme.Bar, 8);
@@ -44,17 +52,17 @@ public sealed class ThisSeasonPage : IHistoryPage
 
     public void Fill()
     {
-        var season = game.Story.Season;
+        var season = story.Season;
         list.SetCount(season.matches.Count);
         empty.shown = season.matches.Count == 0;
-        int size = game.LeagueTable.clubsInLeague.Count;
-        if (size < 2) size = (game.DivisionController.DivisionClubs(game.DivisionController.currentDivision)?.Count ?? 0) + 1;
-        SeasonPlacesChart.Fill(Places, season.standings, game.DivisionController.currentDivision, size, game.GameInitalization.clubColor);
+        int size = table.clubsInLeague.Count;
+        if (size < 2) size = (divisions.DivisionClubs(divisions.currentDivision)?.Count ?? 0) + 1;
+        SeasonPlacesChart.Fill(Places, season.standings, divisions.currentDivision, size, club.clubColor);
     }
 
     private void FillRow(TextLabel[] labels, int i)
     {
-        var matches = game.Story.Season.matches;
+        var matches = story.Season.matches;
         // A new season's empty log may come before the list hears of it; the row is refilled right after.
         if (i >= matches.Count) return;
         var m = matches[matches.Count - 1 - i];

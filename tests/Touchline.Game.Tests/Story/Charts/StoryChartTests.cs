@@ -22,7 +22,7 @@ public sealed class StoryChartTests(StoryCareer career) : IClassFixture<StoryCar
     {
         var chart = ShowChart("history-tab-charts", "history-career-chart");
         var rows = career.Game.Story.Book.seasons;
-        var sizes = ChartsPage.DivisionSizes(career.Game);
+        var sizes = ChartsPage.DivisionSizes(career.Game.DivisionController);
 
         Assert.Equal(rows.Select(r => new ChartPoint(r.season, CareerChart.Rank(r.division, r.place, sizes))), chart.points);
         Assert.Equal(rows.Count(r => r.Promoted), chart.markers.Count(m => m.shape == ChartMarkerShape.Up));
