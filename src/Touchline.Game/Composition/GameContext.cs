@@ -117,13 +117,26 @@ public sealed class GameContext
         SeasonTallies = new SeasonTallies(this);
         cupStyleCompetitions = [ChampionsLeagueManager, EuropaLeagueController, CupMatches];
         ChosenEleven = new ChosenEleven(SquadManagement, MatchdayController, cupStyleCompetitions, Events, Notices);
-        MatchApproach = new MatchApproach(MatchdayController);
+        MatchApproach = new MatchApproach();
+        AttachTeamFeature();
         ClubDifficulty = new ClubDifficulty(SquadManagement);
         YouthAcademy = new YouthAcademy(platform.featureRandom, SquadManagement, UpgradeManager, Navigation, Events);
         Story = new ClubStory(this);
         layout = ScreenLayout.Build(this);
         allControllers = AllControllers();
         beginOrder = BeginSequence();
+    }
+
+    /// <summary>Every competition's match reads the approach's chances and takes the manager's own eleven.</summary>
+    private void AttachTeamFeature()
+    {
+        MatchdayController.AttachModifiers(MatchApproach);
+        MatchdayController.AttachTeamPicker(ChosenEleven);
+        foreach (var competition in cupStyleCompetitions)
+        {
+            competition.AttachModifiers(MatchApproach);
+            competition.AttachTeamPicker(ChosenEleven);
+        }
     }
 
     /// <summary>A game with the default layout and configuration, its controllers wired but not yet started.</summary>
