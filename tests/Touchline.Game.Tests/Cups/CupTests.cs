@@ -1,3 +1,6 @@
+using System.Buffers;
+using System.Text.Json;
+using Touchline.Career.Parts;
 using Touchline.Core;
 using Touchline.Cups;
 using Touchline.Match;
@@ -204,6 +207,29 @@ public class CupTests
         test.PlayThroughTimer();
 
         Assert.Equal((ownGoals, oppGoals), (test.cup.score.clubGoals, test.cup.score.opponentGoals));
+    }
+
+    [Fact]
+    public void ACupMatchKeepsItsOwnScoreWhichTheSnapshotKeepsUnderTheFixturesNames()
+    {
+        using var test = new CupGame();
+        test.ShowRound(4, Venue.Away);
+        test.ScriptGoals([20, 105], [60]);
+        test.PlayThroughTimer();
+        var league = test.match.score;
+        Assert.Equal((0, 0, 0), (league.minute, league.clubGoals, league.opponentGoals));
+
+        var part = new FixturesPart(test.game);
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer)) part.Write(writer);
+        using var json = JsonDocument.Parse(buffer.WrittenMemory);
+        var kept = json.RootElement;
+        Assert.Equal((120, 2, 1), (kept.GetProperty("matchTime").GetInt32(), kept.GetProperty("teamGoals").GetInt32(), kept.GetProperty("opponentGoals").GetInt32()));
+
+        // Taken back, the score is on the cup's match, whichever competition the restored day goes on with.
+        test.cup.score.Reset();
+        part.Read(kept)();
+        Assert.All(test.game.cupStyleCompetitions.Select(c => c.score).Append(league), s => Assert.Equal((120, 2, 1), (s.minute, s.clubGoals, s.opponentGoals)));
     }
 
     [Theory]
