@@ -86,11 +86,6 @@ public abstract class CupStyleMatch : Controller, ILiveMatch
 
     protected bool PlaysAtHome => CurrentVenue == Venue.Home;
 
-    /// <summary>Today's opponent's strength and venue, for what the screens show before and during the match.</summary>
-    public int OpponentStrengthToday => OpponentStrength;
-
-    public string? VenueToday => CurrentVenue;
-
     /// <summary>The competition's match screen.</summary>
     public abstract Screen MatchScreen { get; }
 
