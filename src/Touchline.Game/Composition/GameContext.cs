@@ -157,7 +157,8 @@ public sealed class GameContext : IScreenSources
         ActionMessages = new ActionMessages(Toasts, platform.timer, Events);
         SeasonTallies = new SeasonTallies(SquadManagement, Events);
         ChosenEleven = new ChosenEleven(SquadManagement, MatchdayController, cupStyleCompetitions, Events, Notices);
-        MatchApproach = new MatchApproach(MatchdayController);
+        MatchApproach = new MatchApproach();
+        AttachTeamFeature();
         ClubDifficulty = new ClubDifficulty(SquadManagement, Events);
         YouthAcademy = new YouthAcademy(platform.featureRandom, SquadManagement, UpgradeManager, Navigation, Events);
         NextMatch.stops.Add(YouthAcademy.IntakeStop);
@@ -209,6 +210,18 @@ public sealed class GameContext : IScreenSources
         market.ratingMid = [.. config.ratingMid];
         market.ratingMax = [.. config.ratingMax];
         UpgradeManager.upgrades = [.. config.facilities.Select(f => new Upgrade { name = f.name, price = f.price, level = 0, description = f.description })];
+    }
+
+    /// <summary>Every competition's match reads the approach's chances and takes the manager's own eleven.</summary>
+    private void AttachTeamFeature()
+    {
+        MatchdayController.AttachModifiers(MatchApproach);
+        MatchdayController.AttachTeamPicker(ChosenEleven);
+        foreach (var competition in cupStyleCompetitions)
+        {
+            competition.AttachModifiers(MatchApproach);
+            competition.AttachTeamPicker(ChosenEleven);
+        }
     }
 
     /// <summary>A game with the default layout and configuration, its controllers wired but not yet started.</summary>

@@ -91,8 +91,8 @@ public sealed class ScriptedPlayer(GameContext game)
     public void PlayMinutes(int minutes)
     {
         var match = game.MatchdayController;
-        int until = match.matchTime + minutes;
-        PlayMinutes(game.TimeController.next, () => match.matchStarted, () => match.matchTime >= until);
+        int until = match.score.minute + minutes;
+        PlayMinutes(game.TimeController.next, () => match.matchStarted, () => match.score.minute >= until);
     }
 
     /// <summary>Starts the shown match with its button unless it runs, then lets the timer run until the condition holds or the match is over.</summary>

@@ -34,7 +34,7 @@ public static class SnapshotParts
             new MarketPart(game.TransfermarketController, check),
             new CalendarPart(game.TimeController),
             new DivisionsPart(game.DivisionController, game.LeagueTable, check),
-            new FixturesPart(game.MatchdayController, squad),
+            new FixturesPart(game.MatchdayController, squad, game.cupStyleCompetitions),
             new CupPart(game.CupMatches, squad),
             new EuropePart(game.ChampionsLeagueManager, squad.players.Length),
             new EuropePart(game.EuropaLeagueController, squad.players.Length),

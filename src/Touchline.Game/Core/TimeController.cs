@@ -121,6 +121,7 @@ public sealed class TimeController : Controller
         {
             competition.ResetGoalGraphics();
             match.ResetMatchScreen();
+            ResetCupStyleScores();
         }
         competition.timer.text = "0'";
         showScreen();
@@ -146,9 +147,18 @@ public sealed class TimeController : Controller
     private void ResetMatch()
     {
         match.ResetMatchScreen();
+        ResetCupStyleScores();
         match.ResetGoalGraphics();
         cup.ResetGoalGraphics();
         cl.ResetGoalGraphics();
         el.ResetGoalGraphics();
+    }
+
+    // The scores restart together: between two resets only one competition plays, so the snapshot keeps its score alone.
+    private void ResetCupStyleScores()
+    {
+        cup.score.Reset();
+        cl.score.Reset();
+        el.score.Reset();
     }
 }

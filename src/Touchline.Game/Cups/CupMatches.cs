@@ -127,7 +127,7 @@ public sealed class CupMatches(Calendar time, RandomSource random, Log log, Game
     public override void UpdateMatchText()
     {
         RoundCalc();
-        ShowRound(match.teamGoals.ToString(), match.opponentGoals.ToString());
+        ShowRound(score.clubGoals.ToString(), score.opponentGoals.ToString());
     }
 
     /// <summary>On the round's day: its opponent, and both sides with the given scores.</summary>
@@ -200,7 +200,7 @@ public sealed class CupMatches(Calendar time, RandomSource random, Log log, Game
     /// <summary>Ends the match when one side leads; false when it is level.</summary>
     private bool DecideOnGoals()
     {
-        int team = match.teamGoals, opp = match.opponentGoals;
+        int team = score.clubGoals, opp = score.opponentGoals;
         if (cupMatchIndex == FinalIndex)
         {
             inCup = false;
@@ -223,5 +223,5 @@ public sealed class CupMatches(Calendar time, RandomSource random, Log log, Game
 
     /// <summary>The score labels with each side's shoot-out count in brackets: "1 (4)".</summary>
     public void UpdateMatchTextPens(int team, int opp) =>
-        ShowRound(match.teamGoals + " (" + team + ")", match.opponentGoals + " (" + opp + ")");
+        ShowRound(score.clubGoals + " (" + team + ")", score.opponentGoals + " (" + opp + ")");
 }

@@ -10,11 +10,11 @@ using Touchline.Composition;
 namespace Touchline.Cups;
 
 /// <summary>
-/// What the domestic cup and the European competitions share: the cup-style eleven, the live match on the league
-/// controller's score and clock, the per-minute chances, the score labels (home side first) and the button that
-/// leads off the screen. Each competition decides what happens at minutes 90 and 120.
+/// What the domestic cup and the European competitions share: the cup-style eleven, the live match on its own
+/// score and the league controller's clock, the per-minute chances, the score labels (home side first) and the
+/// button that leads off the screen. Each competition decides what happens at minutes 90 and 120.
 /// </summary>
-public abstract class CupStyleMatch : Controller
+public abstract class CupStyleMatch : Controller, ILiveMatch
 {
     public const int ExtraTimeEnd = 120;
 
@@ -30,6 +30,14 @@ public abstract class CupStyleMatch : Controller
     public int[] selectedSlots = [];
     public bool matchStarted;
     public bool teamSelected;
+    /// <summary>Today's match's minute and goals.</summary>
+    public readonly LiveScore score = new();
+
+    private readonly MinuteOfPlay minute = new(EmptySlotRule.DrawsForEmptySlot);
+    private ITeamPicker teamPicker = DrawnEleven.Instance;
+
+    /// <summary>What changes both sides' chances; without one, the classic chances.</summary>
+    public IMatchModifiers Modifiers { get; private set; } = ClassicChances.Instance;
 
     protected readonly MatchdayController match;
     protected readonly SquadManagement sq;
@@ -55,6 +63,15 @@ public abstract class CupStyleMatch : Controller
         this.events = events;
     }
 
+    public void AttachModifiers(IMatchModifiers modifiers) => Modifiers = modifiers;
+
+    /// <summary>The manager's own eleven replaces the cup-style pick whenever he has one.</summary>
+    public void AttachTeamPicker(ITeamPicker picker)
+    {
+        teamPicker.OwnElevenChanged -= TakeNewEleven;
+        teamPicker = picker;
+        picker.OwnElevenChanged += TakeNewEleven;
+    }
 
     /// <summary>The competition, as the events name it.</summary>
     public abstract MatchKind Kind { get; }
@@ -69,11 +86,6 @@ public abstract class CupStyleMatch : Controller
     protected abstract string? CurrentVenue { get; }
 
     protected bool PlaysAtHome => CurrentVenue == Venue.Home;
-
-    /// <summary>Today's opponent's strength and venue, for what the screens show before and during the match.</summary>
-    public int OpponentStrengthToday => OpponentStrength;
-
-    public string? VenueToday => CurrentVenue;
 
     /// <summary>The competition's match screen.</summary>
     public abstract Screen MatchScreen { get; }
@@ -106,7 +118,7 @@ public abstract class CupStyleMatch : Controller
     public void SelectTeam()
     {
         if (teamSelected) return;
-        var eleven = CupTeamSelection.Pick(sq, random, match.chosenEleven?.Invoke());
+        var eleven = CupTeamSelection.Pick(sq, random, teamPicker.OwnEleven());
         selectedTeam = eleven.names;
         selectedTeamRatings = eleven.ratings;
         selectedSlots = eleven.slots;
@@ -117,6 +129,14 @@ public abstract class CupStyleMatch : Controller
             GoalPictures.Hide(selectionText[i]);
         }
         teamSelected = true;
+    }
+
+    /// <summary>A match picked for today and not yet started takes the manager's new eleven at once.</summary>
+    private void TakeNewEleven()
+    {
+        if (!teamSelected || matchStarted) return;
+        teamSelected = false;
+        SelectTeam();
     }
 
     public void StartMatch()
@@ -135,67 +155,46 @@ public abstract class CupStyleMatch : Controller
     {
         if (!HasMatchToPlay) return;
         StartMatch();
-        while (matchStarted && match.matchTime < ExtraTimeEnd) MatchTimer();
+        while (matchStarted && score.minute < ExtraTimeEnd) MatchTimer();
     }
 
     private void MatchTimer()
     {
-        match.matchTime += 1;
-        float clubChance = WillTeamScore();
-        float opponentChance = WillOpponentScore();
-        timer.text = NumberText.Minute(match.matchTime);
-        events.RaiseMinutePlayed(new MatchMinute(Kind, match.matchTime, clubChance, opponentChance, match.teamGoals, match.opponentGoals));
-        AfterMinute(match.matchTime);
+        var (clubChance, opponentChance) = minute.Play(score, this, Modifiers, random);
+        timer.text = NumberText.Minute(score.minute);
+        events.RaiseMinutePlayed(new MatchMinute(Kind, score.minute, clubChance, opponentChance, score.clubGoals, score.opponentGoals));
+        AfterMinute(score.minute);
     }
 
     /// <summary>Tells the listeners the match is decided, with the shoot-out's kicks when there was one.</summary>
     protected void RaiseMatchEnded(int clubPenalties = -1, int opponentPenalties = -1) =>
-        events.RaiseMatchEnded(new MatchEnded(Kind, match.matchTime, match.teamGoals, match.opponentGoals, clubPenalties, opponentPenalties));
+        events.RaiseMatchEnded(new MatchEnded(Kind, score.minute, score.clubGoals, score.opponentGoals, clubPenalties, opponentPenalties));
 
-    /// <summary>The club's chances of the minute; returns their sum over the places that can score.</summary>
-    private float WillTeamScore()
+    int ILiveMatch.Places => selectedTeamRatings.Length;
+
+    int ILiveMatch.RatingAt(int place) => selectedTeamRatings[place];
+
+    // An empty slot fielded for want of players has nobody to shoot.
+    bool ILiveMatch.IsFilled(int place) => selectedTeam[place] != Player.EmptySlot;
+
+    int ILiveMatch.OpponentStrength => OpponentStrength;
+
+    string? ILiveMatch.Venue => CurrentVenue;
+
+    void ILiveMatch.ClubScored(int place)
     {
-        bool home = PlaysAtHome;
-        int perPlayer = ScoringChances.PerPlayer(OpponentStrength);
-        float sum = 0f;
-        for (int i = 0; i < selectedTeamRatings.Length; i++)
-        {
-            if (!ScoringChances.OwnSlotCanScore(i)) continue;
-            float chance = ScoringChances.Own(i, selectedTeamRatings[i], perPlayer, home);
-            if (match.chanceMultipliers is { } factors) chance *= factors.club;
-            bool empty = selectedTeam[i] == Player.EmptySlot;
-            if (!empty) sum += chance;
-            // An empty slot fielded for want of players has nobody to shoot; its draw is still made.
-            if (!(chance > random.Range(0f, 1f)) || empty) continue;
-            if (i < selectionText.Length) GoalPictures.AddGoal(selectionText[i], numberOfGoalsSprites);
-            match.teamGoals += 1;
-            OwnGoalCounted();
-            UpdateMatchText();
-            if (i < selectedSlots.Length) sq.CreditGoal(selectedSlots[i]);
-            events.RaiseGoal(new GoalScored(Kind, match.matchTime, true, i, selectedTeam[i], match.teamGoals, match.opponentGoals));
-        }
-        return sum;
+        if (place < selectionText.Length) GoalPictures.AddGoal(selectionText[place], numberOfGoalsSprites);
+        OwnGoalCounted();
+        UpdateMatchText();
+        if (place < selectedSlots.Length) sq.CreditGoal(selectedSlots[place]);
+        events.RaiseGoal(new GoalScored(Kind, score.minute, true, place, selectedTeam[place], score.clubGoals, score.opponentGoals));
     }
 
-    /// <summary>The opponent's chances of the minute; returns their sum.</summary>
-    private float WillOpponentScore()
+    void ILiveMatch.OpponentScored()
     {
-        bool opponentAtHome = CurrentVenue == Venue.Away;
-        int perPlayer = ScoringChances.PerPlayer(OpponentStrength);
-        float sum = 0f;
-        for (int i = 0; i < selectedTeamRatings.Length; i++)
-        {
-            if (!ScoringChances.OpponentTargets(i)) continue;
-            float chance = ScoringChances.Opponent(i, selectedTeamRatings[i], perPlayer, opponentAtHome);
-            if (match.chanceMultipliers is { } factors) chance *= factors.opponent;
-            sum += chance;
-            if (!(chance > random.Range(0f, 1f))) continue;
-            match.opponentGoals += 1;
-            OpponentGoalCounted();
-            UpdateMatchText();
-            events.RaiseGoal(new GoalScored(Kind, match.matchTime, false, -1, null, match.teamGoals, match.opponentGoals));
-        }
-        return sum;
+        OpponentGoalCounted();
+        UpdateMatchText();
+        events.RaiseGoal(new GoalScored(Kind, score.minute, false, -1, null, score.clubGoals, score.opponentGoals));
     }
 
     /// <summary>One game for each player of today's eleven, by squad slot; a place an empty slot filled credits nobody.</summary>

@@ -147,7 +147,7 @@ public abstract class EuropeanCompetition(EuropeanRules rules, Calendar time, Ra
         nextOpponent = groupTeams[matchIndex];
         nextStrength = groupStrengths[matchIndex];
         bool home = PlaysAtHome;
-        string club = match.teamGoals.ToString(), opponent = match.opponentGoals.ToString();
+        string club = score.clubGoals.ToString(), opponent = score.opponentGoals.ToString();
         if (IsSecondLeg(matchIndex))
         {
             club += " (" + (home ? teamAway : teamHome) + ")";
@@ -271,8 +271,8 @@ public abstract class EuropeanCompetition(EuropeanRules rules, Calendar time, Ra
 
     public void CalculatePoints()
     {
-        if (match.teamGoals > match.opponentGoals) points += 3;
-        else if (match.teamGoals == match.opponentGoals) points += 1;
+        if (score.clubGoals > score.opponentGoals) points += 3;
+        else if (score.clubGoals == score.opponentGoals) points += 1;
     }
 
     protected override void OwnGoalCounted()
@@ -295,7 +295,7 @@ public abstract class EuropeanCompetition(EuropeanRules rules, Calendar time, Ra
             EndOfMatch();
             playing = false;
             // A drawn final is lost: it has no extra time.
-            if (match.teamGoals > match.opponentGoals) won = true;
+            if (score.clubGoals > score.opponentGoals) won = true;
             return;
         }
         if (!IsSecondLeg(matchIndex))
@@ -303,7 +303,7 @@ public abstract class EuropeanCompetition(EuropeanRules rules, Calendar time, Ra
             EndOfMatch();
             return;
         }
-        switch (TieDecision.Decide(teamHome, teamAway, oppHome, oppAway, match.matchTime >= ExtraTimeEnd))
+        switch (TieDecision.Decide(teamHome, teamAway, oppHome, oppAway, score.minute >= ExtraTimeEnd))
         {
             case TieOutcome.Eliminated:
                 playing = false;

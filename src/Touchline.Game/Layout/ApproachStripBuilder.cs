@@ -24,37 +24,24 @@ public static class ApproachStripBuilder
     {
         var nav = game.Navigation;
         var league = game.MatchdayController;
-        var ratings = new int?[MatchdayController.TeamSize];
         Build(layout, game, team, new Match(nav.matchdayView,
             () => league.teamSelected && !league.matchStarted,
             () => league.teamSelected || league.matchStarted,
-            () => LeagueChances(league, ratings)));
+            () => LeagueChances(league)));
         // The competitions know their screens only once they have begun; the layout knows them now.
         (CupStyleMatch competition, Screen screen)[] cups =
             [(game.CupMatches, nav.cupMatchdayView), (game.ChampionsLeagueManager, nav.CLMatchdayView), (game.EuropaLeagueController, nav.ELMatchdayView)];
         foreach (var (cup, screen) in cups)
         {
-            var cupRatings = new int?[MatchdayController.TeamSize];
             Build(layout, game, team, new Match(screen,
                 () => cup.teamSelected && !cup.matchStarted,
                 () => cup.HasMatchToPlay,
-                () => CupChances(cup, game.MatchdayController, cupRatings)));
+                () => MinuteOfPlay.Chances(cup, cup.Modifiers.Multipliers)));
         }
     }
 
-    private static (float, float) LeagueChances(MatchdayController match, int?[] ratings)
-    {
-        if (match.matchIndex < 0 || match.matchIndex >= match.strength.Count) return (0f, 0f);
-        for (int i = 0; i < ratings.Length; i++) ratings[i] = i < match.selectedTeam.Length ? match.selectedTeam[i]?.playerRating : null;
-        return MinuteChances.Of(ratings, match.strength[match.matchIndex], match.CurrentVenue, match.chanceMultipliers);
-    }
-
-    private static (float, float) CupChances(CupStyleMatch cup, MatchdayController match, int?[] ratings)
-    {
-        for (int i = 0; i < ratings.Length; i++)
-            ratings[i] = i < cup.selectedTeamRatings.Length && cup.selectedTeam[i] != Player.EmptySlot ? cup.selectedTeamRatings[i] : null;
-        return MinuteChances.Of(ratings, cup.OpponentStrengthToday, cup.VenueToday, match.chanceMultipliers);
-    }
+    private static (float, float) LeagueChances(MatchdayController match) =>
+        match.matchIndex < 0 || match.matchIndex >= match.strength.Count ? (0f, 0f) : MinuteOfPlay.Chances(match, match.Modifiers.Multipliers);
 
     private static void Build(ScreenLayout layout, IScreenSources game, TeamScreen team, Match match)
     {

@@ -34,12 +34,10 @@ public sealed partial class MatchdayController
 
     private void MatchTimer()
     {
-        matchTime += 1;
-        float clubChance = WillTeamScore();
-        float opponentChance = WillOpponentScore();
-        timer.text = NumberText.Minute(matchTime);
-        events.RaiseMinutePlayed(new MatchMinute(MatchKind.League, matchTime, clubChance, opponentChance, teamGoals, opponentGoals));
-        if (matchTime != FullTime) return;
+        var (clubChance, opponentChance) = minute.Play(score, this, Modifiers, random);
+        timer.text = NumberText.Minute(score.minute);
+        events.RaiseMinutePlayed(new MatchMinute(MatchKind.League, score.minute, clubChance, opponentChance, score.clubGoals, score.opponentGoals));
+        if (score.minute != FullTime) return;
         MatchdayIncome();
         matchIndex += 1;
         time.matchday += 1;
@@ -50,54 +48,31 @@ public sealed partial class MatchdayController
         opponentSelected = false;
         teamSelected = false;
         StopClock(this);
-        events.RaiseMatchEnded(new MatchEnded(MatchKind.League, FullTime, teamGoals, opponentGoals, -1, -1));
+        events.RaiseMatchEnded(new MatchEnded(MatchKind.League, FullTime, score.clubGoals, score.opponentGoals, -1, -1));
     }
 
-    private int OpponentPerPlayer => ScoringChances.PerPlayer(strength[matchIndex]);
+    int ILiveMatch.Places => selectedTeam.Length;
 
-    /// <summary>The club's chances of the minute; returns their sum.</summary>
-    private float WillTeamScore()
+    int ILiveMatch.RatingAt(int place) => selectedTeam[place]?.playerRating ?? 0;
+
+    bool ILiveMatch.IsFilled(int place) => selectedTeam[place] != null;
+
+    int ILiveMatch.OpponentStrength => strength[matchIndex];
+
+    string? ILiveMatch.Venue => CurrentVenue;
+
+    void ILiveMatch.ClubScored(int place)
     {
-        bool home = CurrentVenue == Venue.Home;
-        int perPlayer = OpponentPerPlayer;
-        float sum = 0f;
-        for (int i = 0; i < selectedTeam.Length; i++)
-        {
-            // An unfilled place has nobody to shoot.
-            if (!ScoringChances.OwnSlotCanScore(i) || selectedTeam[i] is not { } player) continue;
-            float chance = ScoringChances.Own(i, player.playerRating, perPlayer, home);
-            if (chanceMultipliers is { } factors) chance *= factors.club;
-            sum += chance;
-            if (!(chance > random.Range(0f, 1f))) continue;
-            if (i < selectionText.Length) GoalPictures.AddGoal(selectionText[i], numberOfGoalsSprites);
-            teamGoals += 1;
-            UpdateMatchText();
-            CountGoals(i);
-            events.RaiseGoal(new GoalScored(MatchKind.League, matchTime, true, i, player.playerName, teamGoals, opponentGoals));
-        }
-        return sum;
+        if (place < selectionText.Length) GoalPictures.AddGoal(selectionText[place], numberOfGoalsSprites);
+        UpdateMatchText();
+        CountGoals(place);
+        events.RaiseGoal(new GoalScored(MatchKind.League, score.minute, true, place, selectedTeam[place]!.playerName, score.clubGoals, score.opponentGoals));
     }
 
-    /// <summary>The opponent's chances of the minute; returns their sum.</summary>
-    private float WillOpponentScore()
+    void ILiveMatch.OpponentScored()
     {
-        bool opponentAtHome = CurrentVenue == Venue.Away;
-        int perPlayer = OpponentPerPlayer;
-        float sum = 0f;
-        for (int i = 0; i < selectedTeam.Length; i++)
-        {
-            if (!ScoringChances.OpponentTargets(i)) continue;
-            // An unfilled place defends like a player rated 0.
-            int rating = selectedTeam[i]?.playerRating ?? 0;
-            float chance = ScoringChances.Opponent(i, rating, perPlayer, opponentAtHome);
-            if (chanceMultipliers is { } factors) chance *= factors.opponent;
-            sum += chance;
-            if (!(chance > random.Range(0f, 1f))) continue;
-            opponentGoals += 1;
-            UpdateMatchText();
-            events.RaiseGoal(new GoalScored(MatchKind.League, matchTime, false, -1, null, teamGoals, opponentGoals));
-        }
-        return sum;
+        UpdateMatchText();
+        events.RaiseGoal(new GoalScored(MatchKind.League, score.minute, false, -1, null, score.clubGoals, score.opponentGoals));
     }
 
     /// <summary>One goal for the squad record picked in place j; nobody is credited before the first pick.</summary>
@@ -124,14 +99,14 @@ public sealed partial class MatchdayController
 
     private void ResultCalculation()
     {
-        if (teamGoals > opponentGoals)
+        if (score.clubGoals > score.opponentGoals)
         {
             season.points += 3;
             season.wins += 1;
             season.totalWins += 1;
             results.Add(3);
         }
-        else if (teamGoals == opponentGoals)
+        else if (score.clubGoals == score.opponentGoals)
         {
             season.points += 1;
             season.draws += 1;
@@ -144,8 +119,8 @@ public sealed partial class MatchdayController
             season.totalLosses += 1;
             results.Add(0);
         }
-        season.goalsFor += teamGoals;
-        season.goalsAgainst += opponentGoals;
+        season.goalsFor += score.clubGoals;
+        season.goalsAgainst += score.opponentGoals;
         tab.SimulateMatchday();
         season.UpdateSeasonRecord();
         UpdateResults();

@@ -17,7 +17,7 @@ public sealed partial class MatchdayController
     public void SelectTeam()
     {
         if (teamSelected) return;
-        if (chosenEleven?.Invoke() is { } chosen)
+        if (teamPicker.OwnEleven() is { } chosen)
         {
             selectedTeam = chosen;
             ShowSelection();
@@ -31,6 +31,14 @@ public sealed partial class MatchdayController
         }
         foreach (var (position, first, count) in Formation) PickBest(position, first, count);
         ShowSelection();
+    }
+
+    /// <summary>A fixture picked for today and not yet started takes the manager's new eleven at once.</summary>
+    private void TakeNewEleven()
+    {
+        if (!teamSelected || matchStarted) return;
+        teamSelected = false;
+        SelectTeam();
     }
 
     /// <summary>

@@ -13,9 +13,9 @@ namespace Touchline.Match;
 
 /// <summary>
 /// The own club's league season: the fixture list, the pick of the eleven, the live match and the booking of
-/// its result. The match clock and score here are shared by every competition.
+/// its result. The match clock runs every competition's minutes; each keeps its own score.
 /// </summary>
-public sealed partial class MatchdayController : Controller
+public sealed partial class MatchdayController : Controller, ILiveMatch
 {
     public const string TimerName = "MatchTimer";
     public const int FullTime = 90;
@@ -37,10 +37,9 @@ public sealed partial class MatchdayController : Controller
     public void SetMatchSpeed(float speed) => matchspeed.value = speed;
 
     public int matchIndex;
-    public int matchTime;
+    /// <summary>The league match's minute and goals.</summary>
+    public readonly LiveScore score = new();
     public bool matchStarted;
-    public int teamGoals;
-    public int opponentGoals;
     public string nextOpponent = "";
     public bool opponentSelected;
     public bool teamSelected;
@@ -50,10 +49,11 @@ public sealed partial class MatchdayController : Controller
     public Picture[] numberOfGoalsSprites = [new("goal-1"), new("goal-2"), new("goal-3")];
     /// <summary>The picked eleven by slot; an empty entry is a place no squad player could fill.</summary>
     public Player?[] selectedTeam = [];
-    /// <summary>The manager's own eleven by slot, when he has chosen one; otherwise the pick is the weighted draw.</summary>
-    public Func<Player?[]?>? chosenEleven;
-    /// <summary>Factors on both sides' chances in every competition; null keeps the rules' chances.</summary>
-    public ChanceMultipliers? chanceMultipliers;
+    private readonly MinuteOfPlay minute = new(EmptySlotRule.SkipsEmptySlot);
+    private ITeamPicker teamPicker = DrawnEleven.Instance;
+
+    /// <summary>What changes both sides' chances; without one, the classic chances.</summary>
+    public IMatchModifiers Modifiers { get; private set; } = ClassicChances.Instance;
 
     private readonly SquadManagement sq;
     private readonly Calendar time;
@@ -93,6 +93,16 @@ public sealed partial class MatchdayController : Controller
         UpdateTeams();
         tab.InitiateLeague();
         matchIndex = time.matchday;
+    }
+
+    public void AttachModifiers(IMatchModifiers modifiers) => Modifiers = modifiers;
+
+    /// <summary>The manager's own eleven replaces the weighted draw whenever he has one.</summary>
+    public void AttachTeamPicker(ITeamPicker picker)
+    {
+        teamPicker.OwnElevenChanged -= TakeNewEleven;
+        teamPicker = picker;
+        picker.OwnElevenChanged += TakeNewEleven;
     }
 
     /// <summary>Adds the own division's clubs to the pool the first half draws its opponents from.</summary>
@@ -159,14 +169,14 @@ public sealed partial class MatchdayController : Controller
         switch (CurrentVenue)
         {
             case Venue.Home:
-                goalsText[0].text = teamGoals.ToString();
-                goalsText[1].text = opponentGoals.ToString();
+                goalsText[0].text = score.clubGoals.ToString();
+                goalsText[1].text = score.opponentGoals.ToString();
                 teamNameText[0].text = game.clubName;
                 teamNameText[1].text = nextOpponent;
                 break;
             case Venue.Away:
-                goalsText[0].text = opponentGoals.ToString();
-                goalsText[1].text = teamGoals.ToString();
+                goalsText[0].text = score.opponentGoals.ToString();
+                goalsText[1].text = score.clubGoals.ToString();
                 teamNameText[0].text = nextOpponent;
                 teamNameText[1].text = game.clubName;
                 break;
@@ -203,9 +213,7 @@ public sealed partial class MatchdayController : Controller
 
     public void ResetMatchScreen()
     {
-        teamGoals = 0;
-        opponentGoals = 0;
-        matchTime = 0;
+        score.Reset();
         timer.text = "full time";
         matchStarted = false;
         UpdateMatchText();

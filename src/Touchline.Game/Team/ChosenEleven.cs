@@ -11,7 +11,7 @@ namespace Touchline.Team;
 /// The manager's own eleven: a squad slot per place of the 1-4-3-3, kept for every later match until changed.
 /// Until he picks (and again after Rotate) there is none, and the competitions make their own draws.
 /// </summary>
-public sealed class ChosenEleven
+public sealed class ChosenEleven : ITeamPicker
 {
     public const int Cleared = -1;
 
@@ -34,7 +34,6 @@ public sealed class ChosenEleven
         this.cups = cups;
         this.notices = notices;
         Array.Fill(places, Cleared);
-        match.chosenEleven = Eleven;
         events.SquadChanged += OnSquadChanged;
     }
 
@@ -47,8 +46,10 @@ public sealed class ChosenEleven
     /// <summary>The place a squad slot plays in, or -1.</summary>
     public int PlaceOf(int squadSlot) => Array.IndexOf(places, squadSlot);
 
+    public event Action? OwnElevenChanged;
+
     /// <summary>The eleven by place for the next pick; null under Rotate.</summary>
-    public Player?[]? Eleven()
+    public Player?[]? OwnEleven()
     {
         if (!IsChosen) return null;
         var eleven = new Player?[Formation.Places];
@@ -162,21 +163,8 @@ public sealed class ChosenEleven
         lastNews = null;
     }
 
-    /// <summary>A match picked for today and not yet started takes the new eleven at once; no draw is made.</summary>
-    private void Changed()
-    {
-        if (match.teamSelected && !match.matchStarted)
-        {
-            match.teamSelected = false;
-            match.SelectTeam();
-        }
-        foreach (var cup in cups)
-        {
-            if (!cup.teamSelected || cup.matchStarted) continue;
-            cup.teamSelected = false;
-            cup.SelectTeam();
-        }
-    }
+    /// <summary>The matches take the new eleven; a chosen one is never drawn.</summary>
+    private void Changed() => OwnElevenChanged?.Invoke();
 
     /// <summary>A sold or retired player's place goes to the best of his group outside the eleven.</summary>
     private void OnSquadChanged(SquadChange change)

@@ -3,16 +3,15 @@ using Touchline.Match;
 namespace Touchline.Team;
 
 /// <summary>The approach the club plays with in every competition until the manager changes it; Balanced at first.</summary>
-public sealed class MatchApproach(MatchdayController match)
+public sealed class MatchApproach : IMatchModifiers
 {
     public Approach current { get; private set; } = Approach.Balanced;
 
+    /// <summary>The chosen approach's factors, which the matches read each minute.</summary>
+    public ChanceMultipliers? Multipliers => ApproachRules.Multipliers(current);
+
     /// <summary>Takes effect at once, from the next minute of a running match.</summary>
-    public void Choose(Approach approach)
-    {
-        current = approach;
-        match.chanceMultipliers = ApproachRules.Multipliers(approach);
-    }
+    public void Choose(Approach approach) => current = approach;
 
     public ApproachState Capture() => new() { approach = current.ToString() };
 

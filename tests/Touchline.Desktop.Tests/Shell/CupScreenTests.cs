@@ -52,11 +52,11 @@ public sealed partial class CupScreenTests(VirtualDisplay display, SceneShots sh
     {
         var game = Scene(scene);
         var competition = Competition(game, screen);
-        var match = game.MatchdayController;
+        var score = competition.score;
         Assert.Equal([screen], MatchScreens.Where(s => Named<Screen>(game, s).IsVisible));
-        Assert.True(competition.matchStarted && match.matchTime > 0 && match.matchTime < CupStyleMatch.ExtraTimeEnd, $"{scene}: no match under way at minute {match.matchTime}");
+        Assert.True(competition.matchStarted && score.minute > 0 && score.minute < CupStyleMatch.ExtraTimeEnd, $"{scene}: no match under way at minute {score.minute}");
         Assert.StartsWith(caption, Named<TextLabel>(game, screen + "-caption").text);
-        Assert.Equal(match.matchTime + "'", Named<TextLabel>(game, screen + "-timer").text);
+        Assert.Equal(score.minute + "'", Named<TextLabel>(game, screen + "-timer").text);
 
         string home = Named<TextLabel>(game, screen + "-home-name").text, away = Named<TextLabel>(game, screen + "-away-name").text;
         Assert.Contains(ScreenScenes.ClubName, new[] { home, away });
@@ -67,8 +67,8 @@ public sealed partial class CupScreenTests(VirtualDisplay display, SceneShots sh
         Assert.Equal(competition.selectedTeam.Select((n, i) => MatchdayController.MatchLine(n, competition.selectedTeamRatings[i])), lines.Select(l => l.text));
         Assert.All(lines, l => Assert.Matches(@"^\S+\. \S+ \(\d+\)$", l.text));
         int pictured = lines.Select(l => l.Find<ImageView>()[0]).Where(p => p.IsVisible).Sum(p => int.Parse(p.picture!.name["goal-".Length..]));
-        Assert.Equal(match.teamGoals, pictured);
-        if (atAGoal) Assert.True(match.teamGoals > 0, $"{scene}: stopped before the club scored");
+        Assert.Equal(score.clubGoals, pictured);
+        if (atAGoal) Assert.True(score.clubGoals > 0, $"{scene}: stopped before the club scored");
     }
 
     public static TheoryData<string, string> CupStyleScenePictures => new()
@@ -129,7 +129,6 @@ public sealed partial class CupScreenTests(VirtualDisplay display, SceneShots sh
     {
         var game = Scene("cl-second-leg");
         var cl = game.ChampionsLeagueManager;
-        var match = game.MatchdayController;
         Assert.Equal(ScreenScenes.RoundOf16SecondLeg, cl.CLMatchIndex);
 
         // The first leg was at home, so the club plays the second away: the opponent's score is on the left.
@@ -138,8 +137,8 @@ public sealed partial class CupScreenTests(VirtualDisplay display, SceneShots sh
         var away = Bracketed().Match(Named<TextLabel>(game, "cl-match-away-goals").text);
         Assert.True(home.Success && away.Success, "the scores are not of the form \"1 (2)\"");
         var tie = cl.TieGoals;
-        Assert.Equal((match.opponentGoals, tie.oppAway), (int.Parse(home.Groups[1].Value), int.Parse(home.Groups[2].Value)));
-        Assert.Equal((match.teamGoals, tie.teamHome), (int.Parse(away.Groups[1].Value), int.Parse(away.Groups[2].Value)));
+        Assert.Equal((cl.score.opponentGoals, tie.oppAway), (int.Parse(home.Groups[1].Value), int.Parse(home.Groups[2].Value)));
+        Assert.Equal((cl.score.clubGoals, tie.teamHome), (int.Parse(away.Groups[1].Value), int.Parse(away.Groups[2].Value)));
 
         // A plain score fills only the side of its label nearest the dash; the bracket reaches out from there
         // as glyphs as tall as the score's, not as the dots of a cut text.

@@ -30,7 +30,7 @@ public sealed class WindowCloseTests(VirtualDisplay display)
         var match = game.MatchdayController;
         Assert.True(game.SnapshotKeeper.Resumed);
         Assert.True(game.Navigation.matchdayView.shown);
-        Assert.Equal((false, true, 0, 0, 0), (match.matchStarted, match.teamSelected, match.matchTime, match.teamGoals, match.opponentGoals));
+        Assert.Equal((false, true, 0, 0, 0), (match.matchStarted, match.teamSelected, match.score.minute, match.score.clubGoals, match.score.opponentGoals));
     }
 
     /// <summary>Plays the scene in a window on the folder, sends SIGTERM after the first frame, and returns the exit code.</summary>

@@ -32,9 +32,9 @@ public sealed class ResumeTests
             run.player.PlayMinutes(cup.MatchButton, () => cup.matchStarted, () => false);
             run.game.Frame();
         }, closes: false),
-        // The shared clock stands at 120 until the next day.
+        // The cup's score stands at minute 120 until the next day.
         ["after a cup match decided in extra time"] = new(run =>
-            PlayUntilInSomeSeason(run, () => !run.game.CupMatches.matchStarted && run.game.MatchdayController.matchTime == CupStyleMatch.ExtraTimeEnd)),
+            PlayUntilInSomeSeason(run, () => !run.game.CupMatches.matchStarted && run.game.CupMatches.score.minute == CupStyleMatch.ExtraTimeEnd)),
         ["European second leg before kick-off"] = new(ToChampionsLeagueSecondLeg),
         ["transfer window day after buying"] = new(BuyInTheWindow),
         ["season-end summary"] = new(run => run.player.PlaySeason()),

@@ -77,7 +77,7 @@ public sealed class CupGame : IDisposable
         rolls.floatRule = () =>
         {
             if (!cup.matchStarted) return null;
-            if (match.matchTime != minute) (minute, draw) = (match.matchTime, 0);
+            if (cup.score.minute != minute) (minute, draw) = (cup.score.minute, 0);
             return roll(minute, draw++);
         };
     }
@@ -102,7 +102,7 @@ public sealed class CupGame : IDisposable
             game.Frame();
             if (readings.Count > 0 && readings[^1] == cup.timer.text) continue;
             readings.Add(cup.timer.text);
-            eachMinute?.Invoke(match.matchTime);
+            eachMinute?.Invoke(cup.score.minute);
         }
         return readings;
     }

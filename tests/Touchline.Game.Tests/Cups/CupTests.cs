@@ -1,3 +1,6 @@
+using System.Buffers;
+using System.Text.Json;
+using Touchline.Career.Parts;
 using Touchline.Core;
 using Touchline.Cups;
 using Touchline.Match;
@@ -148,7 +151,7 @@ public class CupTests
         test.ScriptGoals([], [5]);
         test.Press(test.cupButton);
         test.game.platform.timer.Advance(1);
-        Assert.InRange(test.match.matchTime, 1, 89);
+        Assert.InRange(test.cup.score.minute, 1, 89);
         cup.SelectTeam();
         Assert.Equal(names, cup.selectedTeam);
         Assert.Equal(ratings, cup.selectedTeamRatings);
@@ -202,7 +205,30 @@ public class CupTests
 
         test.PlayThroughTimer();
 
-        Assert.Equal((ownGoals, oppGoals), (test.match.teamGoals, test.match.opponentGoals));
+        Assert.Equal((ownGoals, oppGoals), (test.cup.score.clubGoals, test.cup.score.opponentGoals));
+    }
+
+    [Fact]
+    public void ACupMatchKeepsItsOwnScoreWhichTheSnapshotKeepsUnderTheFixturesNames()
+    {
+        using var test = new CupGame();
+        test.ShowRound(4, Venue.Away);
+        test.ScriptGoals([20, 105], [60]);
+        test.PlayThroughTimer();
+        var league = test.match.score;
+        Assert.Equal((0, 0, 0), (league.minute, league.clubGoals, league.opponentGoals));
+
+        var part = new FixturesPart(test.game.MatchdayController, test.game.SquadManagement, test.game.cupStyleCompetitions);
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer)) part.Write(writer);
+        using var json = JsonDocument.Parse(buffer.WrittenMemory);
+        var kept = json.RootElement;
+        Assert.Equal((120, 2, 1), (kept.GetProperty("matchTime").GetInt32(), kept.GetProperty("teamGoals").GetInt32(), kept.GetProperty("opponentGoals").GetInt32()));
+
+        // Taken back, the score is on the cup's match, whichever competition the restored day goes on with.
+        test.cup.score.Reset();
+        part.Read(kept)();
+        Assert.All(test.game.cupStyleCompetitions.Select(c => c.score).Append(league), s => Assert.Equal((120, 2, 1), (s.minute, s.clubGoals, s.opponentGoals)));
     }
 
     [Theory]
@@ -230,7 +256,7 @@ public class CupTests
         if (skip) test.Press((ButtonView)test.game.layout.root.FindNamed("cup-match-skip")!);
         else test.PlayThroughTimer();
 
-        Assert.Equal(lastMinute, test.match.matchTime);
+        Assert.Equal(lastMinute, test.cup.score.minute);
         Assert.Equal(lastMinute + "'", cup.timer.text);
         Assert.Equal(expected, money.money);
         Assert.Equal(games, cupEleven.Select(p => p.games));
@@ -340,7 +366,7 @@ public class CupTests
         test.ScriptRolls((minute, draw) => minute == 1 && draw < MinuteRolls.OwnChances ? 0f : 1f);
         test.PlayThroughTimer();
 
-        Assert.Equal(9, test.match.teamGoals);
+        Assert.Equal(9, test.cup.score.clubGoals);
         Assert.All(Enumerable.Range(1, 9), slot => Assert.True(GoalPictures.Of(test.cup.selectionText[slot])!.shown));
         Assert.False(GoalPictures.Of(test.cup.selectionText[10])!.shown);
         // Games and goals go to the squad slots of the eleven: one goal for each of places 1 to 9, nothing for an empty slot or the bench.
@@ -398,7 +424,7 @@ public class CupTests
         // Every cup match stays goalless and goes to penalties, which the club wins while it has rounds to win.
         test.rolls.floatRule = () => cup.matchStarted ? 1f : null;
         test.rolls.intRule = (min, max) =>
-            cup.matchStarted && test.match.matchTime == CupStyleMatch.ExtraTimeEnd ? (cup.cupMatchIndex < roundsWon ? max - 1 : min) : null;
+            cup.matchStarted && test.cup.score.minute == CupStyleMatch.ExtraTimeEnd ? (cup.cupMatchIndex < roundsWon ? max - 1 : min) : null;
         var player = new ScriptedPlayer(game);
         var roundDays = new List<int>();
         int rounds = 0;

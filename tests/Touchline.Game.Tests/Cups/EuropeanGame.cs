@@ -84,7 +84,7 @@ public sealed class EuropeanGame : IDisposable
     public void RunTo(int minute)
     {
         var match = game.MatchdayController;
-        while (competition.matchStarted && match.matchTime < minute) game.platform.timer.Advance(0.5 / match.matchspeed.value);
+        while (competition.matchStarted && competition.score.minute < minute) game.platform.timer.Advance(0.5 / match.matchspeed.value);
     }
 
     /// <summary>Presses Next to leave the finished match.</summary>

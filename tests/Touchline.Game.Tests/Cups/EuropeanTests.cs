@@ -235,7 +235,7 @@ public class EuropeanTests
         euro.competition.SkipToFullTime();
 
         // A level final has no extra time.
-        Assert.Equal(MatchdayController.FullTime, euro.game.MatchdayController.matchTime);
+        Assert.Equal(MatchdayController.FullTime, euro.competition.score.minute);
         Assert.False(euro.competition.matchStarted);
         Assert.Equal(won, euro.won);
         Assert.False(euro.playing);
@@ -277,7 +277,7 @@ public class EuropeanTests
         euro.Kick(leg2Club, leg2Opp);
         euro.competition.SkipToFullTime();
 
-        Assert.Equal(decided, euro.game.MatchdayController.matchTime);
+        Assert.Equal(decided, euro.competition.score.minute);
         Assert.Equal(decided + "'", euro.competition.timer.text);
         Assert.Equal(through, euro.playing);
         Assert.Equal(8, euro.index);
@@ -299,7 +299,7 @@ public class EuropeanTests
     public void ALevelTiePlaysExtraTimeOnTheTimerThenOneShootOut(bool first, int opponentKicks, int marginRoll, string line, bool through)
     {
         using var euro = new EuropeanGame(first);
-        var match = euro.game.MatchdayController;
+        var score = euro.competition.score;
         var timer = euro.game.platform.timer;
         euro.index = 6;
         euro.Play(6, "10", "");
@@ -316,7 +316,7 @@ public class EuropeanTests
         Assert.Equal("91'", euro.competition.timer.text);
         euro.RunTo(200);
 
-        Assert.Equal(120, match.matchTime);
+        Assert.Equal(120, score.minute);
         Assert.False(euro.competition.matchStarted);
         Assert.False(timer.IsRunning(euro.competition, MatchdayController.TimerName));
         Assert.Equal([line], euro.log.Skip(lines));
@@ -327,7 +327,7 @@ public class EuropeanTests
         Assert.Equal((0, 0, 0, 0), euro.competition.TieGoals);
         Assert.Equal("Next", euro.button.caption!.text);
         timer.Advance(30);
-        Assert.Equal(120, match.matchTime);
+        Assert.Equal(120, score.minute);
         euro.Leave();
         Assert.True(euro.game.Navigation.mainMenu.shown);
         Assert.False(euro.screen.shown);

@@ -26,7 +26,7 @@ public class LeagueSeasonTests
 
             test.PlayShownLeagueMatch();
 
-            fixtures.Add(new Fixture(opponent, venue, match.teamGoals, match.opponentGoals, day));
+            fixtures.Add(new Fixture(opponent, venue, match.score.clubGoals, match.score.opponentGoals, day));
             Assert.Equal(money + (venue == Venue.Home ? 250000 / division : 0), game.MoneyController.money);
             foreach (var club in table.clubsInLeague.Where(c => c != table.MyClub))
                 Assert.Contains(club.points - before[club], new[] { 0, 1, 3 });

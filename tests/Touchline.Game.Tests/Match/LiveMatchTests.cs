@@ -56,11 +56,11 @@ public class LiveMatchTests
         var button = test.game.TimeController.next;
         button.Click();
         test.platform.timer.Advance(2.05);
-        Assert.Equal(21, match.matchTime);
+        Assert.Equal(21, match.score.minute);
 
         match.SkipToFullTime();
 
-        Assert.Equal(MatchdayController.FullTime, match.matchTime);
+        Assert.Equal(MatchdayController.FullTime, match.score.minute);
         Assert.False(match.matchStarted);
         Assert.False(test.platform.timer.IsRunning(match, MatchdayController.TimerName));
         Assert.Equal(1, test.game.TimeController.matchday);
@@ -89,7 +89,7 @@ public class LiveMatchTests
                     test.game.TimeController.next.Click();
                     test.platform.timer.Advance(20);
                 }
-                scores.Add(match.teamGoals + "-" + match.opponentGoals);
+                scores.Add(match.score.clubGoals + "-" + match.score.opponentGoals);
                 test.game.TimeController.next.Click();
             }
             return string.Join(",", scores);

@@ -19,15 +19,15 @@ public class MatchClockTests
         Assert.True(match.matchStarted);
         // The first minute ticks at kick-off, then one every 1/30 s.
         test.platform.timer.Advance(0.49);
-        Assert.Equal(15, match.matchTime);
+        Assert.Equal(15, match.score.minute);
         Assert.Equal("15'", match.timer.text);
         // A second press neither restarts the clock nor adds a second one.
         button.Click();
         test.platform.timer.Advance(0.005);
-        Assert.Equal(15, match.matchTime);
+        Assert.Equal(15, match.score.minute);
 
         test.platform.timer.Advance(10.0);
-        Assert.Equal(MatchdayController.FullTime, match.matchTime);
+        Assert.Equal(MatchdayController.FullTime, match.score.minute);
         Assert.False(match.matchStarted);
         Assert.False(test.platform.timer.IsRunning(match, MatchdayController.TimerName));
         Assert.Equal(1, test.game.TimeController.matchday);

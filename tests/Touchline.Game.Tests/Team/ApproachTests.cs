@@ -47,21 +47,4 @@ public class ApproachTests
     private static float ExpectedOwn(float factor) => 4 * (0.001f * factor) + 3 * (0.0025f * factor) + 3 * (0.008f * factor);
 
     private static float ExpectedOpponent(float factor) => 0.0015f * factor + 4 * (0.0003f * factor) + 3 * (0.00015f * factor);
-
-    [Fact]
-    public void TheChancesFollowTheVenueAndAMissingPlayer()
-    {
-        var everyone35 = Enumerable.Repeat<int?>(35, 11).ToArray();
-        var home = MinuteChances.Of(everyone35, 385, Venue.Home, null);
-        Assert.Equal(4 * 0.000275f + 3 * 0.0008f + 3 * 0.00185f, home.club, 6);
-        Assert.Equal(0.0015f + 4 * 0.0003f + 3 * 0.00015f, home.opponent, 6);
-
-        // Nobody in an attacking place shoots; nobody in defence defends like a player rated 0.
-        var short2 = (int?[])everyone35.Clone();
-        short2[10] = null;
-        short2[1] = null;
-        var without = MinuteChances.Of(short2, 385, Venue.Home, null);
-        Assert.Equal(home.club - 0.00185f - 0.000275f, without.club, 6);
-        Assert.Equal(home.opponent - 0.0003f + 0.0025f, without.opponent, 6);
-    }
 }

@@ -1,5 +1,7 @@
 using System.Text.Json;
 using Touchline.Core;
+using Touchline.Events;
+using Touchline.Match;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Team;
@@ -119,6 +121,36 @@ public class TeamScreenTests
         }
         Assert.Equal(DesignDraws(plain), DesignDraws(rotated));
         Assert.Equal(plain.game.SeasonController.goalsFor, rotated.game.SeasonController.goalsFor);
+    }
+
+    [Fact]
+    public void WithoutTheTeamFeatureEveryCompetitionPlaysAsUnderItsDefaults()
+    {
+        using var featured = new TestGame(seed: 8).Found();
+        using var bare = new TestGame(seed: 8).Found();
+        var game = bare.game;
+        game.MatchdayController.AttachModifiers(ClassicChances.Instance);
+        game.MatchdayController.AttachTeamPicker(DrawnEleven.Instance);
+        foreach (var competition in game.cupStyleCompetitions)
+        {
+            competition.AttachModifiers(ClassicChances.Instance);
+            competition.AttachTeamPicker(DrawnEleven.Instance);
+        }
+        var goals = new[] { Goals(featured), Goals(bare) };
+
+        new ScriptedPlayer(featured.game).PlaySeason();
+        new ScriptedPlayer(bare.game).PlaySeason();
+
+        Assert.Contains(goals[0], g => g.kind == MatchKind.Cup);
+        Assert.Equal(goals[0], goals[1]);
+        Assert.Equal(DesignDraws(featured), DesignDraws(bare));
+    }
+
+    private static List<GoalScored> Goals(TestGame test)
+    {
+        var goals = new List<GoalScored>();
+        test.game.Events.GoalScored += goals.Add;
+        return goals;
     }
 
     [Fact]

@@ -21,7 +21,7 @@ public class TeamStateTests
         Assert.True(after.game.ChosenEleven.Restore(JsonSerializer.Deserialize<TeamSelectionState>(eleven)));
         Assert.True(after.game.MatchApproach.Restore(JsonSerializer.Deserialize<ApproachState>(approach)));
         Assert.Equal(bench, after.game.ChosenEleven.SlotAt(6));
-        Assert.Equal(ApproachRules.Defensive, after.game.MatchdayController.chanceMultipliers);
+        Assert.Equal(ApproachRules.Defensive, after.game.MatchdayController.Modifiers.Multipliers);
 
         Assert.True(before.AdvanceToLeagueMatch());
         Assert.True(after.AdvanceToLeagueMatch());

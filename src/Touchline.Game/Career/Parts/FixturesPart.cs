@@ -9,7 +9,7 @@ namespace Touchline.Career.Parts;
 /// The own club's league season: the opponents still to draw, the fixtures met with their venues, today's
 /// fixture and eleven, the score of the last match and the recent results.
 /// </summary>
-public sealed class FixturesPart(MatchdayController match, SquadManagement squad) : SnapshotPart<FixturesPart.FixturesState>("fixtures", SnapshotJson.Core<FixturesState>())
+public sealed class FixturesPart(MatchdayController match, SquadManagement squad, IReadOnlyList<CupStyleMatch> cupStyleCompetitions) : SnapshotPart<FixturesPart.FixturesState>("fixtures", SnapshotJson.Core<FixturesState>())
 {
     public sealed class FixturesState
     {
@@ -32,9 +32,13 @@ public sealed class FixturesPart(MatchdayController match, SquadManagement squad
         public int[]? eleven;
     }
 
+    // The scores restart together and only one competition plays between, so one score stands for the live match.
+    private IEnumerable<LiveScore> Scores => cupStyleCompetitions.Select(c => c.score).Prepend(match.score);
+
     protected override FixturesState Capture()
     {
         var players = squad.players;
+        var live = LiveScore.Furthest(Scores);
         return new()
         {
             opponents = match.opponents,
@@ -44,9 +48,9 @@ public sealed class FixturesPart(MatchdayController match, SquadManagement squad
             venues = match.homeOrAway,
             results = match.results,
             matchIndex = match.matchIndex,
-            matchTime = match.matchTime,
-            teamGoals = match.teamGoals,
-            opponentGoals = match.opponentGoals,
+            matchTime = live.minute,
+            teamGoals = live.clubGoals,
+            opponentGoals = live.opponentGoals,
             nextOpponent = match.nextOpponent,
             opponentSelected = match.opponentSelected,
             teamSelected = match.teamSelected,
@@ -67,7 +71,7 @@ public sealed class FixturesPart(MatchdayController match, SquadManagement squad
         if (s.venues.Any(v => v is not (null or "" or Venue.Home or Venue.Away))) return "a venue that is neither home nor away";
         if (s.matchIndex < 0 || s.matchIndex > s.vsTeams) return "match index " + s.matchIndex;
         if (s.teamSelected && s.matchIndex >= s.strength.Count) return "a picked eleven without an opponent";
-        // The clock is shared with the cup, whose extra time runs it to 120.
+        // The live match's score, whichever competition's: the cup's extra time runs to 120.
         if (s.matchTime is < 0 or > CupStyleMatch.ExtraTimeEnd || s.teamGoals < 0 || s.opponentGoals < 0) return "a score out of range";
         if (s.results.Any(r => r is not (0 or 1 or 3))) return "a result that is not a win, draw or loss";
         if (s.lastDay is < 0 or > 1000) return "last day " + s.lastDay;
@@ -86,10 +90,8 @@ public sealed class FixturesPart(MatchdayController match, SquadManagement squad
         match.homeOrAway = s.venues!;
         match.results = s.results!;
         match.matchIndex = s.matchIndex;
-        match.matchTime = s.matchTime;
         match.matchStarted = false;
-        match.teamGoals = s.teamGoals;
-        match.opponentGoals = s.opponentGoals;
+        foreach (var score in Scores) score.Set(s.matchTime, s.teamGoals, s.opponentGoals);
         match.nextOpponent = s.nextOpponent!;
         match.opponentSelected = s.opponentSelected;
         match.teamSelected = s.teamSelected;

@@ -26,9 +26,9 @@ public static class MatchScenes
         for (int played = 0; played < MaxMatches; played++)
         {
             if (!player.AdvanceToLeagueMatch()) break;
-            player.PlayMinutes(game.TimeController.next, () => match.matchStarted, () => match.matchTime >= stopMinute);
+            player.PlayMinutes(game.TimeController.next, () => match.matchStarted, () => match.score.minute >= stopMinute);
             // A scorer of the club's own among them, so the feed names one.
-            if (match.teamGoals > 0 && match.teamGoals + match.opponentGoals >= GoalsToTell) return;
+            if (match.score.clubGoals > 0 && match.score.clubGoals + match.score.opponentGoals >= GoalsToTell) return;
             if (match.matchStarted) player.PlayMinutes(game.TimeController.next, () => match.matchStarted, () => false);
             // The button is live again from the frame after the final whistle.
             game.Frame();

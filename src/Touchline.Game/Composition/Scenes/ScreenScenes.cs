@@ -1,6 +1,7 @@
 using Touchline.Story;
 using Touchline.Layout;
 using Touchline.Cups;
+using Touchline.Match;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Composition;
@@ -190,13 +191,14 @@ public static class ScreenScenes
     }
 
     /// <summary>A match screen, its Start match / Next button, whether its match runs or is still to play, and whether the club is still in its competition.</summary>
-    private sealed record MatchTarget(Screen screen, ButtonView button, Func<bool> running, Func<bool> toPlay, Func<bool> stillIn)
+    private sealed record MatchTarget(Screen screen, ButtonView button, Func<bool> running, Func<bool> toPlay, Func<bool> stillIn, LiveScore score)
     {
         public static MatchTarget League(GameContext game) => new(game.Navigation.matchdayView, game.TimeController.next,
-            () => game.MatchdayController.matchStarted, () => game.MatchdayController.teamSelected, () => !game.TimeController.seasonOver);
+            () => game.MatchdayController.matchStarted, () => game.MatchdayController.teamSelected, () => !game.TimeController.seasonOver,
+            game.MatchdayController.score);
 
         public static MatchTarget Of(CupStyleMatch competition) => new(competition.MatchScreen, competition.MatchButton,
-            () => competition.matchStarted, () => competition.HasMatchToPlay, () => competition.StillIn);
+            () => competition.matchStarted, () => competition.HasMatchToPlay, () => competition.StillIn, competition.score);
 
         /// <summary>The screen is up with today's match still to start.</summary>
         public bool AboutToKickOff => screen.shown && toPlay() && !running();
@@ -210,12 +212,12 @@ public static class ScreenScenes
     private static void StopAtAnOwnGoal(GameContext game, MatchTarget target)
     {
         var player = new ScriptedPlayer(game);
-        var match = game.MatchdayController;
+        var score = target.score;
         for (int played = 0; played < MaxMatchesToAGoal; played++)
         {
             player.PlayUntil(() => !target.stillIn() || target.AboutToKickOff, "match on " + target.screen.name);
             if (!target.stillIn()) throw new SceneUnreachedException("the club was out before it scored on " + target.screen.name);
-            player.PlayMinutes(target.button, target.running, () => match.teamGoals > 0 && match.matchTime >= HalfTime);
+            player.PlayMinutes(target.button, target.running, () => score.clubGoals > 0 && score.minute >= HalfTime);
             if (target.running()) return;
             player.Press(target.button);
         }
@@ -241,7 +243,7 @@ public static class ScreenScenes
         var player = new ScriptedPlayer(game);
         player.PlayUntil(() => !cl.inCL || (target.AboutToKickOff && cl.CLMatchIndex == RoundOf16SecondLeg), "Champions League second leg");
         if (!cl.inCL) throw new SceneUnreachedException("the club went out of the Champions League before the round of 16's second leg");
-        player.PlayMinutes(target.button, target.running, () => game.MatchdayController.matchTime >= HalfTime);
+        player.PlayMinutes(target.button, target.running, () => cl.score.minute >= HalfTime);
     }
 
     /// <summary>Sells a defender of the first row through his card's Sell button, then shows the squad with his slot empty.</summary>
