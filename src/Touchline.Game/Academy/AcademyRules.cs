@@ -1,3 +1,4 @@
+using Touchline.Persistence;
 using Touchline.Platform;
 using Touchline.Squad;
 
@@ -7,7 +8,7 @@ namespace Touchline.Academy;
 public static class AcademyRules
 {
     public const int FewestProspects = 3, MostProspects = 5;
-    public const int YoungestAge = 15, OldestAge = 17;
+    public const int YoungestAge = SaveDataCheck.YoungestInSeason, OldestAge = 17;
     public const int LowestRating = 20, HighestRating = 34;
     public const int LowestPotential = 45, HighestPotential = 85;
     /// <summary>Each Training ground level lifts both ends of the potential range.</summary>

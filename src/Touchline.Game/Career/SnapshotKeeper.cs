@@ -3,7 +3,7 @@ using Touchline.Core;
 using Touchline.Cups;
 using Touchline.Events;
 using Touchline.Match;
-using Touchline.Notices;
+using Touchline.Platform.Notices;
 using Touchline.Persistence;
 using Touchline.Platform;
 using Touchline.Screens;

@@ -10,7 +10,7 @@ using Touchline.League;
 using Touchline.League.Records;
 using Touchline.Match;
 using Touchline.Match.Feed;
-using Touchline.Notices;
+using Touchline.Platform.Notices;
 using Touchline.Pace;
 using Touchline.Persistence;
 using Touchline.Preferences;

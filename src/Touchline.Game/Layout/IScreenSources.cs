@@ -8,7 +8,7 @@ using Touchline.League;
 using Touchline.League.Records;
 using Touchline.Match;
 using Touchline.Match.Feed;
-using Touchline.Notices;
+using Touchline.Platform.Notices;
 using Touchline.Pace;
 using Touchline.Platform;
 using Touchline.Preferences;

@@ -1,6 +1,6 @@
 using Touchline.Core;
 using Touchline.Match.Feed;
-using Touchline.Notices;
+using Touchline.Platform.Notices;
 using Touchline.Screens;
 using Touchline.Season;
 

@@ -8,7 +8,7 @@ using Touchline.Season;
 using Touchline.Squad;
 using Touchline.Composition;
 using Touchline.Cups;
-using Touchline.Notices;
+using Touchline.Platform.Notices;
 using Touchline.Events;
 
 namespace Touchline.Persistence;

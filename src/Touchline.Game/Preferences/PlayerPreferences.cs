@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Touchline.Match;
-using Touchline.Notices;
+using Touchline.Platform.Notices;
 using Touchline.Platform;
 
 namespace Touchline.Preferences;

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Touchline.Notices;
+using Touchline.Platform.Notices;
 using Touchline.Platform;
 
 namespace Touchline.Story;

@@ -1,7 +1,7 @@
 using Touchline.Core;
 using Touchline.Cups;
 using Touchline.Match;
-using Touchline.Notices;
+using Touchline.Platform.Notices;
 using Touchline.Events;
 using Touchline.Squad;
 

@@ -11,7 +11,6 @@ public static class Layers
     private static readonly (string prefix, int layer)[] Map =
     [
         ("Touchline.Platform", Platform),
-        ("Touchline.Notices", Platform),
 
         ("Touchline.Core", CoreRules),
         ("Touchline.Events", CoreRules),

@@ -1,4 +1,4 @@
-namespace Touchline.Notices;
+namespace Touchline.Platform.Notices;
 
 /// <summary>
 /// Plain-words messages for the player (a save set aside, a file that could not be written, a fallback to the
