@@ -5,9 +5,9 @@ namespace Touchline.Platform;
 public sealed class PlatformServices(RepeatingTimer timer, RandomSource random, TextResources resources, DataDirectory dataDirectory, Log log, AdService ads, RandomSource? featureRandom = null)
 {
     public readonly RepeatingTimer timer = timer;
-    /// <summary>The design's draws, in the design's order; nothing else draws from it.</summary>
+    /// <summary>The classic rules' draws, in their order; nothing else draws from it.</summary>
     public readonly RandomSource random = random;
-    /// <summary>Every draw of a feature beyond the design (scorelines of other clubs, prospects, ...).</summary>
+    /// <summary>Every draw of a feature beyond the classic rules (scorelines of other clubs, prospects, ...).</summary>
     public readonly RandomSource featureRandom = featureRandom ?? SeededRandomSource.ForFeatures(0);
     public readonly TextResources resources = resources;
     public readonly DataDirectory dataDirectory = dataDirectory;

@@ -17,8 +17,8 @@ public sealed class SeededRandomSource : RandomSource
     }
 
     /// <summary>
-    /// The second source of a game: the same seed, two SplitMix steps further on, so features beyond the design
-    /// never take a draw from the design's source and never repeat its numbers.
+    /// The second source of a game: the same seed, two SplitMix steps further on, so features beyond the classic rules
+    /// never take a draw from the classic rules' source and never repeat its numbers.
     /// </summary>
     public static SeededRandomSource ForFeatures(ulong seed) => new(seed, skippedSteps: 2);
 

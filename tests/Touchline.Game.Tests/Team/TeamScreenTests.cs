@@ -11,7 +11,7 @@ namespace Touchline.Tests.Team;
 
 public class TeamScreenTests
 {
-    private static (uint, uint, uint, uint) DesignDraws(TestGame test) => ((SeededRandomSource)test.platform.random).State;
+    private static (uint, uint, uint, uint) SeededDraws(TestGame test) => ((SeededRandomSource)test.platform.random).State;
 
     private static void Open(TestGame test)
     {
@@ -101,7 +101,7 @@ public class TeamScreenTests
     }
 
     [Fact]
-    public void RotateGivesTheDesignsDrawsAndTheDesignsEleven()
+    public void RotateGivesTheSeededDrawsAndTheClassicEleven()
     {
         using var plain = new TestGame(seed: 8).Found();
         using var rotated = new TestGame(seed: 8).Found();
@@ -119,7 +119,7 @@ public class TeamScreenTests
             plain.PlayShownLeagueMatch();
             rotated.PlayShownLeagueMatch();
         }
-        Assert.Equal(DesignDraws(plain), DesignDraws(rotated));
+        Assert.Equal(SeededDraws(plain), SeededDraws(rotated));
         Assert.Equal(plain.game.SeasonController.goalsFor, rotated.game.SeasonController.goalsFor);
     }
 
@@ -143,7 +143,7 @@ public class TeamScreenTests
 
         Assert.Contains(goals[0], g => g.kind == MatchKind.Cup);
         Assert.Equal(goals[0], goals[1]);
-        Assert.Equal(DesignDraws(featured), DesignDraws(bare));
+        Assert.Equal(SeededDraws(featured), SeededDraws(bare));
     }
 
     private static List<GoalScored> Goals(TestGame test)
@@ -159,7 +159,7 @@ public class TeamScreenTests
         using var test = new TestGame(seed: 12).Found();
         Assert.True(test.AdvanceToLeagueMatch());
         var match = test.game.MatchdayController;
-        var draws = DesignDraws(test);
+        var draws = SeededDraws(test);
         Press(test, "league-match-team");
         Assert.True(test.Named<Screen>("team").IsVisible);
         Assert.False(test.game.Navigation.matchdayView.shown);
@@ -170,7 +170,7 @@ public class TeamScreenTests
         var players = test.game.SquadManagement.players;
         Assert.Equal(players[Ranked(players, "GK")[0]], match.selectedTeam[0]);
         Assert.Equal(Touchline.Match.MatchdayController.MatchLine(match.selectedTeam[0]!.playerName!, match.selectedTeam[0]!.playerRating), match.selectionText[0].text);
-        Assert.Equal(draws, DesignDraws(test));
+        Assert.Equal(draws, SeededDraws(test));
         // Under way the Team button is gone: the eleven of a running match stays.
         test.game.TimeController.next.Click();
         test.game.Frame();

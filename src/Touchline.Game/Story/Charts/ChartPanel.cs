@@ -114,7 +114,8 @@ public sealed class ChartPanel
         double raw = (high - low) / count;
         double power = Math.Pow(10, Math.Floor(Math.Log10(raw)));
         double step = raw / power <= 1 ? power : raw / power <= 2 ? 2 * power : raw / power <= 5 ? 5 * power : 10 * power;
-        for (double v = Math.Ceiling(low / step) * step; v <= high + step * 1e-6 && values.Count < MaxTicks; v += step) values.Add((float)v);
+        // Adding zero turns the minus zero that rounding a small debt up gives into zero, so no tick reads "-0".
+        for (double v = Math.Ceiling(low / step) * step; v <= high + step * 1e-6 && values.Count < MaxTicks; v += step) values.Add((float)(v + 0.0));
         return values;
     }
 }

@@ -86,7 +86,7 @@ public sealed class ChartScaleTests
         Assert.Equal(["$5M", "$10M"], YTicks(panel).Skip(1));
     }
 
-    [Fact(Skip = "A round step just below zero is -0 and its label reads $-0M")]
+    [Fact]
     public void ABudgetChartThroughADebtLabelsItsZeroLineWithoutASign()
     {
         var panel = NewPanel();
