@@ -6,21 +6,13 @@ using Touchline.Events;
 namespace Touchline.Core;
 
 /// <summary>The interstitial at start-up and season end, and the once-a-season reward bonus.</summary>
-public sealed class Ads : Controller
+public sealed class Ads(MoneyController money, AdService service) : Controller
 {
     public const int RewardBonus = 2500000;
 
     public string videoID = "video";
     public string rewardID = "reward";
     public ButtonView reward = new("reward", default, Rgba.White);
-    private readonly MoneyController money;
-    private readonly AdService service;
-
-    public Ads(MoneyController money, AdService service)
-    {
-        this.money = money;
-        this.service = service;
-    }
 
     public override void Begin() => ShowAd();
 

@@ -11,12 +11,14 @@ using Touchline.Composition;
 namespace Touchline.Core;
 
 /// <summary>The calendar: each press of the main Next button advances one day and decides what the day is.</summary>
-public sealed class TimeController : Controller
+public sealed class TimeController(Calendar calendar, GameEvents events, Navigation nav, MatchdayController match,
+    PlayerController player, TransfermarketController transfer, SeasonController season, CupMatches cup,
+    ChampionsLeagueManager cl, EuropaLeagueController el) : Controller
 {
     public const string StartMatchCaption = "Start match";
 
     /// <summary>The day, the matchday and the window that this controller moves on.</summary>
-    public readonly Calendar calendar;
+    public readonly Calendar calendar = calendar;
     public int day { get => calendar.day; set => calendar.day = value; }
     public int matchday { get => calendar.matchday; set => calendar.matchday = value; }
     public int matchesPlayed { get => calendar.matchesPlayed; set => calendar.matchesPlayed = value; }
@@ -29,37 +31,9 @@ public sealed class TimeController : Controller
     public ImageView window { get => calendar.window; set => calendar.window = value; }
     public TextLabel transferwindow { get => calendar.transferwindow; set => calendar.transferwindow = value; }
 
-    private readonly Navigation nav;
-    private readonly MatchdayController match;
-    private readonly PlayerController player;
-    private readonly TransfermarketController transfer;
-    private readonly SeasonController season;
-    private readonly CupMatches cup;
-    private readonly ChampionsLeagueManager cl;
-    private readonly EuropaLeagueController el;
-    private readonly GameEvents events;
     // Made once: the Next buttons are armed with them every day.
-    private readonly Action startLeagueMatch, startCupMatch, startCLMatch, startELMatch;
-
-    public TimeController(Calendar calendar, GameEvents events, Navigation nav, MatchdayController match, PlayerController player,
-        TransfermarketController transfer, SeasonController season, CupMatches cup, ChampionsLeagueManager cl,
-        EuropaLeagueController el)
-    {
-        this.calendar = calendar;
-        this.events = events;
-        this.nav = nav;
-        this.match = match;
-        this.player = player;
-        this.transfer = transfer;
-        this.season = season;
-        this.cup = cup;
-        this.cl = cl;
-        this.el = el;
-        startLeagueMatch = match.StartMatch;
-        startCupMatch = cup.StartMatch;
-        startCLMatch = cl.StartMatch;
+    private readonly Action startLeagueMatch = match.StartMatch, startCupMatch = cup.StartMatch, startCLMatch = cl.StartMatch,
         startELMatch = el.StartMatch;
-    }
 
     public override void Begin() => transferwindowOpen = true;
 

@@ -14,7 +14,9 @@ namespace Touchline.Cups;
 /// score and the league controller's clock, the per-minute chances, the score labels (home side first) and the
 /// button that leads off the screen. Each competition decides what happens at minutes 90 and 120.
 /// </summary>
-public abstract class CupStyleMatch : Controller, ILiveMatch
+public abstract class CupStyleMatch(Calendar time, RandomSource random, Log log, GameEvents events, Navigation nav,
+    MoneyController money, MatchdayController match, SquadManagement sq, GameInitalization game)
+    : Controller, ILiveMatch
 {
     public const int ExtraTimeEnd = 120;
 
@@ -39,29 +41,15 @@ public abstract class CupStyleMatch : Controller, ILiveMatch
     /// <summary>What changes both sides' chances; without one, the classic chances.</summary>
     public IMatchModifiers Modifiers { get; private set; } = ClassicChances.Instance;
 
-    protected readonly MatchdayController match;
-    protected readonly SquadManagement sq;
-    protected readonly GameInitalization game;
-    protected readonly Calendar time;
-    protected readonly Navigation nav;
-    protected readonly MoneyController money;
-    protected readonly RandomSource random;
-    protected readonly Log log;
-    protected readonly GameEvents events;
-
-    protected CupStyleMatch(Calendar time, RandomSource random, Log log, GameEvents events, Navigation nav, MoneyController money,
-        MatchdayController match, SquadManagement sq, GameInitalization game)
-    {
-        this.time = time;
-        this.match = match;
-        this.sq = sq;
-        this.game = game;
-        this.nav = nav;
-        this.money = money;
-        this.random = random;
-        this.log = log;
-        this.events = events;
-    }
+    protected readonly MatchdayController match = match;
+    protected readonly SquadManagement sq = sq;
+    protected readonly GameInitalization game = game;
+    protected readonly Calendar time = time;
+    protected readonly Navigation nav = nav;
+    protected readonly MoneyController money = money;
+    protected readonly RandomSource random = random;
+    protected readonly Log log = log;
+    protected readonly GameEvents events = events;
 
     public void AttachModifiers(IMatchModifiers modifiers) => Modifiers = modifiers;
 

@@ -12,7 +12,7 @@ namespace Touchline.Facilities;
 /// The club's facilities: one card each with five level stars. A click buys the next level from the budget and
 /// doubles the price; the market is regenerated at once so that the new levels show on the offers.
 /// </summary>
-public sealed class UpgradeManager : Controller
+public sealed class UpgradeManager(MoneyController money, GameInitalization game) : Controller
 {
     public const int MaxLevel = 5;
     public const int StarsPerFacility = 5;
@@ -21,15 +21,7 @@ public sealed class UpgradeManager : Controller
     public Upgrade[] upgrades = [];
     public ImageView[] upgradeViews = [];
     public ImageView[] stars = [];
-    private readonly MoneyController money;
-    private readonly GameInitalization game;
     private TransfermarketController transfer = null!;
-
-    public UpgradeManager(MoneyController money, GameInitalization game)
-    {
-        this.money = money;
-        this.game = game;
-    }
 
     public void Connect(TransfermarketController transfer) => this.transfer = transfer;
 

@@ -11,16 +11,13 @@ namespace Touchline.League;
 /// The table of the own division: the division's clubs plus one row of the own club, one simulated result per
 /// club after every league match of the own club, and the rows with their zone markers.
 /// </summary>
-public sealed class LeagueTable : Controller
+public sealed class LeagueTable(RandomSource random, DivisionController div, GameInitalization game) : Controller
 {
     public List<Club> clubsInLeague = [];
     private Club? myClub;
     public ImageView[] views = [];
     public ViewObject content = new("league-content", default);
-    private readonly DivisionController div;
-    private readonly GameInitalization game;
     private SeasonController season = null!;
-    private readonly RandomSource random;
 
     public static readonly Rgba OwnClubText = Rgba.FromBytes(0, 255, 0);
     public static readonly Rgba OtherClubText = Rgba.FromBytes(255, 255, 255);
@@ -33,13 +30,6 @@ public sealed class LeagueTable : Controller
 
     /// <summary>The own club's row as last added; it lives only in the table.</summary>
     public Club? MyClub => myClub;
-
-    public LeagueTable(RandomSource random, DivisionController div, GameInitalization game)
-    {
-        this.random = random;
-        this.div = div;
-        this.game = game;
-    }
 
     public void Connect(SeasonController season) => this.season = season;
 

@@ -15,7 +15,9 @@ namespace Touchline.Match;
 /// The own club's league season: the fixture list, the pick of the eleven, the live match and the booking of
 /// its result. The match clock runs every competition's minutes; each keeps its own score.
 /// </summary>
-public sealed partial class MatchdayController : Controller, ILiveMatch
+public sealed partial class MatchdayController(Calendar time, RandomSource random, RepeatingTimer clock,
+    GameEvents events, Navigation nav, MoneyController money, DivisionController div, SquadManagement sq,
+    GameInitalization game, UpgradeManager up, History history, LeagueTable tab) : Controller, ILiveMatch
 {
     public const string TimerName = "MatchTimer";
     public const int FullTime = 90;
@@ -55,36 +57,7 @@ public sealed partial class MatchdayController : Controller, ILiveMatch
     /// <summary>What changes both sides' chances; without one, the classic chances.</summary>
     public IMatchModifiers Modifiers { get; private set; } = ClassicChances.Instance;
 
-    private readonly SquadManagement sq;
-    private readonly Calendar time;
-    private readonly GameInitalization game;
-    private readonly Navigation nav;
-    private readonly MoneyController money;
     private SeasonController season = null!;
-    private readonly UpgradeManager up;
-    private readonly History history;
-    private readonly DivisionController div;
-    private readonly LeagueTable tab;
-    private readonly RandomSource random;
-    private readonly RepeatingTimer clock;
-    private readonly GameEvents events;
-
-    public MatchdayController(Calendar time, RandomSource random, RepeatingTimer clock, GameEvents events, Navigation nav, MoneyController money,
-        DivisionController div, SquadManagement sq, GameInitalization game, UpgradeManager up, History history, LeagueTable tab)
-    {
-        this.time = time;
-        this.nav = nav;
-        this.money = money;
-        this.div = div;
-        this.sq = sq;
-        this.game = game;
-        this.up = up;
-        this.history = history;
-        this.tab = tab;
-        this.random = random;
-        this.clock = clock;
-        this.events = events;
-    }
 
     public void Connect(SeasonController season) => this.season = season;
 

@@ -18,7 +18,10 @@ namespace Touchline.Persistence;
 /// step with the previous one kept beside it; a file that is not a sound save is moved aside, never lost nor
 /// written over, and a sound backup takes its place. Whatever goes wrong is told to the player on screen.
 /// </summary>
-public sealed class SaveManager : Controller
+public sealed class SaveManager(DataDirectory directory, Log log, PlayerNotices notices, GameConfig config,
+    GameInitalization game, MoneyController money, DivisionController div, UpgradeManager upgrade,
+    SquadManagement squad, History history, LeagueTable table, ChampionsLeagueManager cl, EuropaLeagueController el,
+    SeasonController season) : Controller
 {
     public const string FileName = "savedata.gdt";
     public const string BackupName = FileName + ".bak";
@@ -26,13 +29,6 @@ public sealed class SaveManager : Controller
     /// <summary>The backup beside a save that could not be loaded: the last sound copy of that club.</summary>
     public const string KeptBackupName = CorruptName + ".bak";
 
-    private readonly GameInitalization game;
-    private readonly SquadManagement squad;
-    private readonly UpgradeManager upgrade;
-    private readonly SeasonController season;
-    private readonly DivisionController div;
-    private readonly MoneyController money;
-    private readonly History history;
     public SaveData saveData = new();
     public string fileName = FileName;
     /// <summary>
@@ -42,34 +38,6 @@ public sealed class SaveManager : Controller
     public (string reason, string notice)? loadNotice;
     /// <summary>Files that could not be set aside: saving waits until they are out of the way.</summary>
     private readonly List<(string name, string baseName)> mustSetAside = [];
-
-    private readonly DataDirectory directory;
-    private readonly Log log;
-    private readonly PlayerNotices notices;
-    private readonly GameConfig config;
-    private readonly LeagueTable table;
-    private readonly ChampionsLeagueManager cl;
-    private readonly EuropaLeagueController el;
-
-    public SaveManager(DataDirectory directory, Log log, PlayerNotices notices, GameConfig config, GameInitalization game,
-        MoneyController money, DivisionController div, UpgradeManager upgrade, SquadManagement squad, History history,
-        LeagueTable table, ChampionsLeagueManager cl, EuropaLeagueController el, SeasonController season)
-    {
-        this.directory = directory;
-        this.log = log;
-        this.notices = notices;
-        this.config = config;
-        this.game = game;
-        this.money = money;
-        this.div = div;
-        this.upgrade = upgrade;
-        this.squad = squad;
-        this.history = history;
-        this.table = table;
-        this.cl = cl;
-        this.el = el;
-        this.season = season;
-    }
 
     public void Save()
     {

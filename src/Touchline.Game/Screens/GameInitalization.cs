@@ -9,7 +9,7 @@ using Touchline.Events;
 namespace Touchline.Screens;
 
 /// <summary>The start-up decision (saved club or creation screen) and the founding of a club.</summary>
-public sealed class GameInitalization : Controller
+public sealed class GameInitalization(MoneyController money, DivisionController division, GameEvents events) : Controller
 {
     public string clubName = "";
     public Rgba clubColor = ClubColors.Blue;
@@ -29,20 +29,10 @@ public sealed class GameInitalization : Controller
     public bool clubExists;
     public bool updateEssentials;
     public bool debug;
-    private readonly MoneyController money;
-    private readonly DivisionController division;
-    private readonly GameEvents events;
     private MainMenu main = null!;
     private SaveManager save = null!;
 
     private static ImageView Element(string name) => new(name, default, Rgba.White);
-
-    public GameInitalization(MoneyController money, DivisionController division, GameEvents events)
-    {
-        this.money = money;
-        this.division = division;
-        this.events = events;
-    }
 
     public void Connect(MainMenu main, SaveManager save)
     {

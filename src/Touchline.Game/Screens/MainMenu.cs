@@ -6,19 +6,11 @@ using Touchline.Composition;
 namespace Touchline.Screens;
 
 /// <summary>The main-menu header: the club name in capitals on the season bar in the club colour.</summary>
-public sealed class MainMenu : Controller
+public sealed class MainMenu(GameInitalization req, LeagueTable lg) : Controller
 {
     public TextLabel clubName = new("club-name", default);
     public ImageView topBar = new("top-bar", default, Rgba.White);
     public ImageView seasonBar = new("season-bar", default, Rgba.White);
-    private readonly GameInitalization req;
-    private readonly LeagueTable lg;
-
-    public MainMenu(GameInitalization req, LeagueTable lg)
-    {
-        this.req = req;
-        this.lg = lg;
-    }
 
     public override void OnFrame()
     {

@@ -16,7 +16,10 @@ namespace Touchline.Season;
 /// The league record of the own club, the trophy counts, and the season end: the summary with the prize money,
 /// promotion or relegation and European places, every competition reset for the next season, and the save.
 /// </summary>
-public sealed partial class SeasonController : Controller
+public sealed partial class SeasonController(Calendar time, DataDirectory files, GameEvents events,
+    MoneyController money, Navigation nav, DivisionController div, Ads ad, GameInitalization game,
+    SquadManagement squad, History history, LeagueTable lg, MatchdayController match, CupMatches cup,
+    ChampionsLeagueManager cl, EuropaLeagueController el) : Controller
 {
     /// <summary>The summary's line for a won cup or European final.</summary>
     public const string Winner = "WINNER";
@@ -53,43 +56,7 @@ public sealed partial class SeasonController : Controller
     /// <summary>The players who retired at this season end, shown with the summary.</summary>
     public TextLabel retiredPlayers = new("retired-players", default);
 
-    private readonly Calendar time;
-    private readonly MoneyController money;
-    private readonly MatchdayController match;
-    private readonly SquadManagement squad;
-    private readonly GameInitalization game;
-    private readonly Navigation nav;
     private SaveManager save = null!;
-    private readonly DataDirectory files;
-    private readonly DivisionController div;
-    private readonly CupMatches cup;
-    private readonly LeagueTable lg;
-    private readonly ChampionsLeagueManager cl;
-    private readonly EuropaLeagueController el;
-    private readonly History history;
-    private readonly Ads ad;
-    private readonly GameEvents events;
-
-    public SeasonController(Calendar time, DataDirectory files, GameEvents events, MoneyController money, Navigation nav, DivisionController div,
-        Ads ad, GameInitalization game, SquadManagement squad, History history, LeagueTable lg, MatchdayController match,
-        CupMatches cup, ChampionsLeagueManager cl, EuropaLeagueController el)
-    {
-        this.time = time;
-        this.files = files;
-        this.events = events;
-        this.money = money;
-        this.nav = nav;
-        this.div = div;
-        this.ad = ad;
-        this.game = game;
-        this.squad = squad;
-        this.history = history;
-        this.lg = lg;
-        this.match = match;
-        this.cup = cup;
-        this.cl = cl;
-        this.el = el;
-    }
 
     public void Connect(SaveManager save) => this.save = save;
 

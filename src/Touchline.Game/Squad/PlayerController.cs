@@ -10,28 +10,9 @@ namespace Touchline.Squad;
 /// Selling squad players and buying market offers while the transfer window is open, and the squad's daily
 /// development. Every refused transfer changes nothing and says nothing; the screens show the reasons.
 /// </summary>
-public sealed class PlayerController : Controller
+public sealed class PlayerController(Calendar time, RandomSource random, GameEvents events, MoneyController money,
+    UpgradeManager up, SquadManagement squad, TransfermarketController transfer) : Controller
 {
-    private readonly TransfermarketController transfer;
-    private readonly GameEvents events;
-    private readonly SquadManagement squad;
-    private readonly MoneyController money;
-    private readonly UpgradeManager up;
-    private readonly RandomSource random;
-    private readonly Calendar time;
-
-    public PlayerController(Calendar time, RandomSource random, GameEvents events, MoneyController money, UpgradeManager up, SquadManagement squad,
-        TransfermarketController transfer)
-    {
-        this.time = time;
-        this.random = random;
-        this.events = events;
-        this.money = money;
-        this.up = up;
-        this.squad = squad;
-        this.transfer = transfer;
-    }
-
 
     /// <summary>A squad card's Sell button: sells slot i unless its position would fall below the minimum.</summary>
     public void CheckPlayerCount(int i)

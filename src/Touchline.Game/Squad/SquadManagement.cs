@@ -9,10 +9,11 @@ using Touchline.Composition;
 namespace Touchline.Squad;
 
 /// <summary>The own squad, one record per slot: its generation from the name lists, its cards, and its ageing and retirement at each season end.</summary>
-public sealed class SquadManagement : Controller
+public sealed class SquadManagement(RandomSource random, GameEvents events, TextResources resources, GameInitalization req,
+    UpgradeManager up) : Controller
 {
-    public string[] voornamen = [];
-    public string[] achternamen = [];
+    public string[] voornamen = SplitLines(resources.Text("Firstnames"));
+    public string[] achternamen = SplitLines(resources.Text("Lastnames"));
     public Player[] players = [];
     private Rgba positionColor;
     public int numGK;
@@ -22,17 +23,13 @@ public sealed class SquadManagement : Controller
     private int potentialRangeMin;
     private int potentialRangeMax;
     public ViewObject[] playerViews = [];
-    private readonly GameInitalization req;
     private PlayerController pc = null!;
-    private readonly UpgradeManager up;
     public List<string> retired = [];
     /// <summary>
     /// The season ends each empty slot has stood empty since it was emptied. An empty slot does not age, but the
     /// retirement draws are made as if it did, so the random draws stay those of a squad whose empty slots age.
     /// </summary>
     public int[] seasonsEmpty = [];
-    private readonly RandomSource random;
-    private readonly GameEvents events;
 
     public static readonly Rgba EmptySlotColor = new(0.5f, 0.5f, 0.5f, 1f);
     public const int RetirementAge = 35;
@@ -43,16 +40,6 @@ public sealed class SquadManagement : Controller
     {
         get => (potentialRangeMin, potentialRangeMax);
         set => (potentialRangeMin, potentialRangeMax) = value;
-    }
-
-    public SquadManagement(RandomSource random, GameEvents events, TextResources resources, GameInitalization req, UpgradeManager up)
-    {
-        this.req = req;
-        this.up = up;
-        this.random = random;
-        this.events = events;
-        voornamen = SplitLines(resources.Text("Firstnames"));
-        achternamen = SplitLines(resources.Text("Lastnames"));
     }
 
     // Only the line feed separates; a carriage return or an empty last line stays a name like any other.

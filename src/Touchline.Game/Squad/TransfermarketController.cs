@@ -10,7 +10,7 @@ namespace Touchline.Squad;
 /// The daily transfer market: generated offers rated from the squad's strength, sorted strongest first, one card
 /// each whose Buy button buys whatever offer is on that card at the time of the click.
 /// </summary>
-public sealed class TransfermarketController : Controller
+public sealed class TransfermarketController(RandomSource random, UpgradeManager up, SquadManagement squad) : Controller
 {
     public int buyableNumber;
     public Player[] buyables = [];
@@ -21,17 +21,7 @@ public sealed class TransfermarketController : Controller
     public int[] ratingMax = [];
     private Rgba positionColor;
     public ViewObject[] buyableViews = [];
-    private readonly SquadManagement squad;
-    private readonly UpgradeManager up;
-    private readonly RandomSource random;
     private PlayerController pc = null!;
-
-    public TransfermarketController(RandomSource random, UpgradeManager up, SquadManagement squad)
-    {
-        this.random = random;
-        this.up = up;
-        this.squad = squad;
-    }
 
     public void Connect(PlayerController pc) => this.pc = pc;
 
@@ -76,7 +66,6 @@ public sealed class TransfermarketController : Controller
     private void SortTransfermarket() => order.Sort(buyables);
 
     private readonly OfferOrder order = new();
-
 
     private void BuyableNameCalc(int i) => buyables[i].playerName = GeneratedPlayer.Name(random, squad.voornamen, squad.achternamen);
 
