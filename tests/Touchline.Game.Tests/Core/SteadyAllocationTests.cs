@@ -23,10 +23,20 @@ public class SteadyAllocationTests
         Assert.True(ScreenScenes.Play(test.game, scene));
         for (int i = 0; i < WarmUp; i++) test.game.Frame();
 
+        // Made before the count starts: only the frames are counted.
+        var perFrame = new long[100];
+        int collections = GC.CollectionCount(0);
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++) test.game.Frame();
+        for (int i = 0; i < 100; i++)
+        {
+            long start = GC.GetAllocatedBytesForCurrentThread();
+            test.game.Frame();
+            perFrame[i] = GC.GetAllocatedBytesForCurrentThread() - start;
+        }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(allocated == 0, $"{allocated} B; {GC.CollectionCount(0) - collections} collections; per frame: " +
+            string.Join(",", perFrame.Select((b, i) => (b, i)).Where(f => f.b != 0).Select(f => f.i + ":" + f.b)));
     }
 
     [Fact]
