@@ -85,7 +85,9 @@ public sealed class SnapshotKeeper : Controller
             if (failureTold) return;
             failureTold = true;
             log.Warning("The career could not be saved to " + directory.FilePath(FileName) + " (" + e.Message + ").");
-            game.Notices.Post("Your career could not be saved day by day in " + directory.path + ". The game goes on; the season save is kept.");
+            game.Notices.Post(directory.Exists(SaveManager.FileName)
+                ? "Your career could not be saved day by day in " + directory.path + ". The game goes on; the season save is kept."
+                : "Your career could not be saved in " + directory.path + ". The game goes on, but nothing of it is kept until it can be saved there.");
         }
     }
 
@@ -189,7 +191,7 @@ public sealed class SnapshotKeeper : Controller
     {
         Resumed = true;
         string where = "day " + game.TimeController.day + " of season " + game.SeasonController.season;
-        log.Info("The career resumes on " + where + (fromBackup != null ? ", from the snapshot's backup." : "."));
+        log.Record("The career resumes on " + where + (fromBackup != null ? ", from the snapshot's backup." : "."));
         // The season save's loading told the player what it went on from; the snapshot on top is what goes on.
         if (game.SaveManager.loadNotice is { } load)
         {
