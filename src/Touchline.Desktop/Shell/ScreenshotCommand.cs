@@ -30,6 +30,8 @@ internal static class ScreenshotCommand
             Console.Error.WriteLine("touchline: " + missing + ".");
             return ExitCode.Usage;
         }
+        // The scene takes a while to play: without a display it is not played for nothing.
+        DesktopWindow.RequireDisplay();
         using var folders = new SceneFolders(dataDir, "touchline-screenshot-");
         GameContext game;
         try
