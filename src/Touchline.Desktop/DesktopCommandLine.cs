@@ -7,20 +7,42 @@ using Touchline.Composition.Scenes;
 
 namespace Touchline.Desktop;
 
-/// <summary>The commands of the touchline executable: play (the default), screenshot and simulate.</summary>
+/// <summary>
+/// The commands of the touchline executable: play (the default), screenshot, simulate and icon. It exits with an
+/// <see cref="ExitCode"/>; whatever goes wrong is one plain line on stderr.
+/// </summary>
 internal static class DesktopCommandLine
 {
+    public static int Run(string[] args)
+    {
+        var parsed = Build().Parse(AsHelp(args));
+        if (parsed.Errors.Count > 0)
+        {
+            string command = parsed.CommandResult.Command is RootCommand ? "touchline" : "touchline " + parsed.CommandResult.Command.Name;
+            Console.Error.WriteLine("touchline: " + string.Join(" ", parsed.Errors.Select(e => e.Message)) + $" See {command} --help.");
+            return ExitCode.Usage;
+        }
+        return parsed.Invoke();
+    }
+
+    /// <summary>"touchline help [command]" is what many players type for the help.</summary>
+    private static string[] AsHelp(string[] args) => args is ["help", .. var rest] ? [.. rest, "--help"] : args;
+
     public static RootCommand Build()
     {
         var dataDir = DataDirOption();
-        var seed = new Option<ulong?>("--seed") { Description = "Seed of the game's random draws (default: a new one each session)." };
-        var frames = new Option<int?>("--frames") { Description = "Quit after this many frames (for measuring)." };
+        var seed = WholeNumberOption.Optional<ulong>("--seed", "Seed of the game's random draws (default: a new one each session).");
+        // Developer options: they work, but the player's help does not list them.
+        var frames = WholeNumberOption.Optional<int>("--frames", "Quit after this many frames (for measuring).");
+        frames.Hidden = true;
         var scene = new Option<string?>("--scene")
         {
             Description = "Start from a scripted scene (" + string.Join(", ", ScreenScenes.Names) + ") in a scratch data folder.",
+            Hidden = true,
         };
         var root = new RootCommand("Touchline: found a football club and manage it through the seasons.") { dataDir, seed, frames, scene };
-        root.SetAction(result => WithWindow(() =>
+        root.Options.OfType<VersionOption>().Single().Aliases.Add("-V");
+        root.SetAction(result => Guarded(() =>
             PlayCommand.Run(result.GetValue(dataDir), result.GetValue(seed), result.GetValue(frames), result.GetValue(scene))));
         root.Add(Screenshot());
         root.Add(Simulate());
@@ -42,15 +64,15 @@ internal static class DesktopCommandLine
             Description = "The picture's size in pixels, laid out as a window of that size (default 1280x720; 960x540 to 3840x2160).",
         };
         var command = new Command("screenshot", "Render one screen of a scripted game to a PNG and exit.") { screen, output, dataDir, size };
-        command.SetAction(result => WithWindow(() =>
+        command.SetAction(result => Guarded(() =>
             ScreenshotCommand.Run(result.GetRequiredValue(screen), result.GetRequiredValue(output), result.GetValue(dataDir), result.GetValue(size))));
         return command;
     }
 
     private static Command Simulate()
     {
-        var seasons = new Option<int>("--seasons") { Description = "How many seasons to play.", Required = true };
-        var seed = new Option<ulong>("--seed") { Description = "Seed of the game's random draws; the same seed plays the same seasons.", Required = true };
+        var seasons = WholeNumberOption.Required<int>("--seasons", "How many seasons to play.");
+        var seed = WholeNumberOption.Required<ulong>("--seed", "Seed of the game's random draws; the same seed plays the same seasons.");
         var dataDir = new Option<string?>("--data-dir") { Description = "An empty folder to keep the season-end saves in (default: a scratch folder)." };
         var europe = new Option<string?>("--europe")
         {
@@ -74,45 +96,43 @@ internal static class DesktopCommandLine
             Description = "Also write the career snapshot after every day and match, as a player's game does (slower).",
         };
         var history = new Option<string?>("--history") { Description = "Also write the club's history book as CSV to this file: a header, then one line per season." };
-        var careers = new Option<int?>("--careers")
-        {
-            Description = "Play this many careers side by side (seeds --seed onwards), print the first one's seasons and a summary over them all.",
-        };
-        var threads = new Option<int?>("--threads") { Description = "Threads for --careers (default: every core)." };
+        var careers = WholeNumberOption.Optional<int>("--careers",
+            "Play this many careers side by side (seeds --seed onwards), print the first one's seasons and a summary over them all.");
+        var threads = WholeNumberOption.Optional<int>("--threads", "Threads for --careers (default: every core).");
         var command = new Command("simulate", "Found a club and play whole seasons without a window, one line a season.")
         {
             seasons, seed, dataDir, europe, difficulty, manager, daySnapshots, history, careers, threads,
         };
-        command.SetAction(result => result.GetValue(careers) is { } count
+        command.SetAction(result => Guarded(() => result.GetValue(careers) is { } count
             ? CareersCommand.Run(count, result.GetValue(threads), result.GetRequiredValue(seasons), result.GetRequiredValue(seed), result.GetValue(dataDir), result.GetValue(europe),
                 SeasonSimulator.ParseDifficulty(result.GetValue(difficulty)), SeasonSimulator.ParseManager(result.GetValue(manager)), result.GetValue(daySnapshots),
                 result.GetValue(history))
             : SimulateCommand.Run(result.GetRequiredValue(seasons), result.GetRequiredValue(seed), result.GetValue(dataDir), result.GetValue(europe),
                 SeasonSimulator.ParseDifficulty(result.GetValue(difficulty)), SeasonSimulator.ParseManager(result.GetValue(manager)), result.GetValue(daySnapshots),
-                result.GetValue(history)));
+                result.GetValue(history))));
         return command;
     }
 
     private static Command Icon()
     {
         var output = new Option<string>("--out") { Description = "The PNG file to write.", Required = true };
-        var size = new Option<int>("--size") { Description = "Width and height in pixels.", DefaultValueFactory = _ => 256 };
+        var size = WholeNumberOption.WithDefault("--size", "Width and height in pixels.", 256);
         var command = new Command("icon", "Write the game's icon as a PNG (for a desktop entry) and exit.") { output, size };
-        command.SetAction(result => IconCommand.Run(result.GetRequiredValue(output), result.GetValue(size)));
+        command.SetAction(result => Guarded(() => IconCommand.Run(result.GetRequiredValue(output), result.GetValue(size))));
         return command;
     }
 
-    /// <summary>Runs a command that needs a window; no display is a plain message, not a stack trace.</summary>
-    private static int WithWindow(Func<int> command)
+    /// <summary>Runs a command; a machine it cannot run on is told in a plain line, not a stack trace.</summary>
+    private static int Guarded(Func<int> command)
     {
         try
         {
             return command();
         }
-        catch (DisplayUnavailableException e)
+        catch (CannotRunException e)
         {
-            Console.Error.WriteLine("touchline: " + e.Message);
-            return 1;
+            Console.Error.WriteLine("touchline: " + e.Message + ".");
+            return ExitCode.CannotRun;
         }
     }
 

@@ -7,6 +7,6 @@ public static class Program
     public static int Main(string[] args)
     {
         StartupClock.Mark(StartupStep.Main);
-        return DesktopCommandLine.Build().Parse(args).Invoke();
+        return DesktopCommandLine.Run(args);
     }
 }

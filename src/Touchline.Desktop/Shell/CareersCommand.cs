@@ -19,12 +19,12 @@ internal static class CareersCommand
         if (seasons < 1 || careers < 1 || threads is < 1)
         {
             Console.Error.WriteLine("touchline: --seasons, --careers and --threads must be at least 1.");
-            return SimulateCommand.Refused;
+            return ExitCode.Usage;
         }
         if (historyFile != null)
         {
             Console.Error.WriteLine("touchline: --history writes one career's book; leave out --careers for it.");
-            return SimulateCommand.Refused;
+            return ExitCode.Usage;
         }
         // Each career has a folder of its own: under the named folder by its seed, else a scratch one.
         var scratch = dataDir == null ? Directory.CreateTempSubdirectory("touchline-careers-") : null;
@@ -38,7 +38,7 @@ internal static class CareersCommand
                 if (new[] { SaveManager.FileName, SaveManager.BackupName, SnapshotKeeper.FileName, SnapshotKeeper.BackupName }.FirstOrDefault(folder.Exists) is { } taken)
                 {
                     Console.Error.WriteLine("touchline: " + folder.FilePath(taken) + " holds a saved club; simulate into an empty folder.");
-                    return SimulateCommand.Refused;
+                    return ExitCode.Usage;
                 }
             }
             int cores = threads ?? Environment.ProcessorCount;
@@ -56,7 +56,7 @@ internal static class CareersCommand
             foreach (var line in CareerSummary.Lines(played, seed)) Console.WriteLine(line);
             Console.Error.WriteLine(FormattableString.Invariant(
                 $"touchline: {careers} careers of {seasons} seasons in {elapsed:0.000} s on {cores} threads: {careers / elapsed:0.0} careers/s"));
-            return 0;
+            return ExitCode.Ok;
         }
         finally
         {

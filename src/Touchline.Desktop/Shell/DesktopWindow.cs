@@ -15,10 +15,10 @@ internal sealed class DesktopWindow : IDisposable
     public static DesktopWindow Open(bool hidden, int width = Width, int height = Height)
     {
         RequireDisplay();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        GraphicsLibrary.Load();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (hidden ? ConfigFlags.HiddenWindow : 0));
         Raylib.InitWindow(width, height, "Touchline");
-        if (!Raylib.IsWindowReady()) throw new DisplayUnavailableException("the window could not be opened");
+        if (!Raylib.IsWindowReady()) throw new CannotRunException("the window could not be opened");
         Raylib.SetWindowMinSize(960, 540);
         WindowIcon.Apply();
         // Escape is the game's Back key, not a way out.
@@ -27,13 +27,13 @@ internal sealed class DesktopWindow : IDisposable
         return new DesktopWindow();
     }
 
-    /// <summary>Throws when there is plainly no display to open a window on.</summary>
+    /// <summary>Throws when there is no display the window could open on.</summary>
     public static void RequireDisplay()
     {
-        // raylib crashes rather than report a window it could not open, so look for a display first.
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
-            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-            throw new DisplayUnavailableException("no display: DISPLAY is not set (for a virtual one: xvfb-run -a touchline ...)");
+        // raylib crashes rather than report a window it could not open, so the display is tried first.
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return;
+        if (DisplayCheck.Problem(Environment.GetEnvironmentVariable("DISPLAY"), Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"), XDisplay.Problem) is { } problem)
+            throw new CannotRunException(problem);
     }
 
     public void Dispose() => Raylib.CloseWindow();

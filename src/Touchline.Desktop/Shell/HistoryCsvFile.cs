@@ -7,8 +7,6 @@ namespace Touchline.Desktop.Shell;
 /// <summary>Writes a simulated club's history book as CSV, replacing the file in one step.</summary>
 internal static class HistoryCsvFile
 {
-    public const int NotWritten = 1;
-
     public static int Write(string path, HistoryBook book)
     {
         string target = Path.GetFullPath(path);
@@ -17,12 +15,12 @@ internal static class HistoryCsvFile
             // The game's own file rules: a fresh temporary file, one rename, the folder flushed.
             var folder = new DataDirectory(Path.GetDirectoryName(target) ?? target);
             folder.Replace(Path.GetFileName(target), new UTF8Encoding(false).GetBytes(HistoryCsv.Write(book)));
-            return 0;
+            return ExitCode.Ok;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
             Console.Error.WriteLine("touchline: the history could not be written to " + target + ": " + e.Message);
-            return NotWritten;
+            return ExitCode.CannotRun;
         }
     }
 }

@@ -1,5 +1,3 @@
-using Raylib_cs;
-
 namespace Touchline.Desktop.Shell;
 
 /// <summary>`touchline icon`: the icon as a PNG file; image drawing needs no window.</summary>
@@ -9,12 +7,17 @@ internal static class IconCommand
     {
         if (size is < 16 or > 1024)
         {
-            Console.Error.WriteLine("touchline: the icon's size is 16 to 1024 pixels");
-            return 2;
+            Console.Error.WriteLine("touchline: the icon's size is 16 to 1024 pixels.");
+            return ExitCode.Usage;
         }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        if (WindowIcon.Export(output, size)) return 0;
-        Console.Error.WriteLine("touchline: could not write " + output);
-        return 1;
+        if (OutputFile.MissingFolder(output) is { } missing)
+        {
+            Console.Error.WriteLine("touchline: " + missing + ".");
+            return ExitCode.Usage;
+        }
+        GraphicsLibrary.Load();
+        if (WindowIcon.Export(output, size)) return ExitCode.Ok;
+        Console.Error.WriteLine("touchline: cannot write " + output + ".");
+        return ExitCode.CannotRun;
     }
 }

@@ -15,7 +15,7 @@ internal static class PlayCommand
         if (scene != null && !ScreenScenes.Names.Contains(scene))
         {
             Console.Error.WriteLine($"touchline: unknown scene '{scene}'. Valid scenes: {string.Join(", ", ScreenScenes.Names)}.");
-            return ScreenshotCommand.UnknownScreen;
+            return ExitCode.Usage;
         }
         // Without a display nothing starts, so no file is touched and nothing is told that no one would see.
         DesktopWindow.RequireDisplay();
@@ -40,7 +40,7 @@ internal static class PlayCommand
         catch (SceneUnreachedException e)
         {
             Console.Error.WriteLine($"touchline: the scene '{scene}' was not reached in {ScreenScenes.MaxAttempts} games: {e.Message}.");
-            return 1;
+            return ExitCode.CannotRun;
         }
         using var renderer = new CanvasRenderer(game.router);
         StartupClock.Mark(StartupStep.Renderer);
@@ -60,6 +60,7 @@ internal static class PlayCommand
     private static GameContext Started(GameContext game)
     {
         game.Start();
+        if (CareerStartLine.Of(game) is { } line) game.platform.log.Info(line);
         return game;
     }
 
@@ -71,7 +72,7 @@ internal static class PlayCommand
             StartupClock.Mark(StartupStep.Window);
             return window;
         }
-        catch (DisplayUnavailableException)
+        catch (CannotRunException)
         {
             preparation.Finish();
             throw;

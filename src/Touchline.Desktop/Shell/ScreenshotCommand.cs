@@ -10,8 +10,6 @@ namespace Touchline.Desktop.Shell;
 /// <summary>Renders one screen of a scripted game to a PNG file, in a fresh data directory unless one is given.</summary>
 internal static class ScreenshotCommand
 {
-    public const int UnknownScreen = 2;
-    public const int BadSize = 2;
     private const int WarmUpFrames = 2;
     public const int MinWidth = 960, MinHeight = 540, MaxWidth = 3840, MaxHeight = 2160;
 
@@ -20,13 +18,20 @@ internal static class ScreenshotCommand
         if (!ScreenScenes.Names.Contains(screen))
         {
             Console.Error.WriteLine($"touchline: unknown screen '{screen}'. Valid screens: {string.Join(", ", ScreenScenes.Names)}.");
-            return UnknownScreen;
+            return ExitCode.Usage;
         }
         if (ParseSize(size ?? $"{DesktopWindow.Width}x{DesktopWindow.Height}") is not var (width, height))
         {
             Console.Error.WriteLine($"touchline: --size '{size}' is not WIDTHxHEIGHT between {MinWidth}x{MinHeight} and {MaxWidth}x{MaxHeight}.");
-            return BadSize;
+            return ExitCode.Usage;
         }
+        if (OutputFile.MissingFolder(outFile) is { } missing)
+        {
+            Console.Error.WriteLine("touchline: " + missing + ".");
+            return ExitCode.Usage;
+        }
+        // The scene takes a while to play: without a display it is not played for nothing.
+        DesktopWindow.RequireDisplay();
         using var folders = new SceneFolders(dataDir, "touchline-screenshot-");
         GameContext game;
         try
@@ -36,7 +41,7 @@ internal static class ScreenshotCommand
         catch (SceneUnreachedException e)
         {
             Console.Error.WriteLine($"touchline: the scene '{screen}' was not reached: {e.Message}.");
-            return 1;
+            return ExitCode.CannotRun;
         }
         // Laid out as a window of that size would be, and one frame for what follows the layout (grids, lists).
         var transform = CanvasTransform.Fit(width, height);
@@ -56,10 +61,9 @@ internal static class ScreenshotCommand
             png = ScreenshotWriter.RenderPng(renderer, game.layout.root, transform, 0);
         }
         string target = Path.GetFullPath(outFile);
-        Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-        File.WriteAllBytes(target, png);
+        if (!OutputFile.TryWrite(target, png)) return ExitCode.CannotRun;
         Console.WriteLine(target);
-        return 0;
+        return ExitCode.Ok;
     }
 
     /// <summary>"1920x1080" as its two numbers, or null when it is not a size the window can have.</summary>

@@ -9,8 +9,6 @@ namespace Touchline.Desktop.Shell;
 /// <summary>Plays whole seasons of a founded club without a window and prints one line a season, then a summary.</summary>
 internal static class SimulateCommand
 {
-    public const int Refused = 2;
-
     public static int Run(int seasons, ulong seed, string? dataDir, string? europe = null,
         DifficultyLevel difficulty = DifficultyLevel.Classic, SimulatedManager manager = SimulatedManager.Filler, bool daySnapshots = false,
         string? historyFile = null)
@@ -18,7 +16,7 @@ internal static class SimulateCommand
         if (seasons < 1)
         {
             Console.Error.WriteLine("touchline: --seasons must be at least 1.");
-            return Refused;
+            return ExitCode.Usage;
         }
         // Without a named folder the seasons are saved in a scratch folder, never over the player's own save.
         var scratch = dataDir == null ? Directory.CreateTempSubdirectory("touchline-simulate-") : null;
@@ -30,7 +28,7 @@ internal static class SimulateCommand
             if (new[] { SaveManager.FileName, SaveManager.BackupName, SnapshotKeeper.FileName, SnapshotKeeper.BackupName }.FirstOrDefault(directory.Exists) is { } taken)
             {
                 Console.Error.WriteLine("touchline: " + directory.FilePath(taken) + " holds a saved club; simulate into an empty folder.");
-                return Refused;
+                return ExitCode.Usage;
             }
             var simulator = new SeasonSimulator(PlatformServices.Headless(seed, directory), difficulty: difficulty, manager: manager, daySnapshots: daySnapshots);
             if (europe != null) simulator.EnterEurope(europe);
@@ -48,7 +46,7 @@ internal static class SimulateCommand
             {
                 foreach (var line in SimulationReport.ManagerSummary(played, difficulty, manager)) Console.WriteLine(line);
             }
-            return historyFile == null ? 0 : HistoryCsvFile.Write(historyFile, simulator.Game.Story.Book);
+            return historyFile == null ? ExitCode.Ok : HistoryCsvFile.Write(historyFile, simulator.Game.Story.Book);
         }
         finally
         {

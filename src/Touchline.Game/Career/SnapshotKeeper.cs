@@ -89,7 +89,9 @@ public sealed class SnapshotKeeper(PlatformServices platform, GameEvents events,
             if (failureTold) return;
             failureTold = true;
             log.Warning("The career could not be saved to " + directory.FilePath(FileName) + " (" + e.Message + ").");
-            notices.Post("Your career could not be saved day by day in " + directory.path + ". The game goes on; the season save is kept.");
+            notices.Post(directory.Exists(SaveManager.FileName)
+                ? "Your career could not be saved day by day in " + directory.path + ". The game goes on; the season save is kept."
+                : "Your career could not be saved in " + directory.path + ". The game goes on, but nothing of it is kept until it can be saved there.");
         }
     }
 
@@ -193,7 +195,7 @@ public sealed class SnapshotKeeper(PlatformServices platform, GameEvents events,
     {
         Resumed = true;
         string where = "day " + time.day + " of season " + season.season;
-        log.Info("The career resumes on " + where + (fromBackup != null ? ", from the snapshot's backup." : "."));
+        log.Record("The career resumes on " + where + (fromBackup != null ? ", from the snapshot's backup." : "."));
         // The season save's loading told the player what it went on from; the snapshot on top is what goes on.
         if (saveManager.loadNotice is { } load)
         {

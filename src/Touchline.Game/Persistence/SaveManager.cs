@@ -162,7 +162,8 @@ public sealed class SaveManager(DataDirectory directory, Log log, PlayerNotices 
         var backup = Inspect(BackupName);
         if (main.missing && backup.missing)
         {
-            log.ExpectedWarning("File not found", "no save in " + directory.path + " yet: a new club is founded.");
+            // A first season's career lives in its snapshot alone: whether the club is new is told after that is read.
+            log.Record("File not found");
             return;
         }
         string what = main.missing ? "Your save was missing" : "Your save could not be loaded (" + main.problem + ")" + Kept(SetAside(name, CorruptName));

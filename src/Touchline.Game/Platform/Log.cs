@@ -15,6 +15,9 @@ public sealed class Log(TextWriter? echo = null)
 
     public void Info(string message) => Write("info: " + message, message);
 
+    /// <summary>A line kept but not echoed: the host tells the player what the whole start-up came to.</summary>
+    public void Record(string message) => lines.Add(message);
+
     private void Write(string echoed, string message)
     {
         lines.Add(message);

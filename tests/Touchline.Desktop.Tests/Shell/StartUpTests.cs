@@ -23,6 +23,8 @@ public sealed class StartUpTests(VirtualDisplay display)
         Assert.True(run.exitCode == 0, $"exit {run.exitCode}: {run.errors}");
         Assert.Contains("warning: Your save could not be loaded", run.errors);
         Assert.Contains(SaveManager.CorruptName, run.errors);
+        // The warning says a new club starts; it is not told a second time.
+        Assert.DoesNotContain("a new club is founded", run.errors);
         Assert.Equal(Damaged, File.ReadAllText(data.File(SaveManager.CorruptName)));
         Assert.Contains("first-frame-ms:", run.errors);
     }

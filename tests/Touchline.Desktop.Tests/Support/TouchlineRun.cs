@@ -7,15 +7,23 @@ public sealed record TouchlineRun(int exitCode, string output, string errors)
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
-    public static TouchlineRun Start(VirtualDisplay display, params string[] args)
+    public static TouchlineRun Start(VirtualDisplay display, params string[] args) =>
+        Start(Executable(), new Dictionary<string, string?> { ["DISPLAY"] = display.name }, args);
+
+    /// <summary>A run of the executable with these variables set, or removed where the value is null.</summary>
+    public static TouchlineRun Start(string executable, IReadOnlyDictionary<string, string?> environment, params string[] args)
     {
-        var start = new ProcessStartInfo(Executable(), args)
+        var start = new ProcessStartInfo(executable, args)
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        start.Environment["DISPLAY"] = display.name;
+        foreach (var (name, value) in environment)
+        {
+            if (value == null) start.Environment.Remove(name);
+            else start.Environment[name] = value;
+        }
         using var process = Process.Start(start) ?? throw new InvalidOperationException("touchline did not start");
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();

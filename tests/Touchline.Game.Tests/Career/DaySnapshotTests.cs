@@ -18,6 +18,18 @@ public sealed class DaySnapshotTests
         Assert.Null(none);
     }
 
+    [Theory]
+    [InlineData(false, "The game goes on, but nothing of it is kept until it can be saved there.")]
+    [InlineData(true, "The game goes on; the season save is kept.")]
+    public void A_snapshot_that_cannot_be_written_tells_only_of_a_season_save_that_exists(bool seasonSaved, string told)
+    {
+        using var test = new TestGame().Found("Read Only");
+        if (seasonSaved) test.game.SaveManager.Save();
+        test.game.platform.dataDirectory.afterStep = step => { if (step == "written") throw new IOException("Read-only file system"); };
+        test.game.SnapshotKeeper.Write();
+        Assert.EndsWith(told, Assert.Single(test.game.Notices.posted, n => n.StartsWith("Your career could not be saved", StringComparison.Ordinal)));
+    }
+
     /// <summary>Two simulated seasons: their reports, the season save and the snapshot (null when none was written).</summary>
     private static (SimulatedSeason[] seasons, byte[] save, byte[]? snapshot) Simulate(bool daySnapshots)
     {
