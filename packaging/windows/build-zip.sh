@@ -1,0 +1,45 @@
+#!/usr/bin/env bash
+# Builds the Windows release a player downloads: artifacts/touchline-VERSION-win-x64.zip, one folder holding
+# touchline.exe (a window program with its icon and version resource), the font and the licences.
+#   packaging/windows/build-zip.sh              publish the win-x64 release, then pack it
+#   packaging/windows/build-zip.sh --no-publish pack the release already published in artifacts/win-x64
+# Prints the zip's path as its last line.
+set -euo pipefail
+root=$(cd "$(dirname "$0")/../.." && pwd)
+cd "$root"
+
+publish_first=1
+case "${1:-}" in
+  "") ;;
+  --no-publish) publish_first=0 ;;
+  *) echo "usage: packaging/windows/build-zip.sh [--no-publish]" >&2; exit 2 ;;
+esac
+
+published=artifacts/win-x64
+if ((publish_first)); then
+  rm -rf "$published"
+  log=$(mktemp)
+  if ! dotnet publish src/Touchline.Desktop -p:PublishProfile=win-x64 >"$log" 2>&1; then
+    tail -n 20 "$log"; rm -f "$log"
+    echo "zip: the win-x64 publish failed" >&2; exit 1
+  fi
+  rm -f "$log"
+fi
+for f in touchline.exe Fonts/DejaVuSans.ttf licenses/LICENSE; do
+  [ -f "$published/$f" ] || { echo "zip: $published/$f is missing: publish first" >&2; exit 1; }
+done
+
+version=$(dotnet msbuild src/Touchline.Desktop -getProperty:Version)
+name="touchline-$version-win-x64"
+stamp=$(git log -1 --format=%ct 2>/dev/null || date +%s)
+stage=$(mktemp -d)
+trap 'rm -rf "$stage"' EXIT
+mkdir -p "$stage/$name"
+cp -R "$published/touchline.exe" "$published/Fonts" "$published/licenses" "$stage/$name/"
+find "$stage" -exec touch -h -d "@$stamp" {} +
+
+mkdir -p artifacts
+zip="$root/artifacts/$name.zip"
+rm -f "$zip"
+(cd "$stage" && zip -q -r -X "$zip" "$name")
+echo "artifacts/$(basename "$zip")"
