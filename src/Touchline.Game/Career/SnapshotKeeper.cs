@@ -132,6 +132,10 @@ public sealed class SnapshotKeeper(PlatformServices platform, GameEvents events,
         {
             return (null, e.Message);
         }
+        catch (Exception e)
+        {
+            return (null, ReadFault.Reason(log, name, e));
+        }
     }
 
     // Without a season save there is nothing the snapshot could be out of date against.

@@ -233,6 +233,10 @@ public sealed class SaveManager : Controller
         {
             return new SaveFile(null, "it is not a complete save file", name + ": " + e.Message, false);
         }
+        catch (Exception e)
+        {
+            return new SaveFile(null, ReadFault.Reason(log, name, e), null, false);
+        }
     }
 
     private void Apply(SaveData save)
