@@ -20,6 +20,8 @@ public sealed class CareerFacts
     public IReadOnlyList<Club>? table;
     /// <summary>The own club's row of the table, or null before it has one.</summary>
     public Club? ownRow;
+    /// <summary>Whether the next frame adds the own club's row, as after a load or a founding.</summary>
+    public bool ownRowToCome;
     /// <summary>The own club's league record this season; a season save is written before its first match, so all zero.</summary>
     public int points, wins, draws, losses;
     /// <summary>Whether the calendar has reached the day of the first league match; null when the file does not say.</summary>

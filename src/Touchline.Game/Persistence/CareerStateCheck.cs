@@ -62,7 +62,9 @@ public sealed class CareerStateCheck(SaveLimits limits)
             if (!rows.Add(row)) return row.clubName + " is in the table twice";
         var own = facts.ownRow;
         if (own != null && (!rows.Remove(own) || own.clubName != facts.clubName)) return "the table lacks the own club's row";
-        if (own == null && facts.LeagueMatchesPlayed > 0) return "the table lacks the own club's row after league matches";
+        // The row is added once, by the first frame after a load or a founding, before any match.
+        if (own != null && facts.ownRowToCome) return "the own club's row would be added a second time";
+        if (own == null && (!facts.ownRowToCome || facts.LeagueMatchesPlayed > 0)) return "the table lacks the own club's row";
         var division = facts.clubs!.Where(c => (int)c.league == facts.division - 1);
         return rows.SetEquals(division) ? null : "the table does not hold the clubs of division " + facts.division;
     }

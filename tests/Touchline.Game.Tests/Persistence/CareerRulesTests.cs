@@ -33,6 +33,8 @@ public sealed class CareerRulesTests
             parts => parts["season"]!["points"] = parts["season"]!["points"]!.GetValue<int>() + 1),
         ["the own row's points are the record's"] = new("the own club's row has", null,
             parts => OwnRow(parts)["points"] = OwnRow(parts)["points"]!.GetValue<int>() + 3),
+        ["the own club's row added once"] = new("added a second time", null,
+            parts => parts["club"]!["updateEssentials"] = true),
         ["each table row once"] = new("in the table twice", null,
             parts => Divisions(parts)["table"]![1] = Divisions(parts)["table"]![0]!.GetValue<int>()),
         ["no player in two slots"] = new("is in two squad slots",
