@@ -1,5 +1,6 @@
 using Touchline.Composition;
 using Touchline.Core;
+using Touchline.Persistence;
 using Touchline.Platform;
 using Touchline.Tests.Persistence;
 
@@ -64,5 +65,29 @@ public static class FileTrials
         try { Directory.Delete(folder, recursive: true); }
         catch (IOException) { }
         return outcome;
+    }
+
+    /// <summary>The running game held to the rules between values, as the snapshot's reader holds a file to them.</summary>
+    public static string? LiveProblem(GameContext game)
+    {
+        var div = game.DivisionController;
+        var season = game.SeasonController;
+        var facts = new CareerFacts
+        {
+            clubName = game.GameInitalization.clubName,
+            division = div.currentDivision,
+            clubs = div.clubs,
+            divisions = [div.premierLeagueClubs, div.championshipClubs, div.leagueOneClubs, div.leagueTwoClubs],
+            table = game.LeagueTable.clubsInLeague,
+            ownRow = game.LeagueTable.MyClub,
+            ownRowToCome = game.GameInitalization.updateEssentials,
+            points = season.points,
+            wins = season.wins,
+            draws = season.draws,
+            losses = season.losses,
+            firstMatchDayReached = game.TimeController.day >= Touchline.Career.Parts.CalendarPart.FirstLeagueMatchDay,
+            squad = game.SquadManagement.players,
+        };
+        return new CareerStateCheck(SaveLimits.Of(game.SquadManagement, game.config, game.LeagueTable, game.GameInitalization)).Problem(facts);
     }
 }

@@ -47,7 +47,7 @@ public sealed class SnapshotTrial : IFileTrial
         bool resumed = game.SnapshotKeeper.Resumed;
         try
         {
-            if (resumed && LiveProblem(game) is { } impossible) return new TrialOutcome(true, null, "it resumed a career no play reaches: " + impossible, null);
+            if (resumed && FileTrials.LiveProblem(game) is { } impossible) return new TrialOutcome(true, null, "it resumed a career no play reaches: " + impossible, null);
             if (!resumed && (!game.GameInitalization.clubExists || game.SeasonController.season != 2)) return new TrialOutcome(false, null, "the season save did not go on", null);
             if (!resumed)
             {
@@ -71,30 +71,6 @@ public sealed class SnapshotTrial : IFileTrial
 
     private static SaveDataCheck Check(GameContext game) =>
         new(SaveLimits.Of(game.SquadManagement, game.config, game.LeagueTable, game.GameInitalization));
-
-    /// <summary>The running game held to the rules between values, as the snapshot's reader holds a file to them.</summary>
-    private static string? LiveProblem(GameContext game)
-    {
-        var div = game.DivisionController;
-        var season = game.SeasonController;
-        var facts = new CareerFacts
-        {
-            clubName = game.GameInitalization.clubName,
-            division = div.currentDivision,
-            clubs = div.clubs,
-            divisions = [div.premierLeagueClubs, div.championshipClubs, div.leagueOneClubs, div.leagueTwoClubs],
-            table = game.LeagueTable.clubsInLeague,
-            ownRow = game.LeagueTable.MyClub,
-            ownRowToCome = game.GameInitalization.updateEssentials,
-            points = season.points,
-            wins = season.wins,
-            draws = season.draws,
-            losses = season.losses,
-            firstMatchDayReached = game.TimeController.day >= Touchline.Career.Parts.CalendarPart.FirstLeagueMatchDay,
-            squad = game.SquadManagement.players,
-        };
-        return Check(game).state.Problem(facts);
-    }
 
     /// <summary>A day as a player plays it: Next, and a match to its end when one is on screen.</summary>
     private static void PlayADay(GameContext game)
