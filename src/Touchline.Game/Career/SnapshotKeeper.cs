@@ -108,7 +108,11 @@ public sealed class SnapshotKeeper(PlatformServices platform, GameEvents events,
 
     private void Resume()
     {
-        if (!directory.Exists(FileName)) return;
+        if (!directory.Exists(FileName))
+        {
+            if (directory.Exists(BackupName)) ResumeFromOrphanBackup();
+            return;
+        }
         var (reading, problem) = TryRead(FileName);
         if (reading == null)
         {
@@ -133,6 +137,10 @@ public sealed class SnapshotKeeper(PlatformServices platform, GameEvents events,
         catch (Exception e) when (e is SnapshotProblem or JsonException or IOException or UnauthorizedAccessException)
         {
             return (null, e.Message);
+        }
+        catch (Exception e)
+        {
+            return (null, ReadFault.Reason(log, name, e));
         }
     }
 
@@ -163,6 +171,29 @@ public sealed class SnapshotKeeper(PlatformServices platform, GameEvents events,
             else log.Info("The career snapshot's backup belongs to another season save; it is left as it is.");
         }
         notices.Post(SetAsideNotice(aside));
+    }
+
+    /// <summary>
+    /// The snapshot is gone but its backup is there, as a kill leaves it between the two renames where links
+    /// cannot be made: the backup goes on when it is sound and on top of the season save; a damaged one is set
+    /// aside, so the next writes do not rotate it away; one of another season save is left as it is.
+    /// </summary>
+    private void ResumeFromOrphanBackup()
+    {
+        var (backup, problem) = TryRead(BackupName);
+        if (backup == null)
+        {
+            SetAside(BackupName, DamagedBackupName, problem!);
+            return;
+        }
+        if (!IsOwnSave(backup))
+        {
+            log.Info("The career snapshot is missing and its backup belongs to another season save; the game goes on from the season save.");
+            return;
+        }
+        if (!TryApply(backup, BackupName, DamagedBackupName)) return;
+        log.Info("The career snapshot was missing; its backup is used.");
+        TellResumed(backup, fromBackup: null);
     }
 
     /// <summary>
@@ -240,14 +271,25 @@ public sealed class SnapshotKeeper(PlatformServices platform, GameEvents events,
 
     private void KeepOutdated()
     {
+        string aside;
         try
         {
-            string aside = directory.MoveAside(FileName, OutdatedName);
+            aside = directory.MoveAside(FileName, OutdatedName);
             log.Info("The season save is newer than the career snapshot, or of another career; the game goes on from the season save, the snapshot was kept as " + aside + ".");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Warning("The outdated career snapshot could not be moved aside (" + e.Message + "); it will be replaced.");
+            return;
+        }
+        try
+        {
+            // An outdated snapshot is kept only for a look back, which the newest one serves.
+            directory.RemoveSetAsideBut(OutdatedName, aside);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning("Older outdated career snapshots could not be removed (" + e.Message + ").");
         }
     }
 }

@@ -202,6 +202,10 @@ public sealed class SaveManager(DataDirectory directory, Log log, PlayerNotices 
         {
             return new SaveFile(null, "it is not a complete save file", name + ": " + e.Message, false);
         }
+        catch (Exception e)
+        {
+            return new SaveFile(null, ReadFault.Reason(log, name, e), null, false);
+        }
     }
 
     private void Apply(SaveData save)

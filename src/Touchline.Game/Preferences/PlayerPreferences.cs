@@ -34,8 +34,9 @@ public sealed class PlayerPreferences(float matchSpeedDefault, DataDirectory fol
         {
             current = SettingsFile.Read(folder) ?? current;
         }
-        catch (JsonException)
+        catch (JsonException e)
         {
+            game.platform.log.Warning("The settings file could not be read (" + e.Message + ").");
             var aside = folder.TryMoveAside(SettingsFile.FileName, SettingsFile.DamagedName);
             if (aside.name == null) writable = false;
             notices.Post("Your settings file could not be read, so the default settings are used." + (aside.name != null

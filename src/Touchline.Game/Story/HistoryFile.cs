@@ -66,6 +66,10 @@ public sealed class HistoryFile(DataDirectory directory, Log log, PlayerNotices 
         {
             return (null, "it could not be read", e.Message);
         }
+        catch (Exception e)
+        {
+            return (null, ReadFault.Reason(log, fileName, e), "");
+        }
     }
 
     /// <summary>

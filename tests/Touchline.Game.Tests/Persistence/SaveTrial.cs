@@ -45,6 +45,7 @@ public static class SaveTrial
                 game.SaveManager.SetSavedData();
                 if (new SaveDataCheck(SaveLimits.Of(game.SquadManagement, game.config, game.LeagueTable, game.GameInitalization)).Problem(game.SaveManager.saveData) is { } problem)
                     return new TrialOutcome(true, null, "it loaded a game no play reaches: " + problem, null);
+                if (FileTrials.LiveProblem(game) is { } impossible) return new TrialOutcome(true, null, "it loaded a career no play reaches: " + impossible, null);
                 if (PlayProblem(game) is { } played) return new TrialOutcome(true, null, "playing the loaded game " + played, null);
                 string club = game.GameInitalization.clubName;
                 var again = Started(directory);

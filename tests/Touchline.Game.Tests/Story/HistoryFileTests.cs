@@ -40,9 +40,10 @@ public sealed class HistoryFileTests
     {
         using var first = PlayedSeasons(1);
         var rowOne = BookText(first.game.Story.Book);
-        // Half a season that only the snapshot could have kept, and the snapshot gone.
+        // Half a season that only the snapshot could have kept, and the snapshot gone with its backup.
         Assert.True(new ScriptedPlayer(first.game).PlayLeagueMatchdays(5));
         File.Delete(Path.Combine(first.directory, Touchline.Career.SnapshotKeeper.FileName));
+        File.Delete(Path.Combine(first.directory, Touchline.Career.SnapshotKeeper.BackupName));
 
         using var again = new TestGame(directory: first.directory);
         var story = again.game.Story;

@@ -44,6 +44,12 @@ public sealed class ClubPart(GameInitalization init, MoneyController money, Upgr
         return check.UpgradeProblem(state.facilities);
     }
 
+    protected override void AddFacts(ClubState state, CareerFacts facts)
+    {
+        facts.clubName = state.name;
+        facts.ownRowToCome = state.updateEssentials;
+    }
+
     protected override void Apply(ClubState state)
     {
         init.clubName = state.name!;
