@@ -153,7 +153,7 @@ public sealed class GameContext : IScreenSources
         LeagueRecords = new LeagueRecords(LeagueTable, SeasonController, platform.featureRandom, Events);
         Feed = new MatchFeed(Events, platform.timer, matchSides, LeagueTable, LeagueRecords);
         NextMatch = new NextMatch(Navigation, TimeController, SeasonController, Notices, matchSides, Frame);
-        Preferences = new PlayerPreferences(config.matchSpeedDefault, platform.dataDirectory, platform.timer, Notices, MatchdayController);
+        Preferences = new PlayerPreferences(config.matchSpeedDefault, platform.dataDirectory, platform.timer, platform.log, Notices, MatchdayController);
         ActionMessages = new ActionMessages(Toasts, platform.timer, Events);
         SeasonTallies = new SeasonTallies(SquadManagement, Events);
         ChosenEleven = new ChosenEleven(SquadManagement, MatchdayController, cupStyleCompetitions, Events, Notices);

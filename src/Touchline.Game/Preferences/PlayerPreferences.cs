@@ -11,7 +11,8 @@ namespace Touchline.Preferences;
 /// last change, so a dragged slider writes the file once.
 /// </summary>
 /// <param name="matchSpeedDefault">The match speed until a file says otherwise.</param>
-public sealed class PlayerPreferences(float matchSpeedDefault, DataDirectory folder, RepeatingTimer timer, PlayerNotices notices, MatchdayController match)
+public sealed class PlayerPreferences(float matchSpeedDefault, DataDirectory folder, RepeatingTimer timer, Log log, PlayerNotices notices,
+    MatchdayController match)
 {
     /// <summary>Game seconds without a change before the file is written.</summary>
     public const double SaveDelay = 0.5;
@@ -36,7 +37,7 @@ public sealed class PlayerPreferences(float matchSpeedDefault, DataDirectory fol
         }
         catch (JsonException e)
         {
-            game.platform.log.Warning("The settings file could not be read (" + e.Message + ").");
+            log.Warning("The settings file could not be read (" + e.Message + ").");
             var aside = folder.TryMoveAside(SettingsFile.FileName, SettingsFile.DamagedName);
             if (aside.name == null) writable = false;
             notices.Post("Your settings file could not be read, so the default settings are used." + (aside.name != null
