@@ -47,6 +47,24 @@ public sealed class RichCareerTests
         Assert.DoesNotContain(resumed.game.platform.log.lines, l => l.Contains("could not", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(int.MaxValue)]
+    [InlineData(int.MaxValue + 1L)]
+    [InlineData(long.MaxValue)]
+    public void The_season_save_writes_the_budget_as_a_plain_number_under_its_key_on_either_side_of_the_32_bit_limit(long budget)
+    {
+        using var saved = new TestGame().Found();
+        saved.game.MoneyController.Set(budget, BudgetReason.Loaded);
+        saved.game.SaveManager.Save();
+        Assert.Contains(",\"budget\":" + budget + ",\"squad\":", saved.SaveText);
+        Assert.Equal(21, System.Text.Json.Nodes.JsonNode.Parse(saved.SaveText)!.AsObject().Count);
+
+        using var loaded = new TestGame(directory: saved.directory);
+
+        Assert.Null(loaded.game.SaveManager.loadNotice);
+        Assert.Equal(budget, loaded.game.MoneyController.money);
+    }
+
     [Fact]
     public void The_history_book_shows_and_charts_the_budget_past_the_limit_after_a_restart()
     {
