@@ -16,14 +16,17 @@ public static class MoneyText
         return rounded.ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>The amount in millions in single precision, at most seven significant digits, no trailing zeros: "33.33333".</summary>
+    /// <summary>
+    /// The amount in millions in single precision, at most seven significant digits, no trailing zeros: "33.33333";
+    /// past the 32-bit range every digit down to the dollar.
+    /// </summary>
     public static string ExactMillions(long amount) =>
         FitsClassic(amount)
             ? (amount / 1000000f).ToString("G7", CultureInfo.InvariantCulture)
             : InMillions(amount).ToString("0.######", CultureInfo.InvariantCulture);
 
-    // The classic texts divide in single precision; past the 32-bit range that would lose whole dollars of
-    // millions, so larger amounts are written from the exact decimal quotient.
+    // The classic texts divide in single precision, whose seven digits are too few for the cents of larger
+    // amounts; those are written from the exact decimal quotient.
     private static bool FitsClassic(long amount) => amount is >= int.MinValue and <= int.MaxValue;
 
     private static decimal InMillions(long amount) => amount / 1000000m;
