@@ -20,7 +20,7 @@ public sealed class CupMatches(Calendar time, RandomSource random, Log log, Game
 {
     public const int Rounds = 8;
     public const int FinalIndex = Rounds - 1;
-    public const int PrizePerRound = 3_000_000;
+    public const long PrizePerRound = 3_000_000;
 
     public override MatchKind Kind => MatchKind.Cup;
 

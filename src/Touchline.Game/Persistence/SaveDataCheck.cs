@@ -28,7 +28,7 @@ public sealed class SaveDataCheck(SaveLimits limits)
     public const int OldestAge = SquadManagement.CertainRetirementAge - 1;
     /// <summary>A slot emptied under the older rules kept sinking a point on some days from its 30th season empty.</summary>
     public const int LowestEmptySlotRating = -1000;
-    public static readonly int MaxPlayerValue = PlayerValue.Of(MaxRating, MaxPotential, YoungestInSeason);
+    public static readonly long MaxPlayerValue = PlayerValue.Of(MaxRating, MaxPotential, YoungestInSeason);
 
     /// <summary>What makes the save unusable, or null when it is sound.</summary>
     public string? Problem(SaveData save)
@@ -125,7 +125,7 @@ public sealed class SaveDataCheck(SaveLimits limits)
             if (TextProblem(upgrade.description, SaveLimits.MaxFacilityText, allowEmpty: true) is { } text) return "a facility's description " + text;
             if (upgrade.level is < 0 or > MaxLevel) return upgrade.name + " is at level " + upgrade.level;
             // Each level bought doubles the price, and nothing else changes it.
-            if (upgrade.price != (long)prices[i] << upgrade.level) return upgrade.name + " costs " + upgrade.price + " at level " + upgrade.level;
+            if (upgrade.price != prices[i] << upgrade.level) return upgrade.name + " costs " + upgrade.price + " at level " + upgrade.level;
         }
         return null;
     }

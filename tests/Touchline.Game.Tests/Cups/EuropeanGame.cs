@@ -34,7 +34,7 @@ public sealed class EuropeanGame : IDisposable
     public EuropaLeagueController el => game.EuropaLeagueController;
     public EuropeanCompetition competition => first ? cl : el;
     public string clubName => game.GameInitalization.clubName;
-    public int money => game.MoneyController.money;
+    public long money => game.MoneyController.money;
     public List<string> log => game.platform.log.lines;
 
     public bool playing

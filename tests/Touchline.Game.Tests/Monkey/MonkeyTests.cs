@@ -127,7 +127,7 @@ public class MonkeyTests
     {
         public static void Check(GameContext game)
         {
-            int money = game.MoneyController.money;
+            long money = game.MoneyController.money;
             Assert.True(money >= 0, $"the budget is {money}: it wrapped or went below nothing");
             CheckSquad(game);
             CheckTable(game);

@@ -82,7 +82,7 @@ public static class SaveTrial
         {
             for (int k = 0; k < 6; k++)
             {
-                int before = money.money;
+                long before = money.money;
                 card.Find<Touchline.Platform.Ui.ButtonView>()[0].Click();
                 if (money.money > before || money.money < 0) return "turned a budget of " + before + " into " + money.money + " with one facility click";
             }

@@ -18,8 +18,8 @@ public sealed class ClubPart(GameInitalization init, MoneyController money, Upgr
         [JsonConverter(typeof(RgbaJsonConverter))]
         public Rgba color;
         public bool updateEssentials;
-        public int budget;
-        public int prizeMoney;
+        public long budget;
+        public long prizeMoney;
         public Upgrade[]? facilities;
         public bool rewardAvailable;
     }
