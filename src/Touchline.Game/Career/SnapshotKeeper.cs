@@ -24,11 +24,11 @@ public sealed class SnapshotKeeper(PlatformServices platform, GameEvents events,
     public const string FileName = "career.snapshot";
     public const string BackupName = FileName + ".bak";
     /// <summary>Where a snapshot that cannot be read is kept.</summary>
-    public const string DamagedName = FileName + ".corrupt";
+    public const string DamagedName = FileName + DataDirectory.DamagedSuffix;
     /// <summary>Where a sound snapshot of an older season or another career is kept when the season save beside it is not its own.</summary>
     public const string OutdatedName = FileName + ".old";
     /// <summary>Where a backup of the snapshot that cannot be used is kept.</summary>
-    public const string DamagedBackupName = BackupName + ".corrupt";
+    public const string DamagedBackupName = BackupName + DataDirectory.DamagedSuffix;
     // Written in place of a fingerprint when the season save could not be read; it matches no save.
     private const string UnreadableSave = "unreadable";
 

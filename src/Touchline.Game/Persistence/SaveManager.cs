@@ -25,7 +25,7 @@ public sealed class SaveManager(DataDirectory directory, Log log, PlayerNotices 
 {
     public const string FileName = "savedata.gdt";
     public const string BackupName = FileName + ".bak";
-    public const string CorruptName = FileName + ".corrupt";
+    public const string CorruptName = FileName + DataDirectory.DamagedSuffix;
     /// <summary>The backup beside a save that could not be loaded: the last sound copy of that club.</summary>
     public const string KeptBackupName = CorruptName + ".bak";
 

@@ -18,6 +18,8 @@ public sealed class DataDirectory
 
     /// <summary>Added to a backup's name for a folder found standing on it, moved aside so the backups go on.</summary>
     public const string BlockedSuffix = ".blocked";
+    /// <summary>Every file the game cannot use is kept under its own name and this, so a player finds them all alike.</summary>
+    public const string DamagedSuffix = ".damaged";
 
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 

@@ -8,7 +8,7 @@ namespace Touchline.Preferences;
 public static class SettingsFile
 {
     public const string FileName = "settings.json";
-    public const string DamagedName = "settings.damaged.json";
+    public const string DamagedName = FileName + DataDirectory.DamagedSuffix;
     /// <summary>The file as it was before the last write.</summary>
     public const string BackupName = FileName + ".bak";
     /// <summary>Far above any real settings file; a bigger one is not ours.</summary>

@@ -13,7 +13,7 @@ public sealed class HistoryFile(DataDirectory directory, Log log, PlayerNotices 
 {
     public const string FileName = "clubhistory.json";
     public const string BackupName = FileName + ".bak";
-    public const string DamagedName = FileName + ".damaged";
+    public const string DamagedName = FileName + DataDirectory.DamagedSuffix;
     /// <summary>Where the book of an earlier club goes when a new one is founded.</summary>
     public const string EarlierClubName = FileName + ".earlier";
 

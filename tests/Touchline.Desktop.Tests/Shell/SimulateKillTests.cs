@@ -49,7 +49,7 @@ public sealed class SimulateKillTests
                 var game = GameContext.Create(PlatformServices.Headless(1, data.FullName));
                 game.Start();
                 Assert.Empty(game.Notices.posted);
-                Assert.Empty(Directory.EnumerateFiles(data.FullName, "*.corrupt*"));
+                Assert.Empty(Directory.EnumerateFiles(data.FullName, "*.damaged*"));
                 if (game.SnapshotKeeper.Resumed) resumed++;
             }
             finally
@@ -70,7 +70,7 @@ public sealed class SimulateKillTests
             File.WriteAllText(Path.Combine(scratch.FullName, SaveManager.FileName), json);
             var game = GameContext.Create(PlatformServices.Headless(1, scratch.FullName));
             game.Start();
-            bool setAside = Directory.EnumerateFiles(scratch.FullName, "*.corrupt*").Any();
+            bool setAside = Directory.EnumerateFiles(scratch.FullName, "*.damaged*").Any();
             return game.GameInitalization.clubExists && !setAside ? null : name + " (" + json.Length + " characters) does not load";
         }
         finally
