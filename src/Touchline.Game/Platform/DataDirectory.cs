@@ -266,6 +266,13 @@ public sealed class DataDirectory
         public void Dispose() => directory.EndFolderFlushScope();
     }
 
+    /// <summary>Removes a file of the folder when it is there; the step is reported like a replace's.</summary>
+    public void Remove(string fileName)
+    {
+        File.Delete(FilePath(fileName));
+        afterStep?.Invoke("removed");
+    }
+
     /// <summary>Moves a file aside under the first free name of base, base.1, base.2 ...; returns that name, or throws an <see cref="IOException"/>.</summary>
     public string MoveAside(string fileName, string baseName)
     {
