@@ -117,6 +117,7 @@ public sealed class HistoryFile(DataDirectory directory, Log log, PlayerNotices 
         }
         var backup = directory.Exists(set.backup) ? Load(set.backup, clubName, block).book : null;
         if (present) SetAside(set, problem, detail, backup != null);
+        else if (backup != null) log.Info("The club history's " + set.seasons + " are read from " + set.backup + ": the game stopped while " + set.file + " was replaced.");
         else if (backup == null) log.Warning("The club history's " + set.seasons + " are missing: " + set.file + " is gone and its backup cannot be used.");
         if (backup == null && directory.Exists(set.backup)) SetBackupAside(set);
         return backup;
@@ -219,9 +220,11 @@ public sealed class HistoryFile(DataDirectory directory, Log log, PlayerNotices 
         return completed;
     }
 
+    /// <summary>The head first: a kill part way leaves no pending head without the blocks written with it.</summary>
     private void RemovePending()
     {
-        foreach (int block in Blocks(pending: true)) directory.Remove(new BlockNames(block).Pending);
+        var pending = Blocks(pending: true);
+        for (int i = pending.Count - 1; i >= 0; i--) directory.Remove(new BlockNames(pending[i]).Pending);
     }
 
     /// <summary>

@@ -87,9 +87,15 @@ internal sealed class BlockLedger
 
     private void Keep(int block, byte[] bytes)
     {
+        if (onDisk.TryGetValue(block, out var found) && Same(found, bytes))
+        {
+            // One copy of the text serves both, so a long book is held twice only where it changed.
+            lastSeasonEnd[block] = found;
+            owed.Remove(block);
+            return;
+        }
         lastSeasonEnd[block] = bytes;
-        if (onDisk.TryGetValue(block, out var found) && Same(found, bytes)) owed.Remove(block);
-        else owed.Add(block);
+        owed.Add(block);
     }
 
     private static List<(int block, byte[] bytes)> HeadLast(List<(int block, byte[] bytes)> blocks, int head)

@@ -7,7 +7,7 @@ public readonly record struct BlockNames(int block)
 {
     private const string Prefix = "clubhistory-";
     private const string Suffix = ".json";
-    public const string PendingSuffix = ".pending";
+    private const string PendingSuffix = ".pending";
 
     public string File => Prefix + Number(BookBlocks.FirstSeason(block)) + "-" + Number(BookBlocks.LastSeason(block)) + Suffix;
 
