@@ -29,6 +29,7 @@ public sealed class HistoryFile(DataDirectory directory, Log log, PlayerNotices 
     // A damaged file that could not be moved aside is never written over.
     private bool writable = true;
     private readonly BlockLedger ledger = new();
+    private readonly BlockFolder folder = new(directory);
     private string clubName = "";
 
     /// <summary>One file of the book, its backup and where it is set aside; <paramref name="seasons"/> names a block's seasons, null for the single file.</summary>
@@ -64,7 +65,7 @@ public sealed class HistoryFile(DataDirectory directory, Log log, PlayerNotices 
 
     private HistoryBook? ReadBlocks(string clubName)
     {
-        var blocks = Blocks(pending: false);
+        var blocks = folder.Blocks();
         if (blocks.Count == 0) return null;
         var parts = new List<HistoryBook>();
         foreach (int block in blocks)
@@ -72,28 +73,6 @@ public sealed class HistoryFile(DataDirectory directory, Log log, PlayerNotices 
             if (ReadFile(FileSet.Of(new BlockNames(block)), clubName, block) is { } part) parts.Add(part);
         }
         return BookBlocks.Join(clubName, parts);
-    }
-
-    /// <summary>The blocks with a file (or only a backup, as a kill between a replace's renames leaves it), or with a pending copy, in order.</summary>
-    private List<int> Blocks(bool pending)
-    {
-        var found = new SortedSet<int>();
-        try
-        {
-            foreach (var path in Directory.EnumerateFiles(directory.path, "clubhistory-*"))
-            {
-                string name = Path.GetFileName(path);
-                if (pending && BlockNames.Parse(name, pending: true) is { } staged) found.Add(staged);
-                if (pending) continue;
-                if (BlockNames.Parse(name, pending: false) is { } block) found.Add(block);
-                else if (name.EndsWith(".bak", StringComparison.Ordinal) && BlockNames.Parse(name[..^4], pending: false) is { } backedUp) found.Add(backedUp);
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // No folder yet is no book yet; an unreadable one is told when its files are read or written.
-        }
-        return [.. found];
     }
 
     /// <summary>
@@ -192,7 +171,7 @@ public sealed class HistoryFile(DataDirectory directory, Log log, PlayerNotices 
     /// </summary>
     private bool CompleteSeasonEnd(int bookNextSeason, string clubName, int season, int division)
     {
-        var pending = Blocks(pending: true);
+        var pending = folder.Pending();
         if (pending.Count == 0) return false;
         bool completed = false;
         var head = new BlockNames(pending[^1]);
@@ -211,20 +190,13 @@ public sealed class HistoryFile(DataDirectory directory, Log log, PlayerNotices 
                 completed = true;
                 log.Info("The club history of season " + (season - 1) + " was completed: the game had stopped after that season end's save.");
             }
-            RemovePending();
+            folder.RemovePending();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Warning("The club history of season " + (season - 1) + " could not be completed from its pending files (" + e.Message + ").");
         }
         return completed;
-    }
-
-    /// <summary>The head first: a kill part way leaves no pending head without the blocks written with it.</summary>
-    private void RemovePending()
-    {
-        var pending = Blocks(pending: true);
-        for (int i = pending.Count - 1; i >= 0; i--) directory.Remove(new BlockNames(pending[i]).Pending);
     }
 
     /// <summary>
@@ -236,7 +208,7 @@ public sealed class HistoryFile(DataDirectory directory, Log log, PlayerNotices 
         if (!writable) return;
         try
         {
-            RemovePending();
+            folder.RemovePending();
             var changed = ledger.Changed(book);
             for (int i = changed.Count - 1; i >= 0; i--) directory.Replace(new BlockNames(changed[i].block).Pending, changed[i].bytes);
         }
@@ -279,7 +251,7 @@ public sealed class HistoryFile(DataDirectory directory, Log log, PlayerNotices 
                 directory.Replace(names.File, bytes, names.Backup);
                 ledger.OnDisk(block, bytes);
             }
-            RemovePending();
+            folder.RemovePending();
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -294,9 +266,9 @@ public sealed class HistoryFile(DataDirectory directory, Log log, PlayerNotices 
         ledger.Clear();
         try
         {
-            RemovePending();
+            folder.RemovePending();
             if (directory.Exists(FileName)) log.Info("The history of the earlier club was kept as " + directory.MoveAside(FileName, EarlierClubName) + ".");
-            foreach (int block in Blocks(pending: false))
+            foreach (int block in folder.Blocks())
             {
                 var names = new BlockNames(block);
                 if (directory.Exists(names.File)) directory.MoveAside(names.File, names.Earlier);
