@@ -100,7 +100,7 @@ public sealed class ClubStory
 
     private HistoryBook NewBook() => new() { clubName = founding.clubName };
 
-    /// <summary>The club's book from its files, a season end cut short after its save completed from the save's season and division.</summary>
+    /// <summary>The club's book from its files; a season end cut short after its save is completed with the save's season and division.</summary>
     private HistoryBook ReadBook() => file.Read(founding.clubName, seasons.season, divisions.currentDivision) ?? NewBook();
 
     private void OnFounded()

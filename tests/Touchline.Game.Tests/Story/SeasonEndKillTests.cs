@@ -48,6 +48,38 @@ public sealed class SeasonEndKillTests
         }
     }
 
+    [Fact]
+    public void AKillWhileAStartCompletesACutSeasonEndIsCompletedByTheStartAfter()
+    {
+        var root = Directory.CreateTempSubdirectory("touchline-kills-").FullName;
+        try
+        {
+            // The folders the season end left with its pending blocks, each started again and killed at every step of that start.
+            var cut = KillsDuringSeasonEnds(root, 1, seasonEnds: 1).Where(k => Directory.EnumerateFiles(k.folder, "*.pending").Any()).ToList();
+            Assert.NotEmpty(cut);
+            var kills = cut.SelectMany(k => KillsDuringStart(k, root)).ToList();
+            Assert.Contains(kills, k => k.moment.Contains("(removed)", StringComparison.Ordinal));
+            var failures = kills.Select(k => Problem(k) is { } problem ? k.moment + ": " + problem : null).OfType<string>().ToList();
+            Assert.True(failures.Count == 0, string.Join("\n", failures));
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
+    /// <summary>A start from the killed folder, with the folder copied after every step it takes.</summary>
+    private static List<Kill> KillsDuringStart(Kill kill, string root)
+    {
+        var kills = new List<Kill>();
+        var game = GameContext.Create(Touchline.Platform.PlatformServices.Headless(42, kill.folder));
+        int step = 0;
+        game.platform.dataDirectory.afterStep = name => kills.Add(kill with { moment = kill.moment + ", then the start's step " + ++step + " (" + name + ")", folder = Copy(kill.folder, root) });
+        game.Start();
+        game.platform.dataDirectory.afterStep = null;
+        return kills;
+    }
+
     /// <summary>Plays a career through its season ends, copying the folder before the season end's press and after every step of it.</summary>
     private static List<Kill> KillsDuringSeasonEnds(string root, int firstSeason, int seasonEnds)
     {
