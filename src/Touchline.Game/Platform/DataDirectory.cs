@@ -314,6 +314,13 @@ public sealed class DataDirectory
         return kind == UnixFiles.Kind.RegularFile || kind == UnixFiles.Kind.Unknown && File.Exists(entry) && new FileInfo(entry).LinkTarget == null;
     }
 
+    /// <summary>Removes a file of the folder when it is there; the step is reported like a replace's.</summary>
+    public void Remove(string fileName)
+    {
+        File.Delete(FilePath(fileName));
+        afterStep?.Invoke("removed");
+    }
+
     /// <summary>Moves a file aside under the first free name of base, base.1, base.2 ...; returns that name, or throws an <see cref="IOException"/>.</summary>
     public string MoveAside(string fileName, string baseName)
     {

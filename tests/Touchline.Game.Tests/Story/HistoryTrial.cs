@@ -1,6 +1,7 @@
 using Touchline.Composition;
 using Touchline.Persistence;
 using Touchline.Story;
+using Touchline.Story.Book;
 using Touchline.Tests.Persistence;
 
 namespace Touchline.Tests.Story;
@@ -14,7 +15,8 @@ public sealed class HistoryTrial : IFileTrial
 {
     private readonly byte[] save;
 
-    public string FileName => HistoryFile.FileName;
+    // The first block holds a short career's whole book.
+    public string FileName { get; } = new BlockNames(BookBlocks.Of(1)).File;
 
     public byte[] Sound { get; }
 
