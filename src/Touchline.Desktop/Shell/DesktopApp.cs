@@ -39,7 +39,6 @@ internal sealed class DesktopApp(GameContext game, CanvasRenderer renderer, int?
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, RequestClose);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestClose);
         long frames = 0;
-        ulong shown = 0;
         var changes = new WindowChanges();
         double last = clock.Elapsed.TotalSeconds;
         while (!Raylib.WindowShouldClose() && !closeRequested)
@@ -62,19 +61,18 @@ internal sealed class DesktopApp(GameContext game, CanvasRenderer renderer, int?
             window.Follow();
             sounds.Flush();
 
-            ulong wanted = renderer.Signature(game.layout.root, transform, Raylib.GetTime());
-            if (frames == 0 || wanted != shown || changes.LostItsPixels())
+            bool changed = renderer.DrawChanges(game.layout.root, transform, Raylib.GetTime());
+            if (frames == 0 || changed || changes.LostItsPixels())
             {
                 Raylib.BeginDrawing();
-                Raylib.ClearBackground(renderer.BarColor);
-                renderer.DrawCanvas(game.layout.root, transform, Raylib.GetTime());
+                renderer.ShowKept();
                 Raylib.EndDrawing();
-                shown = wanted;
             }
             else
             {
                 // EndDrawing would have paced the frame and read the input; do both without touching the screen.
-                Raylib.WaitTime(Math.Max(0, FramePeriod - (clock.Elapsed.TotalSeconds - start)));
+                // A plain sleep: raylib's own wait spins through its last part, and these frames need no exact pace.
+                Thread.Sleep(TimeSpan.FromSeconds(Math.Max(0, FramePeriod - (clock.Elapsed.TotalSeconds - start))));
                 Raylib.PollInputEvents();
             }
 
