@@ -14,7 +14,8 @@ namespace Touchline.Desktop.Shell;
 /// <summary>
 /// The frame loop: input to the router, game time, the game's frame, the drawing. A frame that would draw
 /// exactly what is already on screen is not drawn again, unless the window was resized, refocused or restored
-/// (when its pixels may have been lost), so an idle menu costs little.
+/// (when its pixels may have been lost), so an idle menu costs little; a frame that changes draws again only the
+/// parts that changed, so a running match costs little more.
 /// </summary>
 internal sealed class DesktopApp(GameContext game, CanvasRenderer renderer, int? frameLimit, GameSounds sounds) : IDisposable
 {
