@@ -16,6 +16,10 @@ internal sealed class Painter
     public float opacity = 1f;
     /// <summary>While set, calls are only added to it and nothing is drawn.</summary>
     public FrameSignature? signature;
+    /// <summary>While set, the only part of the canvas drawn (under a scissor): calls wholly outside it are skipped.</summary>
+    public Rect? redrawn;
+    /// <summary>How far past its box a call may touch pixels: the smoothed edge's margin and a pixel's rounding.</summary>
+    private const float Reach = 3;
     private readonly Vector2[] polygon = new Vector2[64];
     private readonly SmoothShapes smooth = new();
 
@@ -32,7 +36,7 @@ internal sealed class Painter
 
     public void Rounded(Rect box, float radius, Rgba color)
     {
-        if (Recorded(1, box.x, box.y, box.width, box.height, radius, color)) return;
+        if (Recorded(1, box, box.x, box.y, box.width, box.height, radius, color)) return;
         if (box.width <= 0 || box.height <= 0) return;
         var c = ToColor(color);
         if (c.A == 0) return;
@@ -44,7 +48,7 @@ internal sealed class Painter
     /// <summary>An outline of the given thickness drawn inside the box.</summary>
     public void Outline(Rect box, float radius, float thickness, Rgba color)
     {
-        if (Recorded(2, box.x, box.y, box.width, box.height, radius + thickness * 1000, color)) return;
+        if (Recorded(2, box, box.x, box.y, box.width, box.height, radius + thickness * 1000, color)) return;
         var c = ToColor(color);
         if (thickness <= 0 || c.A == 0) return;
         float r = MathF.Min(radius, MathF.Min(box.width, box.height) / 2);
@@ -71,13 +75,13 @@ internal sealed class Painter
 
     public void Rectangle(Rect box, Rgba color)
     {
-        if (Recorded(3, box.x, box.y, box.width, box.height, 0, color)) return;
+        if (Recorded(3, box, box.x, box.y, box.width, box.height, 0, color)) return;
         Raylib.DrawRectangleRec(Rec(box), ToColor(color));
     }
 
     public void Circle(Vector2 centre, float radius, Rgba color)
     {
-        if (Recorded(4, centre.X, centre.Y, radius, 0, 0, color)) return;
+        if (Recorded(4, Around(centre, radius), centre.X, centre.Y, radius, 0, 0, color)) return;
         if (radius <= 0) return;
         var c = ToColor(color);
         if (smooth.Circle(centre, radius, 0, c)) return;
@@ -86,7 +90,7 @@ internal sealed class Painter
 
     public void Ring(Vector2 centre, float inner, float outer, Rgba color, float startAngle = 0, float endAngle = 360)
     {
-        if (Recorded(5, centre.X, centre.Y, inner, outer, startAngle * 1000 + endAngle, color)) return;
+        if (Recorded(5, Around(centre, MathF.Max(MathF.Abs(inner), MathF.Abs(outer))), centre.X, centre.Y, inner, outer, startAngle * 1000 + endAngle, color)) return;
         if (SmoothRing(centre, inner, outer, startAngle, endAngle, ToColor(color))) return;
         Raylib.DrawRing(centre, inner, outer, startAngle, endAngle, Math.Max(8, (int)(Segments(outer) * 4 * (endAngle - startAngle) / 360)), ToColor(color));
     }
@@ -106,7 +110,7 @@ internal sealed class Painter
     /// <summary>A bar turned about a centre: it reaches from <paramref name="near"/> to <paramref name="far"/> out from it.</summary>
     public void Spoke(Vector2 centre, float near, float far, float width, float degrees, Rgba color)
     {
-        if (Recorded(6, centre.X, centre.Y, near, far, width * 1000 + degrees, color)) return;
+        if (Recorded(6, Around(centre, MathF.Max(MathF.Abs(near), MathF.Abs(far)) + width), centre.X, centre.Y, near, far, width * 1000 + degrees, color)) return;
         var c = ToColor(color);
         // Upright and level spokes stay raylib's rectangles, whose edges already fall square on the pixels.
         if (degrees % 90 != 0)
@@ -120,7 +124,7 @@ internal sealed class Painter
 
     public void Line(Vector2 from, Vector2 to, float thickness, Rgba color)
     {
-        if (Recorded(7, from.X, from.Y, to.X, to.Y, thickness, color)) return;
+        if (Recorded(7, Areas.Grow(Areas.Spanning(from.X, from.Y, to.X, to.Y), thickness), from.X, from.Y, to.X, to.Y, thickness, color)) return;
         var c = ToColor(color);
         // Level and upright lines (grids, rules) stay raylib's: smoothing would spread a one-pixel line over two.
         if (from.X != to.X && from.Y != to.Y && smooth.Bar(from, to, thickness, c)) return;
@@ -131,7 +135,8 @@ internal sealed class Painter
     public void Triangle(Vector2 a, Vector2 b, Vector2 c, Rgba color)
     {
         float cross = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
-        if (Recorded(8, a.X, a.Y, b.X + c.X, b.Y + c.Y, cross, color)) return;
+        var corners = Areas.Union(Areas.Spanning(a.X, a.Y, b.X, b.Y), Areas.Spanning(a.X, a.Y, c.X, c.Y));
+        if (Recorded(8, corners, a.X, a.Y, b.X + c.X, b.Y + c.Y, cross, color)) return;
         if (cross > 0) (b, c) = (c, b);
         Raylib.DrawTriangle(a, b, c, ToColor(color));
     }
@@ -146,16 +151,29 @@ internal sealed class Painter
         for (int i = 1; i + 1 < count; i++) Triangle(polygon[0], polygon[i], polygon[i + 1], color);
     }
 
-    /// <summary>Adds the call to the signature when one is being taken; true when nothing should be drawn.</summary>
-    public bool Recorded(int kind, float a, float b, float c, float d, float e, Rgba color)
+    /// <summary>
+    /// Adds the call, reaching the given box, to the signature when one is being taken; else tells whether the box
+    /// lies wholly outside the part being drawn again. True when nothing should be drawn.
+    /// </summary>
+    public bool Recorded(int kind, Rect area, float a, float b, float c, float d, float e, Rgba color)
     {
-        if (signature == null) return false;
-        signature.Add(kind);
-        signature.Add(a, b, c, d);
-        signature.Add(e);
-        signature.Add(color.r, color.g, color.b, color.a * opacity);
+        var reach = Areas.Grow(Areas.Spanning(area.x, area.y, area.Right, area.Bottom), Reach);
+        if (signature == null) return redrawn is { } part && !Areas.Overlap(reach, part);
+        signature.Add(kind, reach, a, b, c, d, e, new Rgba(color.r, color.g, color.b, color.a * opacity));
         return true;
     }
+
+    /// <summary>Adds a change of scissor box (none: its end) to the signature when one is being taken; true then.</summary>
+    public bool RecordedClip(Rect? clip)
+    {
+        if (signature == null) return false;
+        var box = clip ?? default;
+        signature.Add(clip == null ? 11 : 10, box, box.x, box.y, box.width, box.height, 0, default);
+        signature.clip = clip;
+        return true;
+    }
+
+    private static Rect Around(Vector2 centre, float radius) => new(centre.X - radius, centre.Y - radius, 2 * radius, 2 * radius);
 
     private static Rectangle Rec(Rect box) => new(box.x, box.y, box.width, box.height);
 
