@@ -1,13 +1,13 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using Touchline.Composition;
 using Touchline.Desktop.Audio;
 using Touchline.Desktop.Drawing;
 using Touchline.Desktop.Input;
 using Touchline.Layout;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
-using Touchline.Composition;
 
 namespace Touchline.Desktop.Shell;
 

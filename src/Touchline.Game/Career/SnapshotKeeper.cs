@@ -3,9 +3,9 @@ using Touchline.Core;
 using Touchline.Cups;
 using Touchline.Events;
 using Touchline.Match;
-using Touchline.Platform.Notices;
 using Touchline.Persistence;
 using Touchline.Platform;
+using Touchline.Platform.Notices;
 using Touchline.Screens;
 using Touchline.Season;
 

@@ -1,7 +1,7 @@
-using Touchline.Platform;
-using Touchline.Platform.Ui;
 using Touchline.Composition;
 using Touchline.Events;
+using Touchline.Platform;
+using Touchline.Platform.Ui;
 
 namespace Touchline.Core;
 

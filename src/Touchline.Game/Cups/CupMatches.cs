@@ -1,11 +1,11 @@
+using Touchline.Composition;
+using Touchline.Core;
+using Touchline.Events;
 using Touchline.League;
 using Touchline.Match;
 using Touchline.Platform;
-using Touchline.Events;
 using Touchline.Platform.Ui;
-using Touchline.Composition;
 using Touchline.Screens;
-using Touchline.Core;
 using Touchline.Squad;
 
 namespace Touchline.Cups;

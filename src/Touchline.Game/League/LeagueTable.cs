@@ -1,9 +1,9 @@
+using Touchline.Composition;
 using Touchline.Core;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Screens;
 using Touchline.Season;
-using Touchline.Composition;
 
 namespace Touchline.League;
 

@@ -1,8 +1,8 @@
 using System.Globalization;
+using Touchline.Composition;
 using Touchline.Core;
 using Touchline.League;
 using Touchline.Squad;
-using Touchline.Composition;
 
 namespace Touchline.Persistence;
 

@@ -1,9 +1,9 @@
-using Touchline.Platform;
 using Touchline.Composition;
-using Touchline.League;
-using Touchline.Squad;
 using Touchline.Core;
+using Touchline.League;
+using Touchline.Platform;
 using Touchline.Screens;
+using Touchline.Squad;
 
 namespace Touchline.Persistence;
 

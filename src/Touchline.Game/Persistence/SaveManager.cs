@@ -1,15 +1,15 @@
 using System.Text.Json;
+using Touchline.Composition;
 using Touchline.Core;
+using Touchline.Cups;
+using Touchline.Events;
 using Touchline.Facilities;
 using Touchline.League;
 using Touchline.Platform;
+using Touchline.Platform.Notices;
 using Touchline.Screens;
 using Touchline.Season;
 using Touchline.Squad;
-using Touchline.Composition;
-using Touchline.Cups;
-using Touchline.Platform.Notices;
-using Touchline.Events;
 
 namespace Touchline.Persistence;
 

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Touchline.Match;
-using Touchline.Platform.Notices;
 using Touchline.Platform;
+using Touchline.Platform.Notices;
 
 namespace Touchline.Preferences;
 

@@ -12,11 +12,21 @@ internal sealed class StoredSettings
 
     public static StoredSettings From(PlayerSettings s) => new()
     {
-        matchSpeed = s.matchSpeed, volume = s.volume, muted = s.muted, fullscreen = s.fullscreen, windowWidth = s.windowWidth, windowHeight = s.windowHeight,
+        matchSpeed = s.matchSpeed,
+        volume = s.volume,
+        muted = s.muted,
+        fullscreen = s.fullscreen,
+        windowWidth = s.windowWidth,
+        windowHeight = s.windowHeight,
     };
 
     public PlayerSettings ToSettings() => new()
     {
-        matchSpeed = matchSpeed, volume = volume, muted = muted, fullscreen = fullscreen, windowWidth = windowWidth, windowHeight = windowHeight,
+        matchSpeed = matchSpeed,
+        volume = volume,
+        muted = muted,
+        fullscreen = fullscreen,
+        windowWidth = windowWidth,
+        windowHeight = windowHeight,
     };
 }

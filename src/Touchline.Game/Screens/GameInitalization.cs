@@ -1,10 +1,10 @@
+using Touchline.Composition;
 using Touchline.Core;
+using Touchline.Events;
 using Touchline.League;
 using Touchline.Persistence;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
-using Touchline.Composition;
-using Touchline.Events;
 
 namespace Touchline.Screens;
 

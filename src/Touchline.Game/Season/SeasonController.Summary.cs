@@ -1,6 +1,6 @@
 using Touchline.Core;
-using Touchline.League;
 using Touchline.Events;
+using Touchline.League;
 
 namespace Touchline.Season;
 

@@ -1,10 +1,10 @@
+using Touchline.Composition;
 using Touchline.Core;
+using Touchline.Events;
 using Touchline.Facilities;
 using Touchline.Platform;
-using Touchline.Events;
 using Touchline.Platform.Ui;
 using Touchline.Screens;
-using Touchline.Composition;
 
 namespace Touchline.Squad;
 

@@ -150,8 +150,13 @@ public sealed class ClubStory
 
     private static SquadMove Join(int slot, JoinKind how, Player player) => new()
     {
-        slot = slot, joins = true, joined = how, name = player.playerName ?? UnknownName, position = player.playerPosition ?? "",
-        games = player.games, goals = player.goals,
+        slot = slot,
+        joins = true,
+        joined = how,
+        name = player.playerName ?? UnknownName,
+        position = player.playerPosition ?? "",
+        games = player.games,
+        goals = player.goals,
     };
 
     private void ApplyMove(SquadMove move)
@@ -246,10 +251,20 @@ public sealed class ClubStory
         int division = divisions.currentDivision;
         var row = new SeasonRow
         {
-            season = ending.season, division = division, place = seasons.place, points = seasons.points,
-            wins = seasons.wins, draws = seasons.draws, losses = seasons.losses, goalsFor = seasons.goalsFor, goalsAgainst = seasons.goalsAgainst,
-            cup = seasons.faCupFinish.text, europe = seasons.europeanRun?.Short ?? "",
-            prizeMoney = money.prizeMoney, budget = money.money, nextDivision = division,
+            season = ending.season,
+            division = division,
+            place = seasons.place,
+            points = seasons.points,
+            wins = seasons.wins,
+            draws = seasons.draws,
+            losses = seasons.losses,
+            goalsFor = seasons.goalsFor,
+            goalsAgainst = seasons.goalsAgainst,
+            cup = seasons.faCupFinish.text,
+            europe = seasons.europeanRun?.Short ?? "",
+            prizeMoney = money.prizeMoney,
+            budget = money.money,
+            nextDivision = division,
         };
         Book.CloseSeason(row, squad.players, Season.standings);
         // Written before the season save, so a kill after the save leaves the season to complete, not to lose.

@@ -1,7 +1,7 @@
 using System.Text;
 using System.Text.Json;
-using Touchline.Platform.Notices;
 using Touchline.Platform;
+using Touchline.Platform.Notices;
 using Touchline.Story.Book;
 
 namespace Touchline.Story;

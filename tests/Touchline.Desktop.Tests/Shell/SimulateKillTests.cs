@@ -1,10 +1,10 @@
 using System.Diagnostics;
 using System.Text.RegularExpressions;
 using Touchline.Career;
+using Touchline.Composition;
+using Touchline.Desktop.Tests.Support;
 using Touchline.Persistence;
 using Touchline.Platform;
-using Touchline.Desktop.Tests.Support;
-using Touchline.Composition;
 using Touchline.Story;
 using Touchline.Story.Book;
 

@@ -133,12 +133,12 @@ public sealed class SnapshotFuzzTests
         switch (random.Range(0, 4))
         {
             case 0:
-            {
-                var bytes = (byte[])sound.Clone();
-                int flips = random.Range(1, 8);
-                for (int k = 0; k < flips; k++) bytes[random.Range(0, bytes.Length)] = (byte)random.Range(0, 256);
-                return (flips + " bytes changed", bytes);
-            }
+                {
+                    var bytes = (byte[])sound.Clone();
+                    int flips = random.Range(1, 8);
+                    for (int k = 0; k < flips; k++) bytes[random.Range(0, bytes.Length)] = (byte)random.Range(0, 256);
+                    return (flips + " bytes changed", bytes);
+                }
             case 1:
                 int length = random.Range(0, sound.Length);
                 return ("cut at " + length, sound[..length]);

@@ -1,11 +1,11 @@
+using Touchline.Composition;
 using Touchline.Core;
-using Touchline.Squad;
 using Touchline.Cups;
+using Touchline.Events;
 using Touchline.Match;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
-using Touchline.Composition;
-using Touchline.Events;
+using Touchline.Squad;
 
 namespace Touchline.Tests.Cups;
 

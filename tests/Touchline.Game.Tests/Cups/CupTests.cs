@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Text.Json;
 using Touchline.Career.Parts;
+using Touchline.Composition;
 using Touchline.Core;
 using Touchline.Cups;
 using Touchline.Match;
@@ -8,7 +9,6 @@ using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Screens;
 using Touchline.Squad;
-using Touchline.Composition;
 
 namespace Touchline.Tests.Cups;
 

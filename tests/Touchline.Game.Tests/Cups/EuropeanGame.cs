@@ -1,10 +1,10 @@
+using Touchline.Composition;
+using Touchline.Core;
 using Touchline.Cups;
 using Touchline.Layout;
 using Touchline.Match;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
-using Touchline.Composition;
-using Touchline.Core;
 
 namespace Touchline.Tests.Cups;
 

@@ -1,8 +1,8 @@
+using Touchline.Composition;
 using Touchline.Cups;
 using Touchline.Match;
 using Touchline.Platform;
 using Touchline.Season;
-using Touchline.Composition;
 
 namespace Touchline.Tests.Cups;
 

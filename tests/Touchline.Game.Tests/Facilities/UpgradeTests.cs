@@ -1,8 +1,8 @@
 using Touchline.Core;
+using Touchline.Events;
 using Touchline.Facilities;
 using Touchline.Platform.Ui;
 using Touchline.Screens;
-using Touchline.Events;
 
 namespace Touchline.Tests.Facilities;
 

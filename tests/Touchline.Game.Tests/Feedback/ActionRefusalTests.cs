@@ -1,9 +1,9 @@
 using Touchline.Core;
+using Touchline.Events;
 using Touchline.Feedback;
 using Touchline.Platform.Ui;
 using Touchline.Squad;
 using Touchline.Tests.Squad;
-using Touchline.Events;
 
 namespace Touchline.Tests.Feedback;
 

@@ -1,9 +1,9 @@
+using Touchline.Composition;
+using Touchline.Core;
 using Touchline.Layout;
 using Touchline.Persistence;
 using Touchline.Platform;
 using Touchline.Simulation;
-using Touchline.Composition;
-using Touchline.Core;
 
 namespace Touchline.Tests.Persistence;
 

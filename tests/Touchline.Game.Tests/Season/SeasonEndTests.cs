@@ -1,8 +1,8 @@
 using System.Text.Json.Nodes;
+using Touchline.Composition;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Season;
-using Touchline.Composition;
 
 namespace Touchline.Tests.Season;
 

@@ -1,12 +1,12 @@
+using Touchline.Composition;
 using Touchline.Core;
+using Touchline.Events;
 using Touchline.Layout;
 using Touchline.Match;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Screens;
 using Touchline.Squad;
-using Touchline.Composition;
-using Touchline.Events;
 
 namespace Touchline.Tests.Squad;
 

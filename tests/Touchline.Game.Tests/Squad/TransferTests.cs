@@ -1,6 +1,6 @@
 using Touchline.Core;
-using Touchline.Squad;
 using Touchline.Events;
+using Touchline.Squad;
 
 namespace Touchline.Tests.Squad;
 

@@ -55,9 +55,24 @@ public sealed class BookBlocksTests : IDisposable
         }
         book.seasons.Add(new SeasonRow
         {
-            season = season, division = 1 + season % 4, place = 1 + season % 24, points = 35, wins = 10, draws = 5, losses = 31,
-            goalsFor = 40, goalsAgainst = 50, cup = "Round 3", europe = "", prizeMoney = 250000, budget = 1000000 + season,
-            topScorer = "Player " + season + "-0", topScorerGoals = 4, mostGames = "Player " + season + "-1", mostGamesCount = 30, nextDivision = 1 + season % 4,
+            season = season,
+            division = 1 + season % 4,
+            place = 1 + season % 24,
+            points = 35,
+            wins = 10,
+            draws = 5,
+            losses = 31,
+            goalsFor = 40,
+            goalsAgainst = 50,
+            cup = "Round 3",
+            europe = "",
+            prizeMoney = 250000,
+            budget = 1000000 + season,
+            topScorer = "Player " + season + "-0",
+            topScorerGoals = 4,
+            mostGames = "Player " + season + "-1",
+            mostGamesCount = 30,
+            nextDivision = 1 + season % 4,
         });
         book.biggestWin = new MatchRecord { season = season, kind = Touchline.Events.MatchKind.League, competition = "League", opponent = "Rivals", venue = "Home", clubGoals = 5 };
         book.lastSeasonStandings = [new MatchdayStanding { place = 3, points = 35 }];

@@ -1,9 +1,9 @@
 using System.Text;
+using Touchline.Composition;
 using Touchline.Persistence;
 using Touchline.Platform;
 using Touchline.Story;
 using Touchline.Story.Book;
-using Touchline.Composition;
 
 namespace Touchline.Tests.Story;
 

@@ -1,7 +1,7 @@
-using Touchline.Platform;
-using Touchline.Events;
-using Touchline.Simulation;
 using Touchline.Composition;
+using Touchline.Events;
+using Touchline.Platform;
+using Touchline.Simulation;
 
 namespace Touchline.Tests.Story;
 

@@ -1,8 +1,8 @@
 using System.Text.Json.Serialization;
+using Touchline.Core;
 using Touchline.Persistence;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
-using Touchline.Core;
 
 namespace Touchline.Career.Parts;
 

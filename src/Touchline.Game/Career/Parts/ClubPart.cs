@@ -1,10 +1,10 @@
-using Touchline.Events;
 using System.Text.Json.Serialization;
 using Touchline.Core;
+using Touchline.Events;
+using Touchline.Facilities;
 using Touchline.Persistence;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
-using Touchline.Facilities;
 using Touchline.Screens;
 
 namespace Touchline.Career.Parts;

@@ -1,7 +1,7 @@
 using Touchline.Core;
+using Touchline.League;
 using Touchline.Persistence;
 using Touchline.Platform;
-using Touchline.League;
 
 namespace Touchline.Career.Parts;
 
