@@ -10,6 +10,7 @@ using Touchline.League;
 using Touchline.League.Records;
 using Touchline.Match;
 using Touchline.Match.Feed;
+using Touchline.Match.Pause;
 using Touchline.Platform.Notices;
 using Touchline.Pace;
 using Touchline.Persistence;
@@ -63,6 +64,9 @@ public sealed class GameContext : IScreenSources
 
     /// <summary>The live match told line by line, with the numbers behind it.</summary>
     public MatchFeed Feed { get; }
+
+    /// <summary>Holds and lets go the live match's clock.</summary>
+    public MatchPause MatchPause { get; }
 
     /// <summary>Day after day to the next match, stopping for the player's decisions.</summary>
     public NextMatch NextMatch { get; }
@@ -152,6 +156,7 @@ public sealed class GameContext : IScreenSources
         // Before the feed, which reads the opponents' form from it; the feed draws nothing, so its listeners may come second.
         LeagueRecords = new LeagueRecords(LeagueTable, SeasonController, platform.featureRandom, Events);
         Feed = new MatchFeed(Events, platform.timer, matchSides, LeagueTable, LeagueRecords);
+        MatchPause = new MatchPause(platform.timer, MatchdayController, cupStyleCompetitions);
         NextMatch = new NextMatch(Navigation, TimeController, SeasonController, Notices, matchSides, Frame);
         Preferences = new PlayerPreferences(config.matchSpeedDefault, platform.dataDirectory, platform.timer, Notices, MatchdayController);
         ActionMessages = new ActionMessages(Toasts, platform.timer, Events);

@@ -8,6 +8,7 @@ using Touchline.League;
 using Touchline.League.Records;
 using Touchline.Match;
 using Touchline.Match.Feed;
+using Touchline.Match.Pause;
 using Touchline.Platform.Notices;
 using Touchline.Pace;
 using Touchline.Platform;
@@ -52,6 +53,7 @@ public interface IScreenSources
 
     PlayerNotices Notices { get; }
     MatchFeed Feed { get; }
+    MatchPause MatchPause { get; }
     NextMatch NextMatch { get; }
     PlayerPreferences Preferences { get; }
     ClubStory Story { get; }

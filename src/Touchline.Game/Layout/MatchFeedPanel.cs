@@ -39,7 +39,8 @@ public static class MatchFeedPanel
         var forms = new[] { FormRow(board, name + "-home-form", 490 - FormWidth, 80), FormRow(board, name + "-away-form", 758, 80) };
         var status = Label(board, name + "-status", new Rect(684, 80, 140, 28), "", 18, Theme.Gold);
         var aggregate = Label(board, name + "-aggregate", new Rect(360, 80, 206, 28), "", 16, Theme.TextMuted, TextAlign.Right);
-        layout.Watch(() => feed.Status, s => status.text = feed.sides?.kind == kind ? MatchStatusText.Of(s) : "", screen);
+        var pause = game.MatchPause;
+        layout.Watch(() => (feed.Status, pause.IsPaused), s => status.text = StatusText(feed, kind, s.IsPaused), screen);
 
         var panel = Panel(screen, name + "-feed-panel", PanelFrame, Theme.Panel, 16);
         var sideNames = new[] { Value(panel, name + "-numbers-home", 12, 0, 14, Theme.TextMuted), Value(panel, name + "-numbers-away", 12, 1, 14, Theme.TextMuted) };
@@ -112,9 +113,15 @@ public static class MatchFeedPanel
         {
             if (shown) feed.RefreshSides();
             Render(hidden: !shown);
-            status.text = shown && feed.sides?.kind == kind ? MatchStatusText.Of(feed.Status) : "";
+            status.text = shown ? StatusText(feed, kind, pause.IsPaused) : "";
         });
     }
+
+    /// <summary>"Paused" while the clock is held, else the feed's status of this screen's competition.</summary>
+    private static string StatusText(MatchFeed feed, MatchKind kind, bool paused) =>
+        feed.sides?.kind != kind ? "" : paused ? PausedText : MatchStatusText.Of(feed.Status);
+
+    public const string PausedText = "Paused";
 
     /// <summary>A value of the numbers table in the home (0) or away (1) column.</summary>
     private static TextLabel Value(View panel, string name, float y, int column, float size, Rgba color)

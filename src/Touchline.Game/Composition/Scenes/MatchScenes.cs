@@ -19,6 +19,14 @@ public static class MatchScenes
     /// <summary>The same, played to its final whistle and left on its full-time screen.</summary>
     public static void LeagueMatchAtFullTime(GameContext game) => PlayLeagueMatches(game, int.MaxValue);
 
+    /// <summary>The league match with goals, its clock held at minute 70.</summary>
+    public static void LeagueMatchPaused(GameContext game)
+    {
+        PlayLeagueMatches(game, FeedMinute);
+        game.MatchPause.Pause();
+        game.Frame();
+    }
+
     private static void PlayLeagueMatches(GameContext game, int stopMinute)
     {
         var player = new ScriptedPlayer(ScreenScenes.Found(game));
