@@ -3,6 +3,7 @@ using Touchline.Academy;
 using Touchline.Difficulty;
 using Touchline.League.Records;
 using Touchline.Match.Feed;
+using Touchline.Match.Opponents;
 using Touchline.Squad.Tallies;
 using Touchline.Team;
 
@@ -17,4 +18,5 @@ namespace Touchline.Career;
 [JsonSerializable(typeof(ClubRecordsState))]
 [JsonSerializable(typeof(SeasonTalliesState))]
 [JsonSerializable(typeof(MatchFeedState))]
+[JsonSerializable(typeof(OpponentSquadsState))]
 internal sealed partial class FeatureStatesJsonContext : JsonSerializerContext;

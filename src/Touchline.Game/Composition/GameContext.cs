@@ -11,6 +11,7 @@ using Touchline.League.Records;
 using Touchline.Match;
 using Touchline.Match.Feed;
 using Touchline.Match.Pause;
+using Touchline.Match.Opponents;
 using Touchline.Platform.Notices;
 using Touchline.Pace;
 using Touchline.Persistence;
@@ -64,6 +65,9 @@ public sealed class GameContext : IScreenSources
 
     /// <summary>The live match told line by line, with the numbers behind it.</summary>
     public MatchFeed Feed { get; }
+
+    /// <summary>Every other club's squad; names the scorers of the goals against the club.</summary>
+    public OpponentSquads OpponentSquads { get; }
 
     /// <summary>Holds and lets go the live match's clock.</summary>
     public MatchPause MatchPause { get; }
@@ -155,7 +159,9 @@ public sealed class GameContext : IScreenSources
         var matchSides = new MatchSidesReader(GameInitalization, Navigation, MatchdayController, CupMatches, ChampionsLeagueManager, EuropaLeagueController, cupStyleCompetitions);
         // Before the feed, which reads the opponents' form from it; the feed draws nothing, so its listeners may come second.
         LeagueRecords = new LeagueRecords(LeagueTable, SeasonController, platform.featureRandom, Events);
-        Feed = new MatchFeed(Events, platform.timer, matchSides, LeagueTable, LeagueRecords);
+        // Before the feed, so a goal's scorer is named before the feed tells it.
+        OpponentSquads = new OpponentSquads(platform.featureRandom, SquadManagement.voornamen, SquadManagement.achternamen, matchSides, Events);
+        Feed = new MatchFeed(Events, platform.timer, matchSides, LeagueTable, LeagueRecords, OpponentSquads);
         MatchPause = new MatchPause(platform.timer, MatchdayController, cupStyleCompetitions);
         NextMatch = new NextMatch(Navigation, TimeController, SeasonController, Notices, matchSides, Frame);
         Preferences = new PlayerPreferences(config.matchSpeedDefault, platform.dataDirectory, platform.timer, Notices, MatchdayController);

@@ -4,6 +4,7 @@ using Touchline.Career.Parts;
 using Touchline.Difficulty;
 using Touchline.League.Records;
 using Touchline.Match.Feed;
+using Touchline.Match.Opponents;
 using Touchline.Persistence;
 using Touchline.Platform;
 using Touchline.Squad.Tallies;
@@ -58,6 +59,7 @@ public static class SnapshotParts
         var tallies = game.SeasonTallies;
         var feed = game.Feed;
         var story = game.Story;
+        var opponents = game.OpponentSquads;
         var notices = game.Notices;
         return
         [
@@ -76,6 +78,8 @@ public static class SnapshotParts
                 if (story.Restore(s) is { } problem)
                     notices.Post("This season's page of the club's history could not be taken back (" + problem + "); the history goes on from the last season end.");
             }),
+            new FeaturePart<OpponentSquadsState>("opponentSquads", "the other clubs' squads", SnapshotJson.Features<OpponentSquadsState>(), opponents.Capture,
+                OpponentSquads.Problem, opponents.Restore),
         ];
     }
 }

@@ -9,6 +9,7 @@ using Touchline.League.Records;
 using Touchline.Match;
 using Touchline.Match.Feed;
 using Touchline.Match.Pause;
+using Touchline.Match.Opponents;
 using Touchline.Platform.Notices;
 using Touchline.Pace;
 using Touchline.Platform;
@@ -54,6 +55,7 @@ public interface IScreenSources
     PlayerNotices Notices { get; }
     MatchFeed Feed { get; }
     MatchPause MatchPause { get; }
+    OpponentSquads OpponentSquads { get; }
     NextMatch NextMatch { get; }
     PlayerPreferences Preferences { get; }
     ClubStory Story { get; }
