@@ -4,6 +4,7 @@ using Touchline.Difficulty;
 using Touchline.League.Records;
 using Touchline.Match.Feed;
 using Touchline.Match.Opponents;
+using Touchline.Match.Statistics;
 using Touchline.Squad.Tallies;
 using Touchline.Team;
 
@@ -19,4 +20,5 @@ namespace Touchline.Career;
 [JsonSerializable(typeof(SeasonTalliesState))]
 [JsonSerializable(typeof(MatchFeedState))]
 [JsonSerializable(typeof(OpponentSquadsState))]
+[JsonSerializable(typeof(MatchStatisticsState))]
 internal sealed partial class FeatureStatesJsonContext : JsonSerializerContext;

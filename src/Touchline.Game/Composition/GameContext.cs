@@ -12,6 +12,7 @@ using Touchline.Match;
 using Touchline.Match.Feed;
 using Touchline.Match.Pause;
 using Touchline.Match.Opponents;
+using Touchline.Match.Statistics;
 using Touchline.Platform.Notices;
 using Touchline.Pace;
 using Touchline.Persistence;
@@ -68,6 +69,9 @@ public sealed class GameContext : IScreenSources
 
     /// <summary>Every other club's squad; names the scorers of the goals against the club.</summary>
     public OpponentSquads OpponentSquads { get; }
+
+    /// <summary>Shots, shots on target, expected goals and possession of the match under way.</summary>
+    public MatchStatistics MatchStatistics { get; }
 
     /// <summary>Holds and lets go the live match's clock.</summary>
     public MatchPause MatchPause { get; }
@@ -162,6 +166,8 @@ public sealed class GameContext : IScreenSources
         // Before the feed, so a goal's scorer is named before the feed tells it.
         OpponentSquads = new OpponentSquads(platform.featureRandom, SquadManagement.voornamen, SquadManagement.achternamen, matchSides, Events);
         Feed = new MatchFeed(Events, platform.timer, matchSides, LeagueTable, LeagueRecords, OpponentSquads);
+        // Before the book, which keeps a finished match's statistics in its record.
+        MatchStatistics = new MatchStatistics(platform.featureRandom, matchSides, Events);
         MatchPause = new MatchPause(platform.timer, MatchdayController, cupStyleCompetitions);
         NextMatch = new NextMatch(Navigation, TimeController, SeasonController, Notices, matchSides, Frame);
         Preferences = new PlayerPreferences(config.matchSpeedDefault, platform.dataDirectory, platform.timer, Notices, MatchdayController);
@@ -174,7 +180,7 @@ public sealed class GameContext : IScreenSources
         YouthAcademy = new YouthAcademy(platform.featureRandom, SquadManagement, UpgradeManager, Navigation, Events);
         NextMatch.stops.Add(YouthAcademy.IntakeStop);
         Story = new ClubStory(new HistoryFile(platform.dataDirectory, platform.log, Notices), Events, GameInitalization, SeasonController, DivisionController,
-            SquadManagement, MoneyController, TimeController, MatchdayController, cupStyleCompetitions);
+            SquadManagement, MoneyController, TimeController, MatchdayController, cupStyleCompetitions, MatchStatistics);
         SnapshotKeeper = new SnapshotKeeper(platform, Events, Notices, GameInitalization, MatchdayController, cupStyleCompetitions,
             TimeController, SeasonController, SaveManager, () => SnapshotParts.Snapshot(this));
         layout = ScreenLayout.Build(this);

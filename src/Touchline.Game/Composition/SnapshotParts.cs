@@ -5,6 +5,7 @@ using Touchline.Difficulty;
 using Touchline.League.Records;
 using Touchline.Match.Feed;
 using Touchline.Match.Opponents;
+using Touchline.Match.Statistics;
 using Touchline.Persistence;
 using Touchline.Platform;
 using Touchline.Squad.Tallies;
@@ -60,6 +61,7 @@ public static class SnapshotParts
         var feed = game.Feed;
         var story = game.Story;
         var opponents = game.OpponentSquads;
+        var statistics = game.MatchStatistics;
         var notices = game.Notices;
         return
         [
@@ -80,6 +82,8 @@ public static class SnapshotParts
             }),
             new FeaturePart<OpponentSquadsState>("opponentSquads", "the other clubs' squads", SnapshotJson.Features<OpponentSquadsState>(), opponents.Capture,
                 OpponentSquads.Problem, opponents.Restore),
+            new FeaturePart<MatchStatisticsState>("matchStatistics", "the match statistics", SnapshotJson.Features<MatchStatisticsState>(), statistics.Capture,
+                MatchStatistics.Problem, statistics.Restore),
         ];
     }
 }

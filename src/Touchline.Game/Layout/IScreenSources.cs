@@ -10,6 +10,7 @@ using Touchline.Match;
 using Touchline.Match.Feed;
 using Touchline.Match.Pause;
 using Touchline.Match.Opponents;
+using Touchline.Match.Statistics;
 using Touchline.Platform.Notices;
 using Touchline.Pace;
 using Touchline.Platform;
@@ -56,6 +57,7 @@ public interface IScreenSources
     MatchFeed Feed { get; }
     MatchPause MatchPause { get; }
     OpponentSquads OpponentSquads { get; }
+    MatchStatistics MatchStatistics { get; }
     NextMatch NextMatch { get; }
     PlayerPreferences Preferences { get; }
     ClubStory Story { get; }

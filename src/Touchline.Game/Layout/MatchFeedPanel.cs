@@ -1,5 +1,6 @@
 using Touchline.League.Records;
 using Touchline.Match.Feed;
+using Touchline.Match.Statistics;
 using Touchline.Platform;
 using Touchline.Events;
 using Touchline.Platform.Ui;
@@ -17,7 +18,7 @@ public static class MatchFeedPanel
     public static readonly Rect PanelFrame = new(872, 172, 392, 448);
     public const int Rows = 40;
     public const float RowHeight = 48;
-    private const float ScrollTop = 104;
+    private const float ScrollTop = 160;
 
     // By result: loss, draw, win.
     private static readonly Picture[] FormPictures = [new("result-loss"), new("result-draw"), new("result-win")];
@@ -48,7 +49,22 @@ public static class MatchFeedPanel
         Label(panel, name + "-xg-caption", new Rect(14, 66, 152, 24), "Expected goals", 14, Theme.TextMuted);
         var chances = new[] { Value(panel, name + "-chance-home", 38, 0, 18, Theme.Text), Value(panel, name + "-chance-away", 38, 1, 18, Theme.Text) };
         var expected = new[] { Value(panel, name + "-xg-home", 66, 0, 18, Theme.Text), Value(panel, name + "-xg-away", 66, 1, 18, Theme.Text) };
-        Panel(panel, name + "-feed-rule", new Rect(14, 98, PanelFrame.width - 28, 1), Theme.PanelRaised, 0);
+        Label(panel, name + "-shots-caption", new Rect(14, 94, 152, 24), "Shots (on target)", 14, Theme.TextMuted);
+        Label(panel, name + "-possession-caption", new Rect(14, 122, 152, 24), "Possession", 14, Theme.TextMuted);
+        var shots = new[] { Value(panel, name + "-shots-home", 94, 0, 18, Theme.Text), Value(panel, name + "-shots-away", 94, 1, 18, Theme.Text) };
+        var possession = new[] { Value(panel, name + "-possession-home", 122, 0, 18, Theme.Text), Value(panel, name + "-possession-away", 122, 1, 18, Theme.Text) };
+        Panel(panel, name + "-feed-rule", new Rect(14, 154, PanelFrame.width - 28, 1), Theme.PanelRaised, 0);
+        var statistics = game.MatchStatistics;
+        // Keyed by the statistics' own count, which moves with every minute, and by whether they are this screen's.
+        layout.Watch(() => (statistics.version, screen.IsVisible && statistics.kind == kind && feed.sides?.kind == kind && feed.numbers.minute > 0), key =>
+        {
+            var s = statistics.Current;
+            int clubSide = feed.sides is { clubAtHome: false } ? 1 : 0;
+            shots[clubSide].text = key.Item2 ? MatchStatisticsText.Shots(s.clubShots, s.clubOnTarget) : "-";
+            shots[1 - clubSide].text = key.Item2 ? MatchStatisticsText.Shots(s.opponentShots, s.opponentOnTarget) : "-";
+            possession[clubSide].text = key.Item2 ? MatchStatisticsText.Percent(s.clubPossession) : "-";
+            possession[1 - clubSide].text = key.Item2 ? MatchStatisticsText.Percent(100 - s.clubPossession) : "-";
+        });
 
         var scroll = panel.Add(new ScrollView(name + "-feed", new Rect(8, ScrollTop, PanelFrame.width - 16, PanelFrame.height - ScrollTop - 8)));
         var empty = Label(panel, name + "-feed-empty", new Rect(8, ScrollTop + 16, PanelFrame.width - 16, 40), "The feed starts at kick-off.", 15, Theme.TextMuted, TextAlign.Center);

@@ -151,6 +151,7 @@ public static class MatchScreenBuilder
         layout.AddColouredButton(button);
         layout.router.mainActions.Insert(0, button);
         MatchFeedPanel.Build(layout, game, screen, board, name, kind);
+        MatchStatisticsPanel.Build(layout, game, screen, name, kind);
         return new MatchScreenParts(screen, captionLabel, [homeName, awayName], [homeGoals, awayGoals], timer, pill, lines, button) { pills = pills, pitch = pitch };
     }
 }

@@ -11,10 +11,10 @@ namespace Touchline.Layout;
 /// <summary>Before kick-off, where the feed's lines will come: the opponent's eleven by position with its average.</summary>
 public static class OpponentElevenPanel
 {
-    private const float RowHeight = 24, CaptionHeight = 28;
+    private const float RowHeight = 22, CaptionHeight = 26;
 
     /// <param name="top">Where the feed's lines start in the panel.</param>
-    /// <param name="empty">The feed's "starts at kick-off" line, moved below the eleven while it shows.</param>
+    /// <param name="empty">The feed's "starts at kick-off" line, which the eleven takes the place of.</param>
     public static void Build(ScreenLayout layout, IScreenSources game, Screen screen, View panel, string name, MatchKind kind, float top, TextLabel empty)
     {
         var feed = game.Feed;
@@ -22,6 +22,7 @@ public static class OpponentElevenPanel
         float width = panel.frame.width;
         var caption = Label(panel, name + "-their-eleven", new Rect(14, top + 2, width - 28, CaptionHeight - 4), "", 15, Theme.Text);
         caption.minFontSize = 10;
+        string emptyText = empty.text;
         var rows = new (TextLabel position, TextLabel player, TextLabel rating)[MatchdayController.TeamSize];
         for (int i = 0; i < rows.Length; i++)
         {
@@ -31,7 +32,6 @@ public static class OpponentElevenPanel
                 Label(panel, name + "-their-rating-" + i, new Rect(width - 74, y, 60, RowHeight), "", 14, Theme.TextMuted, TextAlign.Right));
             rows[i].player.minFontSize = 10;
         }
-        var emptyFrame = empty.frame;
         // A hidden screen keeps nothing of the eleven it showed: one left and one never shown read the same.
         layout.Watch(() => (opponents.version, screen.IsVisible && feed.Lines.Count == 0 && feed.sides?.kind == kind), key =>
         {
@@ -47,7 +47,7 @@ public static class OpponentElevenPanel
                 rows[i].rating.text = filled ? eleven[i].rating.ToString(CultureInfo.InvariantCulture) : "";
             }
             caption.text = show ? feed.sides!.opponent + "  -  average " + eleven.Average(p => p.rating).ToString("0.0", CultureInfo.InvariantCulture) : "";
-            empty.frame = show ? emptyFrame with { y = top + CaptionHeight + rows.Length * RowHeight } : emptyFrame;
+            empty.text = show ? "" : emptyText;
         });
     }
 }

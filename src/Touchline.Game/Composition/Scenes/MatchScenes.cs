@@ -27,6 +27,16 @@ public static class MatchScenes
         game.Frame();
     }
 
+    /// <summary>The first league match stopped at half-time, its statistics panel over the pitch.</summary>
+    public static void LeagueMatchAtHalfTime(GameContext game)
+    {
+        var player = new ScriptedPlayer(ScreenScenes.Found(game));
+        var match = game.MatchdayController;
+        if (!player.AdvanceToLeagueMatch()) throw new SceneUnreachedException("no league match");
+        player.PlayMinutes(game.TimeController.next, () => match.matchStarted, () => match.score.minute >= MatchFeed.HalfTimeMinute);
+        game.Frame();
+    }
+
     private static void PlayLeagueMatches(GameContext game, int stopMinute)
     {
         var player = new ScriptedPlayer(ScreenScenes.Found(game));
