@@ -5,6 +5,7 @@ using Touchline.League.Records;
 using Touchline.Match.Feed;
 using Touchline.Match.Opponents;
 using Touchline.Match.Statistics;
+using Touchline.Match.Substitutions;
 using Touchline.Squad.Tallies;
 using Touchline.Team;
 
@@ -21,4 +22,5 @@ namespace Touchline.Career;
 [JsonSerializable(typeof(MatchFeedState))]
 [JsonSerializable(typeof(OpponentSquadsState))]
 [JsonSerializable(typeof(MatchStatisticsState))]
+[JsonSerializable(typeof(SubstitutionsState))]
 internal sealed partial class FeatureStatesJsonContext : JsonSerializerContext;

@@ -13,6 +13,7 @@ using Touchline.Match.Feed;
 using Touchline.Match.Pause;
 using Touchline.Match.Opponents;
 using Touchline.Match.Statistics;
+using Touchline.Match.Substitutions;
 using Touchline.Platform.Notices;
 using Touchline.Pace;
 using Touchline.Persistence;
@@ -72,6 +73,12 @@ public sealed class GameContext : IScreenSources
 
     /// <summary>Shots, shots on target, expected goals and possession of the match under way.</summary>
     public MatchStatistics MatchStatistics { get; }
+
+    /// <summary>The manager's changes of the eleven during a match.</summary>
+    public MatchSubstitutions Substitutions { get; }
+
+    /// <summary>The substitutions panel's picks and message.</summary>
+    public SubstitutionBoard SubstitutionBoard { get; }
 
     /// <summary>Holds and lets go the live match's clock.</summary>
     public MatchPause MatchPause { get; }
@@ -168,7 +175,12 @@ public sealed class GameContext : IScreenSources
         Feed = new MatchFeed(Events, platform.timer, matchSides, LeagueTable, LeagueRecords, OpponentSquads);
         // Before the book, which keeps a finished match's statistics in its record.
         MatchStatistics = new MatchStatistics(platform.featureRandom, matchSides, Events);
+        Substitutions = new MatchSubstitutions(SquadManagement, MatchdayController, cupStyleCompetitions, Feed, Events);
+        Substitutions.Changed += MatchStatistics.SidesChanged;
+        MatchdayController.AttachLineupChanges(Substitutions);
+        foreach (var competition in cupStyleCompetitions) competition.AttachLineupChanges(Substitutions);
         MatchPause = new MatchPause(platform.timer, MatchdayController, cupStyleCompetitions);
+        SubstitutionBoard = new SubstitutionBoard(Substitutions, MatchPause, SquadManagement);
         NextMatch = new NextMatch(Navigation, TimeController, SeasonController, Notices, matchSides, Frame);
         Preferences = new PlayerPreferences(config.matchSpeedDefault, platform.dataDirectory, platform.timer, Notices, MatchdayController);
         ActionMessages = new ActionMessages(Toasts, platform.timer, Events);

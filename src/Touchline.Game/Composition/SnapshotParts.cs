@@ -6,6 +6,7 @@ using Touchline.League.Records;
 using Touchline.Match.Feed;
 using Touchline.Match.Opponents;
 using Touchline.Match.Statistics;
+using Touchline.Match.Substitutions;
 using Touchline.Persistence;
 using Touchline.Platform;
 using Touchline.Squad.Tallies;
@@ -62,6 +63,7 @@ public static class SnapshotParts
         var story = game.Story;
         var opponents = game.OpponentSquads;
         var statistics = game.MatchStatistics;
+        var substitutions = game.Substitutions;
         var notices = game.Notices;
         return
         [
@@ -84,6 +86,8 @@ public static class SnapshotParts
                 OpponentSquads.Problem, opponents.Restore),
             new FeaturePart<MatchStatisticsState>("matchStatistics", "the match statistics", SnapshotJson.Features<MatchStatisticsState>(), statistics.Capture,
                 MatchStatistics.Problem, statistics.Restore),
+            new FeaturePart<SubstitutionsState>("substitutions", "the substitutions", SnapshotJson.Features<SubstitutionsState>(), substitutions.Capture,
+                s => MatchSubstitutions.Problem(s, squadSize), substitutions.Restore),
         ];
     }
 }

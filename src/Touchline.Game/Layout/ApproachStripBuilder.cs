@@ -71,6 +71,7 @@ public static class ApproachStripBuilder
         }
 
         AddPauseButton(layout, game, match.screen);
+        SubstitutionPanelBuilder.Build(layout, game, match.screen, game.SubstitutionBoard);
 
         // Right of Skip, the one place on the match screens' foot the buttons leave.
         var caption = Label(match.screen, name + "-chances-caption", new Rect(1040, Y - 2, 224, 18), "GOAL CHANCE PER MINUTE", 12, Theme.TextMuted);

@@ -11,6 +11,7 @@ using Touchline.Match.Feed;
 using Touchline.Match.Pause;
 using Touchline.Match.Opponents;
 using Touchline.Match.Statistics;
+using Touchline.Match.Substitutions;
 using Touchline.Platform.Notices;
 using Touchline.Pace;
 using Touchline.Platform;
@@ -58,6 +59,8 @@ public interface IScreenSources
     MatchPause MatchPause { get; }
     OpponentSquads OpponentSquads { get; }
     MatchStatistics MatchStatistics { get; }
+    MatchSubstitutions Substitutions { get; }
+    SubstitutionBoard SubstitutionBoard { get; }
     NextMatch NextMatch { get; }
     PlayerPreferences Preferences { get; }
     ClubStory Story { get; }

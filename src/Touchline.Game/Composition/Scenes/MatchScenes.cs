@@ -37,6 +37,21 @@ public static class MatchScenes
         game.Frame();
     }
 
+    /// <summary>The first league match at minute 60: one substitution made on the panel, which stays open, the clock held.</summary>
+    public static void LeagueMatchSubstitution(GameContext game)
+    {
+        LeagueMatchAtHalfTime(game);
+        var player = new ScriptedPlayer(game);
+        player.PlayMinutes(15);
+        var board = game.SubstitutionBoard;
+        board.Open();
+        board.PressPlace(AttackingPlace);
+        board.PressBench(game.Substitutions.Bench().Last());
+        game.Frame();
+    }
+
+    private const int AttackingPlace = 9;
+
     private static void PlayLeagueMatches(GameContext game, int stopMinute)
     {
         var player = new ScriptedPlayer(ScreenScenes.Found(game));

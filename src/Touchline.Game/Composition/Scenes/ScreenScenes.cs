@@ -86,6 +86,7 @@ public static class ScreenScenes
         ["cup-shootout"] = MatchScenes.CupShootout,
         ["match-paused"] = MatchScenes.LeagueMatchPaused,
         ["match-statistics"] = MatchScenes.LeagueMatchAtHalfTime,
+        ["match-substitution"] = MatchScenes.LeagueMatchSubstitution,
         ["next-match-stopped"] = MatchScenes.NextMatchStopped,
         // The first cup round's screen before its kick-off, for the Skip key: nothing happens there by itself.
         ["cup-kick-off"] = game =>

@@ -225,6 +225,9 @@ public sealed class MatchFeed
 
     private static string Clock(int minute) => minute + "'";
 
+    /// <summary>A line of another feature's, such as a substitution, told at the minute.</summary>
+    public void Tell(int minute, string title, string detail, FeedTone tone) => Add(Clock(minute), title, detail, tone);
+
     /// <summary>Most lines a match can have told; a snapshot with more is not the feed's.</summary>
     private const int MostLines = 1000;
 

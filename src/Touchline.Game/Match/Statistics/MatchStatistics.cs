@@ -37,6 +37,7 @@ public sealed class MatchStatistics
         var sides = reader.Read(started);
         Current = new MatchStats { clubPossession = ShotRules.Possession(sides.elevenAverage, sides.opponentPerPlayer) };
         clubGoals = opponentGoals = 0;
+        sidesChanged = false;
         version++;
     }
 
@@ -47,6 +48,12 @@ public sealed class MatchStatistics
         var club = ShotRules.Minute(random, minute.clubChance, minute.clubGoals - clubGoals);
         var opponent = ShotRules.Minute(random, minute.opponentChance, minute.opponentGoals - opponentGoals);
         (clubGoals, opponentGoals) = (minute.clubGoals, minute.opponentGoals);
+        if (sidesChanged)
+        {
+            sidesChanged = false;
+            var sides = reader.Read(minute.kind);
+            s.clubPossession = ShotRules.Possession(sides.elevenAverage, sides.opponentPerPlayer);
+        }
         s.clubShots += club.shots;
         s.clubOnTarget += club.onTarget;
         s.opponentShots += opponent.shots;
@@ -56,14 +63,10 @@ public sealed class MatchStatistics
         version++;
     }
 
-    /// <summary>A substitution changes the eleven: possession follows the new strength from the next minute.</summary>
-    public void SidesChanged()
-    {
-        if (kind is not { } k) return;
-        var sides = reader.Read(k);
-        Current.clubPossession = ShotRules.Possession(sides.elevenAverage, sides.opponentPerPlayer);
-        version++;
-    }
+    /// <summary>A substitution changes the eleven: possession follows the new strength once the match has taken it.</summary>
+    public void SidesChanged() => sidesChanged = true;
+
+    private bool sidesChanged;
 
     public MatchStatisticsState Capture() => new()
     {
