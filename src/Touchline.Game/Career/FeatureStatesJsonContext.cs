@@ -6,6 +6,7 @@ using Touchline.Match.Feed;
 using Touchline.Match.Opponents;
 using Touchline.Match.Statistics;
 using Touchline.Match.Substitutions;
+using Touchline.Match.OtherResults;
 using Touchline.Squad.Tallies;
 using Touchline.Team;
 
@@ -23,4 +24,5 @@ namespace Touchline.Career;
 [JsonSerializable(typeof(OpponentSquadsState))]
 [JsonSerializable(typeof(MatchStatisticsState))]
 [JsonSerializable(typeof(SubstitutionsState))]
+[JsonSerializable(typeof(OtherResultsState))]
 internal sealed partial class FeatureStatesJsonContext : JsonSerializerContext;

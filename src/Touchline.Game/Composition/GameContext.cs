@@ -14,6 +14,7 @@ using Touchline.Match.Pause;
 using Touchline.Match.Opponents;
 using Touchline.Match.Statistics;
 using Touchline.Match.Substitutions;
+using Touchline.Match.OtherResults;
 using Touchline.Platform.Notices;
 using Touchline.Pace;
 using Touchline.Persistence;
@@ -79,6 +80,9 @@ public sealed class GameContext : IScreenSources
 
     /// <summary>The substitutions panel's picks and message.</summary>
     public SubstitutionBoard SubstitutionBoard { get; }
+
+    /// <summary>The division's other results of the last league matchday.</summary>
+    public MatchdayResults MatchdayResults { get; }
 
     /// <summary>Holds and lets go the live match's clock.</summary>
     public MatchPause MatchPause { get; }
@@ -179,6 +183,7 @@ public sealed class GameContext : IScreenSources
         Substitutions.Changed += MatchStatistics.SidesChanged;
         MatchdayController.AttachLineupChanges(Substitutions);
         foreach (var competition in cupStyleCompetitions) competition.AttachLineupChanges(Substitutions);
+        MatchdayResults = new MatchdayResults(LeagueTable, LeagueRecords, Events);
         MatchPause = new MatchPause(platform.timer, MatchdayController, cupStyleCompetitions);
         SubstitutionBoard = new SubstitutionBoard(Substitutions, MatchPause, SquadManagement);
         NextMatch = new NextMatch(Navigation, TimeController, SeasonController, Notices, matchSides, Frame);

@@ -7,6 +7,7 @@ using Touchline.Match.Feed;
 using Touchline.Match.Opponents;
 using Touchline.Match.Statistics;
 using Touchline.Match.Substitutions;
+using Touchline.Match.OtherResults;
 using Touchline.Persistence;
 using Touchline.Platform;
 using Touchline.Squad.Tallies;
@@ -64,6 +65,7 @@ public static class SnapshotParts
         var opponents = game.OpponentSquads;
         var statistics = game.MatchStatistics;
         var substitutions = game.Substitutions;
+        var otherResults = game.MatchdayResults;
         var notices = game.Notices;
         return
         [
@@ -88,6 +90,8 @@ public static class SnapshotParts
                 MatchStatistics.Problem, statistics.Restore),
             new FeaturePart<SubstitutionsState>("substitutions", "the substitutions", SnapshotJson.Features<SubstitutionsState>(), substitutions.Capture,
                 s => MatchSubstitutions.Problem(s, squadSize), substitutions.Restore),
+            new FeaturePart<OtherResultsState>("otherResults", "the other results of the matchday", SnapshotJson.Features<OtherResultsState>(), otherResults.Capture,
+                MatchdayResults.Problem, otherResults.Restore),
         ];
     }
 }

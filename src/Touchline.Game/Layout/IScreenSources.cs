@@ -12,6 +12,7 @@ using Touchline.Match.Pause;
 using Touchline.Match.Opponents;
 using Touchline.Match.Statistics;
 using Touchline.Match.Substitutions;
+using Touchline.Match.OtherResults;
 using Touchline.Platform.Notices;
 using Touchline.Pace;
 using Touchline.Platform;
@@ -61,6 +62,7 @@ public interface IScreenSources
     MatchStatistics MatchStatistics { get; }
     MatchSubstitutions Substitutions { get; }
     SubstitutionBoard SubstitutionBoard { get; }
+    MatchdayResults MatchdayResults { get; }
     NextMatch NextMatch { get; }
     PlayerPreferences Preferences { get; }
     ClubStory Story { get; }

@@ -58,6 +58,7 @@ public static class MatchScreenBuilder
         layout.Watch(() => (season.matchdayText.text, div.currentDivision), key =>
             league.caption.text = (DivisionController.DivisionName(key.currentDivision) ?? "League") + " - " + key.Item1);
 
+        OtherResultsPanel.Build(layout, game, league.screen);
         DimWhileRunning(layout, league.mainButton, () => match.matchStarted);
         // Only a picked fixture, started or not, has a rest to skip.
         AddSkipButton(layout, league, match.SkipToFullTime, () => match.teamSelected);

@@ -17,7 +17,9 @@ public static class MatchStatisticsPanel
     {
         var feed = game.Feed;
         var statistics = game.MatchStatistics;
-        var frame = new Rect(MatchScreenBuilder.PitchX + (MatchScreenBuilder.PitchWidth - Width) / 2,
+        // The league's full time shows the other results at the pitch's right, so its statistics keep to the left.
+        float x = kind == MatchKind.League ? OtherResultsPanel.Inset : (MatchScreenBuilder.PitchWidth - Width) / 2;
+        var frame = new Rect(MatchScreenBuilder.PitchX + x,
             MatchScreenBuilder.PitchY + (MatchScreenBuilder.PitchHeight - Height) / 2, Width, Height);
         var panel = Panel(screen, name + "-statistics", frame, Theme.Panel, 16);
         var title = Label(panel, name + "-statistics-title", new Rect(16, 10, Width - 32, 30), "", 22, Theme.Gold, TextAlign.Center);

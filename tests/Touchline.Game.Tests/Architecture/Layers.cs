@@ -28,6 +28,7 @@ public static class Layers
         ("Touchline.Match.Opponents", Features),
         ("Touchline.Match.Statistics", Features),
         ("Touchline.Match.Substitutions", Features),
+        ("Touchline.Match.OtherResults", Features),
         ("Touchline.League.Records", Features),
         ("Touchline.Squad.Tallies", Features),
         ("Touchline.Academy", Features),
