@@ -183,7 +183,7 @@ public sealed class GameContext : IScreenSources
         Substitutions.Changed += MatchStatistics.SidesChanged;
         MatchdayController.AttachLineupChanges(Substitutions);
         foreach (var competition in cupStyleCompetitions) competition.AttachLineupChanges(Substitutions);
-        MatchdayResults = new MatchdayResults(LeagueTable, LeagueRecords, Events);
+        MatchdayResults = new MatchdayResults(LeagueTable, LeagueRecords, MatchdayController, Events);
         MatchPause = new MatchPause(platform.timer, MatchdayController, cupStyleCompetitions);
         SubstitutionBoard = new SubstitutionBoard(Substitutions, MatchPause, SquadManagement);
         NextMatch = new NextMatch(Navigation, TimeController, SeasonController, Notices, matchSides, Frame);

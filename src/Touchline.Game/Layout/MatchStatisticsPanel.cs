@@ -10,7 +10,7 @@ namespace Touchline.Layout;
 /// <summary>At half-time and after the final whistle, a panel over the pitch with both sides' statistics.</summary>
 public static class MatchStatisticsPanel
 {
-    private const float Width = 460, Height = 250, RowHeight = 34, Top = 76;
+    private const float Width = 400, Height = 250, RowHeight = 34, Top = 76;
     private static readonly string[] Captions = ["Shots", "On target", "Expected goals", "Possession"];
 
     public static void Build(ScreenLayout layout, IScreenSources game, Screen screen, string name, MatchKind kind)

@@ -10,7 +10,7 @@ namespace Touchline.Layout;
 /// <summary>At a league match's full time, over the pitch's right: the division's other results of the matchday.</summary>
 public static class OtherResultsPanel
 {
-    public const float Width = 330, Inset = 20;
+    public const float Width = 390, Inset = 20;
     private const int Rows = 12, Columns = 2;
     private const float Top = 44, RowHeight = 30, CellWidth = (Width - 24) / Columns;
     private static readonly Rgba Win = Rgba.FromBytes(88, 190, 120), Loss = Rgba.FromBytes(230, 110, 100);
@@ -27,9 +27,10 @@ public static class OtherResultsPanel
         for (int i = 0; i < cells.Length; i++)
         {
             float x = 12 + (i / Rows) * CellWidth, y = Top + (i % Rows) * RowHeight;
-            var club = Label(panel, name + "-club-" + i, new Rect(x, y, CellWidth - 44, RowHeight), "", 13, Theme.Text);
+            // One line high, so a long name shrinks rather than wraps.
+            var club = Label(panel, name + "-club-" + i, new Rect(x, y + 6, CellWidth - 40, 18), "", 13, Theme.Text);
             club.minFontSize = 8;
-            cells[i] = (club, Label(panel, name + "-score-" + i, new Rect(x + CellWidth - 44, y, 38, RowHeight), "", 13, Theme.Text, TextAlign.Right));
+            cells[i] = (club, Label(panel, name + "-score-" + i, new Rect(x + CellWidth - 40, y, 34, RowHeight), "", 13, Theme.Text, TextAlign.Right));
         }
         panel.shown = false;
         // A hidden panel keeps nothing of the matchday it showed: one left and one never shown read the same.

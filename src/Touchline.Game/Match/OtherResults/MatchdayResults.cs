@@ -13,6 +13,7 @@ public sealed class MatchdayResults
 {
     private readonly LeagueTable table;
     private readonly LeagueRecords records;
+    private readonly MatchdayController league;
     private readonly Dictionary<string, (int played, int scored, int conceded)> before = [];
     private readonly List<OtherResult> results = [];
 
@@ -20,8 +21,9 @@ public sealed class MatchdayResults
     public int version { get; private set; }
 
     /// <param name="records">Made before these results, so it has booked the matchday when they read it.</param>
-    public MatchdayResults(LeagueTable table, LeagueRecords records, GameEvents events)
+    public MatchdayResults(LeagueTable table, LeagueRecords records, MatchdayController league, GameEvents events)
     {
+        this.league = league;
         this.table = table;
         this.records = records;
         events.MatchStarted += kind =>
@@ -34,7 +36,10 @@ public sealed class MatchdayResults
         };
     }
 
-    /// <summary>The last league matchday's other results, in the table's order; empty while a match is under way.</summary>
+    /// <summary>
+    /// The last league matchday's other results, in the table's order; empty while a match is under way. The
+    /// club's opponent is left out: its result is the club's own match.
+    /// </summary>
     public IReadOnlyList<OtherResult> Results => results;
 
     private void TakeBaseline()
@@ -55,7 +60,7 @@ public sealed class MatchdayResults
         results.Clear();
         foreach (var club in table.clubsInLeague)
         {
-            if (club == table.MyClub || club.clubName is not { } name || !before.TryGetValue(name, out var was)) continue;
+            if (club == table.MyClub || club.clubName is not { } name || name == league.nextOpponent || !before.TryGetValue(name, out var was)) continue;
             var record = records.RecordOf(club);
             if (record.played != was.played + 1 || record.form.Count == 0) continue;
             results.Add(new OtherResult { club = name, result = record.form[0], scored = record.goalsFor - was.scored, conceded = record.goalsAgainst - was.conceded });

@@ -25,7 +25,9 @@ public sealed class MatchdayResultsTests
         {
             var results = game.MatchdayResults.Results;
             checkedMatchdays++;
-            Assert.Equal(table.clubsInLeague.Count - 1, results.Count);
+            // Every club but the own one and today's opponent.
+            Assert.Equal(table.clubsInLeague.Count - 2, results.Count);
+            Assert.DoesNotContain(results, r => r.club == game.MatchdayController.nextOpponent);
             foreach (var r in results)
             {
                 int gained = table.clubsInLeague.Single(c => c.clubName == r.club).points - points[r.club];
