@@ -69,6 +69,7 @@ public static class MatchFeedPanel
         var scroll = panel.Add(new ScrollView(name + "-feed", new Rect(8, ScrollTop, PanelFrame.width - 16, PanelFrame.height - ScrollTop - 8)));
         var empty = Label(panel, name + "-feed-empty", new Rect(8, ScrollTop + 16, PanelFrame.width - 16, 40), "The feed starts at kick-off.", 15, Theme.TextMuted, TextAlign.Center);
         OpponentElevenPanel.Build(layout, game, screen, panel, name, kind, ScrollTop, empty);
+        CompetitionIdentityLine.Build(layout, game, screen, panel, name, kind);
         var rows = new FeedRow[Rows];
         for (int i = 0; i < Rows; i++) rows[i] = FeedRow.Build(scroll.content, name + "-feed-" + i, i * RowHeight, scroll.frame.width);
 
