@@ -17,9 +17,7 @@ public static class MatchStatisticsPanel
     {
         var feed = game.Feed;
         var statistics = game.MatchStatistics;
-        // The league's full time shows the other results at the pitch's right, so its statistics keep to the left.
-        float x = kind == MatchKind.League ? OtherResultsPanel.Inset : (MatchScreenBuilder.PitchWidth - Width) / 2;
-        var frame = new Rect(MatchScreenBuilder.PitchX + x,
+        var frame = new Rect(MatchScreenBuilder.PitchX + (MatchScreenBuilder.PitchWidth - Width) / 2,
             MatchScreenBuilder.PitchY + (MatchScreenBuilder.PitchHeight - Height) / 2, Width, Height);
         var panel = Panel(screen, name + "-statistics", frame, Theme.Panel, 16);
         var title = Label(panel, name + "-statistics-title", new Rect(16, 10, Width - 32, 30), "", 22, Theme.Gold, TextAlign.Center);
@@ -48,6 +46,9 @@ public static class MatchStatisticsPanel
                 _ => null,
             };
             bool show = panel.shown = key.Item2 && heading != null;
+            // The league's full time shows the other results at the pitch's right, so its statistics keep to the left then.
+            bool besideResults = kind == MatchKind.League && key.Status == MatchStatus.FullTime && game.MatchdayResults.Results.Count > 0;
+            panel.frame = frame with { x = besideResults ? MatchScreenBuilder.PitchX + OtherResultsPanel.Inset : frame.x };
             // A hidden panel keeps nothing of the match it showed: one left and one never shown read the same.
             var s = feed.sides;
             var stats = statistics.Current;
