@@ -3,6 +3,10 @@ using Touchline.Academy;
 using Touchline.Difficulty;
 using Touchline.League.Records;
 using Touchline.Match.Feed;
+using Touchline.Match.Opponents;
+using Touchline.Match.OtherResults;
+using Touchline.Match.Statistics;
+using Touchline.Match.Substitutions;
 using Touchline.Squad.Tallies;
 using Touchline.Team;
 
@@ -17,4 +21,8 @@ namespace Touchline.Career;
 [JsonSerializable(typeof(ClubRecordsState))]
 [JsonSerializable(typeof(SeasonTalliesState))]
 [JsonSerializable(typeof(MatchFeedState))]
+[JsonSerializable(typeof(OpponentSquadsState))]
+[JsonSerializable(typeof(MatchStatisticsState))]
+[JsonSerializable(typeof(SubstitutionsState))]
+[JsonSerializable(typeof(OtherResultsState))]
 internal sealed partial class FeatureStatesJsonContext : JsonSerializerContext;

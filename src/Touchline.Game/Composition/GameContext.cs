@@ -11,6 +11,11 @@ using Touchline.League;
 using Touchline.League.Records;
 using Touchline.Match;
 using Touchline.Match.Feed;
+using Touchline.Match.Opponents;
+using Touchline.Match.OtherResults;
+using Touchline.Match.Pause;
+using Touchline.Match.Statistics;
+using Touchline.Match.Substitutions;
 using Touchline.Pace;
 using Touchline.Persistence;
 using Touchline.Platform;
@@ -63,6 +68,24 @@ public sealed class GameContext : IScreenSources
 
     /// <summary>The live match told line by line, with the numbers behind it.</summary>
     public MatchFeed Feed { get; }
+
+    /// <summary>Every other club's squad; names the scorers of the goals against the club.</summary>
+    public OpponentSquads OpponentSquads { get; }
+
+    /// <summary>Shots, shots on target, expected goals and possession of the match under way.</summary>
+    public MatchStatistics MatchStatistics { get; }
+
+    /// <summary>The manager's changes of the eleven during a match.</summary>
+    public MatchSubstitutions Substitutions { get; }
+
+    /// <summary>The substitutions panel's picks and message.</summary>
+    public SubstitutionBoard SubstitutionBoard { get; }
+
+    /// <summary>The division's other results of the last league matchday.</summary>
+    public MatchdayResults MatchdayResults { get; }
+
+    /// <summary>Holds and lets go the live match's clock.</summary>
+    public MatchPause MatchPause { get; }
 
     /// <summary>Day after day to the next match, stopping for the player's decisions.</summary>
     public NextMatch NextMatch { get; }
@@ -151,7 +174,18 @@ public sealed class GameContext : IScreenSources
         var matchSides = new MatchSidesReader(GameInitalization, Navigation, MatchdayController, CupMatches, ChampionsLeagueManager, EuropaLeagueController, cupStyleCompetitions);
         // Before the feed, which reads the opponents' form from it; the feed draws nothing, so its listeners may come second.
         LeagueRecords = new LeagueRecords(LeagueTable, SeasonController, platform.featureRandom, Events);
-        Feed = new MatchFeed(Events, platform.timer, matchSides, LeagueTable, LeagueRecords);
+        // Before the feed, so a goal's scorer is named before the feed tells it.
+        OpponentSquads = new OpponentSquads(platform.featureRandom, SquadManagement.voornamen, SquadManagement.achternamen, matchSides, Events);
+        Feed = new MatchFeed(Events, platform.timer, matchSides, LeagueTable, LeagueRecords, OpponentSquads);
+        // Before the book, which keeps a finished match's statistics in its record.
+        MatchStatistics = new MatchStatistics(platform.featureRandom, matchSides, Events);
+        Substitutions = new MatchSubstitutions(SquadManagement, MatchdayController, cupStyleCompetitions, Feed, Events);
+        Substitutions.Changed += MatchStatistics.SidesChanged;
+        MatchdayController.AttachLineupChanges(Substitutions);
+        foreach (var competition in cupStyleCompetitions) competition.AttachLineupChanges(Substitutions);
+        MatchdayResults = new MatchdayResults(LeagueTable, LeagueRecords, MatchdayController, Events);
+        MatchPause = new MatchPause(platform.timer, MatchdayController, cupStyleCompetitions);
+        SubstitutionBoard = new SubstitutionBoard(Substitutions, MatchPause, SquadManagement);
         NextMatch = new NextMatch(Navigation, TimeController, SeasonController, Notices, matchSides, Frame);
         Preferences = new PlayerPreferences(config.matchSpeedDefault, platform.dataDirectory, platform.timer, platform.log, Notices, MatchdayController);
         ActionMessages = new ActionMessages(Toasts, platform.timer, Events);
@@ -163,7 +197,7 @@ public sealed class GameContext : IScreenSources
         YouthAcademy = new YouthAcademy(platform.featureRandom, SquadManagement, UpgradeManager, Navigation, Events);
         NextMatch.stops.Add(YouthAcademy.IntakeStop);
         Story = new ClubStory(new HistoryFile(platform.dataDirectory, platform.log, Notices), Events, GameInitalization, SeasonController, DivisionController,
-            SquadManagement, MoneyController, TimeController, MatchdayController, cupStyleCompetitions);
+            SquadManagement, MoneyController, TimeController, MatchdayController, cupStyleCompetitions, MatchStatistics);
         SnapshotKeeper = new SnapshotKeeper(platform, Events, Notices, GameInitalization, MatchdayController, cupStyleCompetitions,
             TimeController, SeasonController, SaveManager, () => SnapshotParts.Snapshot(this));
         layout = ScreenLayout.Build(this);

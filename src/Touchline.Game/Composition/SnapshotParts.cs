@@ -4,6 +4,10 @@ using Touchline.Career.Parts;
 using Touchline.Difficulty;
 using Touchline.League.Records;
 using Touchline.Match.Feed;
+using Touchline.Match.Opponents;
+using Touchline.Match.OtherResults;
+using Touchline.Match.Statistics;
+using Touchline.Match.Substitutions;
 using Touchline.Persistence;
 using Touchline.Platform;
 using Touchline.Squad.Tallies;
@@ -58,6 +62,10 @@ public static class SnapshotParts
         var tallies = game.SeasonTallies;
         var feed = game.Feed;
         var story = game.Story;
+        var opponents = game.OpponentSquads;
+        var statistics = game.MatchStatistics;
+        var substitutions = game.Substitutions;
+        var otherResults = game.MatchdayResults;
         var notices = game.Notices;
         return
         [
@@ -76,6 +84,14 @@ public static class SnapshotParts
                 if (story.Restore(s) is { } problem)
                     notices.Post("This season's page of the club's history could not be taken back (" + problem + "); the history goes on from the last season end.");
             }),
+            new FeaturePart<OpponentSquadsState>("opponentSquads", "the other clubs' squads", SnapshotJson.Features<OpponentSquadsState>(), opponents.Capture,
+                OpponentSquads.Problem, opponents.Restore),
+            new FeaturePart<MatchStatisticsState>("matchStatistics", "the match statistics", SnapshotJson.Features<MatchStatisticsState>(), statistics.Capture,
+                MatchStatistics.Problem, statistics.Restore),
+            new FeaturePart<SubstitutionsState>("substitutions", "the substitutions", SnapshotJson.Features<SubstitutionsState>(), substitutions.Capture,
+                s => MatchSubstitutions.Problem(s, squadSize), substitutions.Restore),
+            new FeaturePart<OtherResultsState>("otherResults", "the other results of the matchday", SnapshotJson.Features<OtherResultsState>(), otherResults.Capture,
+                MatchdayResults.Problem, otherResults.Restore),
         ];
     }
 }

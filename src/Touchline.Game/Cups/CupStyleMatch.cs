@@ -53,6 +53,11 @@ public abstract class CupStyleMatch(Calendar time, RandomSource random, Log log,
 
     public void AttachModifiers(IMatchModifiers modifiers) => Modifiers = modifiers;
 
+    /// <summary>Substitutions during the match; without them the eleven picked before kick-off plays throughout.</summary>
+    public void AttachLineupChanges(ILineupChanges changes) => lineupChanges = changes;
+
+    private ILineupChanges lineupChanges = NoLineupChanges.Instance;
+
     /// <summary>The manager's own eleven replaces the cup-style pick whenever he has one.</summary>
     public void AttachTeamPicker(ITeamPicker picker)
     {
@@ -148,6 +153,7 @@ public abstract class CupStyleMatch(Calendar time, RandomSource random, Log log,
 
     private void MatchTimer()
     {
+        while (lineupChanges.TryTake(Kind, out var change)) Substitute(change);
         var (clubChance, opponentChance) = minute.Play(score, this, Modifiers, random);
         timer.text = NumberText.Minute(score.minute);
         events.RaiseMinutePlayed(new MatchMinute(Kind, score.minute, clubChance, opponentChance, score.clubGoals, score.opponentGoals));
@@ -157,6 +163,19 @@ public abstract class CupStyleMatch(Calendar time, RandomSource random, Log log,
     /// <summary>Tells the listeners the match is decided, with the shoot-out's kicks when there was one.</summary>
     protected void RaiseMatchEnded(int clubPenalties = -1, int opponentPenalties = -1) =>
         events.RaiseMatchEnded(new MatchEnded(Kind, score.minute, score.clubGoals, score.opponentGoals, clubPenalties, opponentPenalties));
+
+    /// <summary>The squad player comes on in the place; games and goals from now go to his slot.</summary>
+    private void Substitute(LineupChange change)
+    {
+        if (change.place < 0 || change.place >= selectedTeam.Length || change.squadSlot < 0 || change.squadSlot >= sq.players.Length) return;
+        var player = sq.players[change.squadSlot];
+        selectedTeam[change.place] = player.playerName ?? "";
+        selectedTeamRatings[change.place] = player.playerRating;
+        if (change.place < selectedSlots.Length) selectedSlots[change.place] = change.squadSlot;
+        if (change.place >= selectionText.Length) return;
+        selectionText[change.place].text = MatchdayController.MatchLine(selectedTeam[change.place], player.playerRating);
+        GoalPictures.Clear(selectionText[change.place]);
+    }
 
     int ILiveMatch.Places => selectedTeamRatings.Length;
 

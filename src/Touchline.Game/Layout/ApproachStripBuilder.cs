@@ -40,6 +40,17 @@ public static class ApproachStripBuilder
         }
     }
 
+    /// <summary>Pause / Resume right of the approaches, shown while a clock runs or is held; P presses it.</summary>
+    private static void AddPauseButton(ScreenLayout layout, IScreenSources game, Screen screen)
+    {
+        var pause = game.MatchPause;
+        var button = Button(screen, screen.name + "-pause", new Rect(490, Y, 94, Height), "Pause", Theme.PanelRaised, 17);
+        button.AddClickHandler(pause.Toggle);
+        layout.keyButtons.Add(('p', button));
+        layout.Watch(() => pause.CanPause, live => button.shown = live, screen);
+        if (button.caption is { } caption) layout.Watch(() => pause.IsPaused, paused => caption.text = paused ? "Resume" : "Pause", screen);
+    }
+
     private static (float, float) LeagueChances(MatchdayController match) =>
         match.matchIndex < 0 || match.matchIndex >= match.strength.Count ? (0f, 0f) : MinuteOfPlay.Chances(match, match.Modifiers.Multipliers);
 
@@ -58,6 +69,9 @@ public static class ApproachStripBuilder
             button.AddClickHandler(() => approach.Choose(choice));
             layout.AddChoice(button, () => approach.current == choice);
         }
+
+        AddPauseButton(layout, game, match.screen);
+        SubstitutionPanelBuilder.Build(layout, game, match.screen, game.SubstitutionBoard);
 
         // Right of Skip, the one place on the match screens' foot the buttons leave.
         var caption = Label(match.screen, name + "-chances-caption", new Rect(1040, Y - 2, 224, 18), "GOAL CHANCE PER MINUTE", 12, Theme.TextMuted);

@@ -8,6 +8,11 @@ using Touchline.League;
 using Touchline.League.Records;
 using Touchline.Match;
 using Touchline.Match.Feed;
+using Touchline.Match.Opponents;
+using Touchline.Match.OtherResults;
+using Touchline.Match.Pause;
+using Touchline.Match.Statistics;
+using Touchline.Match.Substitutions;
 using Touchline.Pace;
 using Touchline.Platform;
 using Touchline.Platform.Notices;
@@ -52,6 +57,12 @@ public interface IScreenSources
 
     PlayerNotices Notices { get; }
     MatchFeed Feed { get; }
+    MatchPause MatchPause { get; }
+    OpponentSquads OpponentSquads { get; }
+    MatchStatistics MatchStatistics { get; }
+    MatchSubstitutions Substitutions { get; }
+    SubstitutionBoard SubstitutionBoard { get; }
+    MatchdayResults MatchdayResults { get; }
     NextMatch NextMatch { get; }
     PlayerPreferences Preferences { get; }
     ClubStory Story { get; }

@@ -1,6 +1,7 @@
 using Touchline.Events;
 using Touchline.League.Records;
 using Touchline.Match.Feed;
+using Touchline.Match.Statistics;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using static Touchline.Layout.ViewFactory;
@@ -17,7 +18,7 @@ public static class MatchFeedPanel
     public static readonly Rect PanelFrame = new(872, 172, 392, 448);
     public const int Rows = 40;
     public const float RowHeight = 48;
-    private const float ScrollTop = 104;
+    private const float ScrollTop = 160;
 
     // By result: loss, draw, win.
     private static readonly Picture[] FormPictures = [new("result-loss"), new("result-draw"), new("result-win")];
@@ -39,7 +40,8 @@ public static class MatchFeedPanel
         var forms = new[] { FormRow(board, name + "-home-form", 490 - FormWidth, 80), FormRow(board, name + "-away-form", 758, 80) };
         var status = Label(board, name + "-status", new Rect(684, 80, 140, 28), "", 18, Theme.Gold);
         var aggregate = Label(board, name + "-aggregate", new Rect(360, 80, 206, 28), "", 16, Theme.TextMuted, TextAlign.Right);
-        layout.Watch(() => feed.Status, s => status.text = feed.sides?.kind == kind ? MatchStatusText.Of(s) : "", screen);
+        var pause = game.MatchPause;
+        layout.Watch(() => (feed.Status, pause.IsPaused), s => status.text = StatusText(feed, kind, s.IsPaused), screen);
 
         var panel = Panel(screen, name + "-feed-panel", PanelFrame, Theme.Panel, 16);
         var sideNames = new[] { Value(panel, name + "-numbers-home", 12, 0, 14, Theme.TextMuted), Value(panel, name + "-numbers-away", 12, 1, 14, Theme.TextMuted) };
@@ -47,10 +49,27 @@ public static class MatchFeedPanel
         Label(panel, name + "-xg-caption", new Rect(14, 66, 152, 24), "Expected goals", 14, Theme.TextMuted);
         var chances = new[] { Value(panel, name + "-chance-home", 38, 0, 18, Theme.Text), Value(panel, name + "-chance-away", 38, 1, 18, Theme.Text) };
         var expected = new[] { Value(panel, name + "-xg-home", 66, 0, 18, Theme.Text), Value(panel, name + "-xg-away", 66, 1, 18, Theme.Text) };
-        Panel(panel, name + "-feed-rule", new Rect(14, 98, PanelFrame.width - 28, 1), Theme.PanelRaised, 0);
+        Label(panel, name + "-shots-caption", new Rect(14, 94, 152, 24), "Shots (on target)", 14, Theme.TextMuted);
+        Label(panel, name + "-possession-caption", new Rect(14, 122, 152, 24), "Possession", 14, Theme.TextMuted);
+        var shots = new[] { Value(panel, name + "-shots-home", 94, 0, 18, Theme.Text), Value(panel, name + "-shots-away", 94, 1, 18, Theme.Text) };
+        var possession = new[] { Value(panel, name + "-possession-home", 122, 0, 18, Theme.Text), Value(panel, name + "-possession-away", 122, 1, 18, Theme.Text) };
+        Panel(panel, name + "-feed-rule", new Rect(14, 154, PanelFrame.width - 28, 1), Theme.PanelRaised, 0);
+        var statistics = game.MatchStatistics;
+        // Keyed by the statistics' own count, which moves with every minute, and by whether they are this screen's.
+        layout.Watch(() => (statistics.version, screen.IsVisible && statistics.kind == kind && feed.sides?.kind == kind && feed.numbers.minute > 0), key =>
+        {
+            var s = statistics.Current;
+            int clubSide = feed.sides is { clubAtHome: false } ? 1 : 0;
+            shots[clubSide].text = key.Item2 ? MatchStatisticsText.Shots(s.clubShots, s.clubOnTarget) : "-";
+            shots[1 - clubSide].text = key.Item2 ? MatchStatisticsText.Shots(s.opponentShots, s.opponentOnTarget) : "-";
+            possession[clubSide].text = key.Item2 ? MatchStatisticsText.Percent(s.clubPossession) : "-";
+            possession[1 - clubSide].text = key.Item2 ? MatchStatisticsText.Percent(100 - s.clubPossession) : "-";
+        });
 
         var scroll = panel.Add(new ScrollView(name + "-feed", new Rect(8, ScrollTop, PanelFrame.width - 16, PanelFrame.height - ScrollTop - 8)));
         var empty = Label(panel, name + "-feed-empty", new Rect(8, ScrollTop + 16, PanelFrame.width - 16, 40), "The feed starts at kick-off.", 15, Theme.TextMuted, TextAlign.Center);
+        OpponentElevenPanel.Build(layout, game, screen, panel, name, kind, ScrollTop, empty);
+        CompetitionIdentityLine.Build(layout, game, screen, panel, name, kind);
         var rows = new FeedRow[Rows];
         for (int i = 0; i < Rows; i++) rows[i] = FeedRow.Build(scroll.content, name + "-feed-" + i, i * RowHeight, scroll.frame.width);
 
@@ -112,9 +131,15 @@ public static class MatchFeedPanel
         {
             if (shown) feed.RefreshSides();
             Render(hidden: !shown);
-            status.text = shown && feed.sides?.kind == kind ? MatchStatusText.Of(feed.Status) : "";
+            status.text = shown ? StatusText(feed, kind, pause.IsPaused) : "";
         });
     }
+
+    /// <summary>"Paused" while the clock is held, else the feed's status of this screen's competition.</summary>
+    private static string StatusText(MatchFeed feed, MatchKind kind, bool paused) =>
+        feed.sides?.kind != kind ? "" : paused ? PausedText : MatchStatusText.Of(feed.Status);
+
+    public const string PausedText = "Paused";
 
     /// <summary>A value of the numbers table in the home (0) or away (1) column.</summary>
     private static TextLabel Value(View panel, string name, float y, int column, float size, Rgba color)

@@ -58,6 +58,7 @@ public static class MatchScreenBuilder
         layout.Watch(() => (season.matchdayText.text, div.currentDivision), key =>
             league.caption.text = (DivisionController.DivisionName(key.currentDivision) ?? "League") + " - " + key.Item1);
 
+        OtherResultsPanel.Build(layout, game, league.screen);
         DimWhileRunning(layout, league.mainButton, () => match.matchStarted);
         // Only a picked fixture, started or not, has a rest to skip.
         AddSkipButton(layout, league, match.SkipToFullTime, () => match.teamSelected);
@@ -151,6 +152,7 @@ public static class MatchScreenBuilder
         layout.AddColouredButton(button);
         layout.router.mainActions.Insert(0, button);
         MatchFeedPanel.Build(layout, game, screen, board, name, kind);
+        MatchStatisticsPanel.Build(layout, game, screen, name, kind);
         return new MatchScreenParts(screen, captionLabel, [homeName, awayName], [homeGoals, awayGoals], timer, pill, lines, button) { pills = pills, pitch = pitch };
     }
 }

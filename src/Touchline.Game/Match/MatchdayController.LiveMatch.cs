@@ -34,6 +34,7 @@ public sealed partial class MatchdayController
 
     private void MatchTimer()
     {
+        while (lineupChanges.TryTake(MatchKind.League, out var change)) Substitute(change);
         var (clubChance, opponentChance) = minute.Play(score, this, Modifiers, random);
         timer.text = NumberText.Minute(score.minute);
         events.RaiseMinutePlayed(new MatchMinute(MatchKind.League, score.minute, clubChance, opponentChance, score.clubGoals, score.opponentGoals));
@@ -49,6 +50,16 @@ public sealed partial class MatchdayController
         teamSelected = false;
         StopClock(this);
         events.RaiseMatchEnded(new MatchEnded(MatchKind.League, FullTime, score.clubGoals, score.opponentGoals, -1, -1));
+    }
+
+    /// <summary>The squad player comes on in the place; he is credited the game at full time like the rest of the eleven.</summary>
+    private void Substitute(LineupChange change)
+    {
+        if (change.place < 0 || change.place >= selectedTeam.Length || change.squadSlot < 0 || change.squadSlot >= sq.players.Length) return;
+        var player = selectedTeam[change.place] = sq.players[change.squadSlot];
+        if (change.place >= selectionText.Length) return;
+        selectionText[change.place].text = MatchLine(player.playerName ?? "", player.playerRating);
+        GoalPictures.Clear(selectionText[change.place]);
     }
 
     int ILiveMatch.Places => selectedTeam.Length;

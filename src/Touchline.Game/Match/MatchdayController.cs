@@ -53,6 +53,7 @@ public sealed partial class MatchdayController(Calendar time, RandomSource rando
     public Player?[] selectedTeam = [];
     private readonly MinuteOfPlay minute = new(EmptySlotRule.SkipsEmptySlot);
     private ITeamPicker teamPicker = DrawnEleven.Instance;
+    private ILineupChanges lineupChanges = NoLineupChanges.Instance;
 
     /// <summary>What changes both sides' chances; without one, the classic chances.</summary>
     public IMatchModifiers Modifiers { get; private set; } = ClassicChances.Instance;
@@ -69,6 +70,9 @@ public sealed partial class MatchdayController(Calendar time, RandomSource rando
     }
 
     public void AttachModifiers(IMatchModifiers modifiers) => Modifiers = modifiers;
+
+    /// <summary>Substitutions during the match; without them the eleven picked before kick-off plays throughout.</summary>
+    public void AttachLineupChanges(ILineupChanges changes) => lineupChanges = changes;
 
     /// <summary>The manager's own eleven replaces the weighted draw whenever he has one.</summary>
     public void AttachTeamPicker(ITeamPicker picker)

@@ -14,6 +14,8 @@ public sealed class RepeatingTimer
         public double due = due;
         public readonly double period = period;
         public readonly long order = order;
+        /// <summary>While held, the time left to the next tick; null while the callback runs.</summary>
+        public double? heldLeft;
     }
 
     private readonly List<Entry> entries = [];
@@ -50,6 +52,30 @@ public sealed class RepeatingTimer
         return false;
     }
 
+    /// <summary>Holds the named callback where it is, or lets it go on with the time it had left; nothing when it is not running.</summary>
+    public void SetHeld(object owner, string name, bool held)
+    {
+        foreach (var e in entries)
+        {
+            if (!Is(e, owner, name) || held == e.heldLeft.HasValue) continue;
+            if (held) e.heldLeft = Math.Max(0, e.due - now);
+            else
+            {
+                e.due = now + e.heldLeft!.Value;
+                e.heldLeft = null;
+            }
+        }
+    }
+
+    public bool IsHeld(object owner, string name)
+    {
+        foreach (var e in entries)
+        {
+            if (Is(e, owner, name)) return e.heldLeft.HasValue;
+        }
+        return false;
+    }
+
     private static bool Is(Entry e, object owner, string name) => e.owner == owner && e.name == name;
 
     /// <summary>Moves game time on and fires every due tick in time order, several per call when due.</summary>
@@ -71,7 +97,7 @@ public sealed class RepeatingTimer
         Entry? best = null;
         foreach (var e in entries)
         {
-            if (e.due > target) continue;
+            if (e.due > target || e.heldLeft.HasValue) continue;
             if (best == null || e.due < best.due || (e.due == best.due && e.order < best.order)) best = e;
         }
         return best;

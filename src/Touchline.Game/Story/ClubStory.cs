@@ -3,6 +3,7 @@ using Touchline.Cups;
 using Touchline.Events;
 using Touchline.League;
 using Touchline.Match;
+using Touchline.Match.Statistics;
 using Touchline.Screens;
 using Touchline.Season;
 using Touchline.Squad;
@@ -41,9 +42,13 @@ public sealed class ClubStory
     /// <summary>Goes up with every change, so the screens redraw only then.</summary>
     public int Version { get; private set; }
 
+    private readonly MatchStatistics statistics;
+
     public ClubStory(HistoryFile file, GameEvents events, GameInitalization founding, SeasonController seasons, DivisionController divisions,
-        SquadManagement squad, MoneyController money, TimeController time, MatchdayController league, IReadOnlyList<CupStyleMatch> cupStyleCompetitions)
+        SquadManagement squad, MoneyController money, TimeController time, MatchdayController league, IReadOnlyList<CupStyleMatch> cupStyleCompetitions,
+        MatchStatistics statistics)
     {
+        this.statistics = statistics;
         this.file = file;
         this.founding = founding;
         this.seasons = seasons;
@@ -240,6 +245,7 @@ public sealed class ClubStory
         record.opponentGoals = ended.opponentGoals;
         record.clubPenalties = ended.clubPenalties;
         record.opponentPenalties = ended.opponentPenalties;
+        record.statistics = statistics.kind == record.kind ? statistics.Current.Copy() : null;
         if (record.kind == MatchKind.League)
             Season.standings.Add(new MatchdayStanding { place = Math.Max(1, seasons.place), points = seasons.points });
         ApplyMatch(record);

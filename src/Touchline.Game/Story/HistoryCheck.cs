@@ -77,6 +77,7 @@ public static class HistoryCheck
         if (match.clubGoals < 0 || match.opponentGoals < 0 || match.clubPenalties < -1 || match.opponentPenalties < -1 || match.scorers.Count > match.clubGoals)
             return "a match has an impossible score";
         if (match.scorers.Exists(g => g is null || g.minute < 1 || g.minute > MaxMinute || !Named(g.scorer))) return "a goal is impossible";
+        if (match.statistics is { } stats && Match.Statistics.MatchStats.Problem(stats, match.clubGoals, match.opponentGoals) is { } problem) return "a match's " + problem;
         return match.kind == MatchKind.League && match.clubPenalties >= 0 ? "a league match went to penalties" : null;
     }
 

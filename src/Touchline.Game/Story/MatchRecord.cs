@@ -1,4 +1,6 @@
+using System.Text.Json.Serialization;
 using Touchline.Events;
+using Touchline.Match.Statistics;
 
 namespace Touchline.Story;
 
@@ -18,6 +20,9 @@ public sealed class MatchRecord
     public int clubPenalties = -1;
     public int opponentPenalties = -1;
     public List<GoalLine> scorers = [];
+    /// <summary>Shots, shots on target, expected goals and possession; null in a book written before they were kept.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public MatchStats? statistics;
 
     public int Margin => clubGoals - opponentGoals;
 

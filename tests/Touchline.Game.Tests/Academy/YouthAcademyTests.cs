@@ -67,7 +67,7 @@ public class YouthAcademyTests
     [Fact]
     public void SignIsRefusedWithItsReasonUntilASlotIsFreeAndReleaseLetsTheProspectGo()
     {
-        using var test = new TestGame(seed: 4).Found();
+        using var test = new TestGame(seed: 5).Found();
         PlayToTheIntake(test);
         OpenYouth(test);
         var academy = test.game.YouthAcademy;

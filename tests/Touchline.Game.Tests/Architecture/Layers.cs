@@ -24,6 +24,11 @@ public static class Layers
         ("Touchline.Screens", CoreRules),
 
         ("Touchline.Match.Feed", Features),
+        ("Touchline.Match.Pause", Features),
+        ("Touchline.Match.Opponents", Features),
+        ("Touchline.Match.Statistics", Features),
+        ("Touchline.Match.Substitutions", Features),
+        ("Touchline.Match.OtherResults", Features),
         ("Touchline.League.Records", Features),
         ("Touchline.Squad.Tallies", Features),
         ("Touchline.Academy", Features),

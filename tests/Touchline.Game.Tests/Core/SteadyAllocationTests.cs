@@ -17,6 +17,12 @@ public class SteadyAllocationTests
     [InlineData("squad")]
     [InlineData("transfer-market")]
     [InlineData("league-match-feed")]
+    [InlineData("match-paused")]
+    [InlineData("match-statistics")]
+    [InlineData("match-substitution")]
+    [InlineData("match-other-results")]
+    [InlineData("cup-kick-off")]
+    [InlineData("cl-second-leg")]
     public void An_unchanged_frame_allocates_nothing(string scene)
     {
         using var test = new TestGame(start: false);

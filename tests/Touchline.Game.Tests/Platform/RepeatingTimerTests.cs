@@ -37,6 +37,27 @@ public class RepeatingTimerTests
         Assert.Equal(103, count);
     }
 
+    [Fact]
+    public void AHeldCallbackWaitsAndGoesOnWithTheTimeItHadLeft()
+    {
+        var timer = new RepeatingTimer();
+        var owner = new object();
+        var fired = new List<double>();
+        timer.Start(owner, "match", () => fired.Add(timer.time), 0, 1);
+        timer.Start(owner, "other", () => { }, 0, 1);
+        timer.Advance(0.25);
+        timer.SetHeld(owner, "match", true);
+        // Holding twice keeps the first time left.
+        timer.SetHeld(owner, "match", true);
+        Assert.True(timer.IsHeld(owner, "match"));
+        Assert.False(timer.IsHeld(owner, "other"));
+        timer.Advance(5);
+        timer.SetHeld(owner, "match", false);
+        timer.Advance(1);
+        Assert.Equal([0, 6], fired);
+        Assert.False(timer.IsHeld(owner, "match"));
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(-1)]

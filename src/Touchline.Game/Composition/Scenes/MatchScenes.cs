@@ -19,6 +19,39 @@ public static class MatchScenes
     /// <summary>The same, played to its final whistle and left on its full-time screen.</summary>
     public static void LeagueMatchAtFullTime(GameContext game) => PlayLeagueMatches(game, int.MaxValue);
 
+    /// <summary>The league match with goals, its clock held at minute 70.</summary>
+    public static void LeagueMatchPaused(GameContext game)
+    {
+        PlayLeagueMatches(game, FeedMinute);
+        game.MatchPause.Pause();
+        game.Frame();
+    }
+
+    /// <summary>The first league match stopped at half-time, its statistics panel over the pitch.</summary>
+    public static void LeagueMatchAtHalfTime(GameContext game)
+    {
+        var player = new ScriptedPlayer(ScreenScenes.Found(game));
+        var match = game.MatchdayController;
+        if (!player.AdvanceToLeagueMatch()) throw new SceneUnreachedException("no league match");
+        player.PlayMinutes(game.TimeController.next, () => match.matchStarted, () => match.score.minute >= MatchFeed.HalfTimeMinute);
+        game.Frame();
+    }
+
+    /// <summary>The first league match at minute 60: one substitution made on the panel, which stays open, the clock held.</summary>
+    public static void LeagueMatchSubstitution(GameContext game)
+    {
+        LeagueMatchAtHalfTime(game);
+        var player = new ScriptedPlayer(game);
+        player.PlayMinutes(15);
+        var board = game.SubstitutionBoard;
+        board.Open();
+        board.PressPlace(AttackingPlace);
+        board.PressBench(game.Substitutions.Bench().Last());
+        game.Frame();
+    }
+
+    private const int AttackingPlace = 9;
+
     private static void PlayLeagueMatches(GameContext game, int stopMinute)
     {
         var player = new ScriptedPlayer(ScreenScenes.Found(game));

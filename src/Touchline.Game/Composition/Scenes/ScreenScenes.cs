@@ -84,6 +84,10 @@ public static class ScreenScenes
         ["league-match-feed"] = MatchScenes.LeagueMatchWithGoals,
         ["league-match-full-time"] = MatchScenes.LeagueMatchAtFullTime,
         ["cup-shootout"] = MatchScenes.CupShootout,
+        ["match-paused"] = MatchScenes.LeagueMatchPaused,
+        ["match-statistics"] = MatchScenes.LeagueMatchAtHalfTime,
+        ["match-substitution"] = MatchScenes.LeagueMatchSubstitution,
+        ["match-other-results"] = MatchScenes.LeagueMatchAtFullTime,
         ["next-match-stopped"] = MatchScenes.NextMatchStopped,
         // The first cup round's screen before its kick-off, for the Skip key: nothing happens there by itself.
         ["cup-kick-off"] = game =>

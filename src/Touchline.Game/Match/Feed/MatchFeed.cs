@@ -22,6 +22,7 @@ public sealed class MatchFeed
     private readonly MatchSidesReader reader;
     private readonly LeagueTable table;
     private readonly LeagueRecords records;
+    private readonly IOpponentScorer opponentScorer;
     private readonly List<FeedLine> lines = [];
     private MatchStatus status;
     private double statusSince;
@@ -41,8 +42,10 @@ public sealed class MatchFeed
     /// <summary>How many match screens the feed has been prepared for.</summary>
     public int matches { get; private set; }
 
-    public MatchFeed(GameEvents events, RepeatingTimer timer, MatchSidesReader reader, LeagueTable table, LeagueRecords records)
+    /// <param name="opponentScorer">Subscribed to the goals before the feed, so it has named the scorer when the feed tells the goal.</param>
+    public MatchFeed(GameEvents events, RepeatingTimer timer, MatchSidesReader reader, LeagueTable table, LeagueRecords records, IOpponentScorer opponentScorer)
     {
+        this.opponentScorer = opponentScorer;
         this.timer = timer;
         this.reader = reader;
         this.table = table;
@@ -138,7 +141,8 @@ public sealed class MatchFeed
         tie = tie.WithGoal(goal.byClub, s.clubAtHome);
         string score = s.Score(goal.clubGoals, goal.opponentGoals);
         string title = "Goal! " + score + (s.firstLeg != null ? ", aggregate " + s.Score(tie.Club, tie.Opponent) : "");
-        string detail = goal.byClub ? MatchdayController.ShortName(goal.scorer ?? "") + " scores for " + s.club : s.opponent + " score";
+        string detail = goal.byClub ? MatchdayController.ShortName(goal.scorer ?? "") + " scores for " + s.club
+            : opponentScorer.LastScorer is { } scorer ? MatchdayController.ShortName(scorer) + " scores for " + s.opponent : s.opponent + " score";
         Add(Clock(goal.minute), title, detail, goal.byClub ? FeedTone.ClubGoal : FeedTone.OpponentGoal);
     }
 
@@ -220,6 +224,9 @@ public sealed class MatchFeed
     }
 
     private static string Clock(int minute) => minute + "'";
+
+    /// <summary>A line of another feature's, such as a substitution, told at the minute.</summary>
+    public void Tell(int minute, string title, string detail, FeedTone tone) => Add(Clock(minute), title, detail, tone);
 
     /// <summary>Most lines a match can have told; a snapshot with more is not the feed's.</summary>
     private const int MostLines = 1000;

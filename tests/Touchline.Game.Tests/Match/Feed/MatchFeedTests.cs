@@ -20,6 +20,8 @@ public sealed class MatchFeedTests
         string scorer = MatchdayController.ShortName(test.cup.selectedTeam[9]);
         test.ScriptGoals([10, 60], [30]);
         var statuses = new Dictionary<int, MatchStatus>();
+        string theirScorer = "";
+        test.game.Events.GoalScored += goal => { if (!goal.byClub) theirScorer = MatchdayController.ShortName(test.game.OpponentSquads.LastScorer!); };
         test.PlayThroughTimer(minute => statuses[minute] = test.game.Feed.Status);
 
         // Away: the opponent's goals come first in every score, as on the scoreboard.
@@ -27,7 +29,7 @@ public sealed class MatchFeedTests
         [
             $"|Kick-off|{opponent} v Cup Town",
             $"10'|Goal! 0-1|{scorer} scores for Cup Town",
-            $"30'|Goal! 1-1|{opponent} score",
+            $"30'|Goal! 1-1|{theirScorer} scores for {opponent}",
             $"45'|Half-time|{opponent} 1-1 Cup Town",
             $"60'|Goal! 1-2|{scorer} scores for Cup Town",
             $"90'|Full time|{opponent} 1-2 Cup Town",
