@@ -123,8 +123,10 @@ public sealed class GameContext : IScreenSources
         GameInitalization = new GameInitalization(MoneyController, DivisionController, Events);
         UpgradeManager = new UpgradeManager(MoneyController, GameInitalization);
         SquadManagement = new SquadManagement(random, Events, platform.resources, GameInitalization, UpgradeManager);
-        TransfermarketController = new TransfermarketController(random, UpgradeManager, SquadManagement);
-        PlayerController = new PlayerController(calendar, random, Events, MoneyController, UpgradeManager, SquadManagement, TransfermarketController);
+        ClubDifficulty = new ClubDifficulty(SquadManagement, Events);
+        TransfermarketController = new TransfermarketController(random, UpgradeManager, SquadManagement, ClubDifficulty);
+        PlayerController = new PlayerController(calendar, random, Events, MoneyController, UpgradeManager, SquadManagement, TransfermarketController,
+            ClubDifficulty);
         LeagueTable = new LeagueTable(random, DivisionController, GameInitalization);
         History = new History();
         MatchdayController = new MatchdayController(calendar, random, platform.timer, Events, Navigation, MoneyController, DivisionController,
@@ -159,7 +161,6 @@ public sealed class GameContext : IScreenSources
         ChosenEleven = new ChosenEleven(SquadManagement, MatchdayController, cupStyleCompetitions, Events, Notices);
         MatchApproach = new MatchApproach();
         AttachTeamFeature();
-        ClubDifficulty = new ClubDifficulty(SquadManagement, Events);
         YouthAcademy = new YouthAcademy(platform.featureRandom, SquadManagement, UpgradeManager, Navigation, Events);
         NextMatch.stops.Add(YouthAcademy.IntakeStop);
         Story = new ClubStory(new HistoryFile(platform.dataDirectory, platform.log, Notices), Events, GameInitalization, SeasonController, DivisionController,

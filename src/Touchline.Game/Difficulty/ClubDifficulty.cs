@@ -1,3 +1,4 @@
+using Touchline.Core;
 using Touchline.Events;
 using Touchline.Squad;
 
@@ -8,7 +9,7 @@ namespace Touchline.Difficulty;
 /// lifted by the level's points, each potential drawn against the lifted rating (the same bonus on top of it),
 /// ages as generated, values from the lifted figures.
 /// </summary>
-public sealed class ClubDifficulty
+public sealed class ClubDifficulty : ISquadLevelRules
 {
     private readonly SquadManagement sq;
 
@@ -21,6 +22,12 @@ public sealed class ClubDifficulty
 
     /// <summary>The level the creation screen shows as chosen, and the founded club's level.</summary>
     public DifficultyLevel level { get; private set; } = DifficultyLevel.Classic;
+
+    /// <summary>What a sale must leave at the club's level.</summary>
+    public SaleMinimums SaleMinimums => DifficultyRules.SaleMinimums(level);
+
+    /// <summary>The squad strength the market rates its offers from at the club's level.</summary>
+    public int MarketAverage(Player[] players) => DifficultyRules.MarketAverage(level, players);
 
     /// <summary>True once the squad has been given its level (at the founding, or for a loaded club).</summary>
     public bool applied { get; private set; }

@@ -75,7 +75,7 @@ public sealed class ManagerHabits(GameContext game, SimulatedManager habit)
             int weakest = Starters.Weakest(squad.players, position);
             if (weakest < 0) continue;
             if (money.money + squad.players[weakest].playerValue < offer.playerValue) continue;
-            if (!SaleMinimums.Allows(position, SquadSlot.CountFilled(squad.players, position))) continue;
+            if (!game.ClubDifficulty.SaleMinimums.Allows(position, SquadSlot.CountFilled(squad.players, position))) continue;
             squad.playerViews[weakest].Buttons()[0].Click();
             market.buyableViews[i].Buttons()[0].Click();
         }

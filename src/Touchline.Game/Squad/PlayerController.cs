@@ -19,10 +19,12 @@ public sealed class PlayerController : Controller
     private readonly UpgradeManager up;
     private readonly RandomSource random;
     private readonly Calendar time;
+    private readonly ISquadLevelRules levelRules;
 
     public PlayerController(Calendar time, RandomSource random, GameEvents events, MoneyController money, UpgradeManager up, SquadManagement squad,
-        TransfermarketController transfer)
+        TransfermarketController transfer, ISquadLevelRules levelRules)
     {
+        this.levelRules = levelRules;
         this.time = time;
         this.random = random;
         this.events = events;
@@ -37,7 +39,7 @@ public sealed class PlayerController : Controller
     public void CheckPlayerCount(int i)
     {
         var position = squad.players[i].playerPosition;
-        if (SaleMinimums.Allows(position, SquadSlot.CountFilled(squad.players, position))) SellPlayer(i);
+        if (levelRules.SaleMinimums.Allows(position, SquadSlot.CountFilled(squad.players, position))) SellPlayer(i);
     }
 
     private void SellPlayer(int i)

@@ -24,13 +24,15 @@ public sealed class TransfermarketController : Controller
     private readonly SquadManagement squad;
     private readonly UpgradeManager up;
     private readonly RandomSource random;
+    private readonly ISquadLevelRules levelRules;
     private PlayerController pc = null!;
 
-    public TransfermarketController(RandomSource random, UpgradeManager up, SquadManagement squad)
+    public TransfermarketController(RandomSource random, UpgradeManager up, SquadManagement squad, ISquadLevelRules levelRules)
     {
         this.random = random;
         this.up = up;
         this.squad = squad;
+        this.levelRules = levelRules;
     }
 
     public void Connect(PlayerController pc) => this.pc = pc;
@@ -45,7 +47,7 @@ public sealed class TransfermarketController : Controller
     {
         generation++;
         // The squad does not change while the market fills: its average is taken once, not once an offer.
-        int average = MarketRating.SquadAverage(squad.players);
+        int average = levelRules.MarketAverage(squad.players);
         for (int i = 0; i < buyableViews.Length; i++)
         {
             InitializeButton(i);
@@ -59,7 +61,7 @@ public sealed class TransfermarketController : Controller
     public void ReplaceBought(int i)
     {
         generation++;
-        Generate(i, MarketRating.SquadAverage(squad.players));
+        Generate(i, levelRules.MarketAverage(squad.players));
         BuyableUpdatePlayerViews(i);
     }
 
@@ -89,7 +91,7 @@ public sealed class TransfermarketController : Controller
         else if (i < buyableNumber) buyables[i].playerPosition = Positions.Attacker;
     }
 
-    public void BuyableRatingCalc(int i) => BuyableRatingCalc(i, MarketRating.SquadAverage(squad.players));
+    public void BuyableRatingCalc(int i) => BuyableRatingCalc(i, levelRules.MarketAverage(squad.players));
 
     private void BuyableRatingCalc(int i, int average)
     {

@@ -27,7 +27,7 @@ public sealed class SensibleManagerTests : IDisposable
         {
             int filled = SquadSlot.CountFilled(players, position);
             if (manager == SimulatedManager.SellDown)
-                Assert.True(filled <= Math.Max(SaleMinimums.MustKeep(position), Formation.PlacesOf(position).Count()), position + ": " + filled);
+                Assert.True(filled <= Math.Max(game.ClubDifficulty.SaleMinimums.MustKeep(position), Formation.PlacesOf(position).Count()), position + ": " + filled);
         }
         Assert.True(season.budget >= 0);
     }
