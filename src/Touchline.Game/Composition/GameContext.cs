@@ -158,7 +158,7 @@ public sealed class GameContext : IScreenSources
         Preferences = new PlayerPreferences(config.matchSpeedDefault, platform.dataDirectory, platform.timer, Notices, MatchdayController);
         ActionMessages = new ActionMessages(Toasts, platform.timer, Events);
         SeasonTallies = new SeasonTallies(SquadManagement, Events);
-        ChosenEleven = new ChosenEleven(SquadManagement, MatchdayController, cupStyleCompetitions, Events, Notices);
+        ChosenEleven = new ChosenEleven(SquadManagement, MatchdayController, cupStyleCompetitions, Events, Notices, ClubDifficulty);
         MatchApproach = new MatchApproach();
         AttachTeamFeature();
         YouthAcademy = new YouthAcademy(platform.featureRandom, SquadManagement, UpgradeManager, Navigation, Events);
