@@ -122,11 +122,12 @@ public sealed class GameContext : IScreenSources
         Settings = new Settings();
         GameInitalization = new GameInitalization(MoneyController, DivisionController, Events);
         UpgradeManager = new UpgradeManager(MoneyController, GameInitalization);
-        SquadManagement = new SquadManagement(random, Events, platform.resources, GameInitalization, UpgradeManager);
-        ClubDifficulty = new ClubDifficulty(SquadManagement, Events);
-        TransfermarketController = new TransfermarketController(random, UpgradeManager, SquadManagement, ClubDifficulty);
+        var levelRules = new LevelRules();
+        SquadManagement = new SquadManagement(random, Events, platform.resources, GameInitalization, UpgradeManager, levelRules);
+        ClubDifficulty = new ClubDifficulty(levelRules, SquadManagement, Events);
+        TransfermarketController = new TransfermarketController(random, UpgradeManager, SquadManagement, levelRules);
         PlayerController = new PlayerController(calendar, random, Events, MoneyController, UpgradeManager, SquadManagement, TransfermarketController,
-            ClubDifficulty);
+            levelRules);
         LeagueTable = new LeagueTable(random, DivisionController, GameInitalization);
         History = new History();
         MatchdayController = new MatchdayController(calendar, random, platform.timer, Events, Navigation, MoneyController, DivisionController,

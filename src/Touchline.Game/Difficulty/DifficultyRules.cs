@@ -1,4 +1,3 @@
-using Touchline.Core;
 using Touchline.Squad;
 
 namespace Touchline.Difficulty;
@@ -22,13 +21,6 @@ public static class DifficultyRules
     public static int LowestRating(DifficultyLevel level) => GeneratedPlayer.LowestStartingRating + RatingLift(level);
 
     public static int HighestRating(DifficultyLevel level) => GeneratedPlayer.HighestStartingRating + RatingLift(level);
-
-    /// <summary>How many of each position a sale must leave: Classic lets a squad go down to its eleven.</summary>
-    public static SaleMinimums SaleMinimums(DifficultyLevel level) => level == DifficultyLevel.Classic ? Squad.SaleMinimums.Classic : Squad.SaleMinimums.Deep;
-
-    /// <summary>The squad strength the market rates its offers from: Classic averages the filled slots only.</summary>
-    public static int MarketAverage(DifficultyLevel level, Player[] players) =>
-        level == DifficultyLevel.Classic ? MarketRating.SquadAverage(players) : MarketRating.SlotAverage(players, LowestRating(level));
 
     /// <summary>"Normal: squad rated 38-47".</summary>
     public static string Describe(DifficultyLevel level) => level + ": squad rated " + LowestRating(level) + "-" + HighestRating(level);

@@ -10,4 +10,16 @@ public interface ISquadLevelRules
 
     /// <summary>The squad strength the market rates its offers from.</summary>
     int MarketAverage(Player[] players);
+
+    /// <summary>The best rating a market offer can have.</summary>
+    int HighestMarketRating { get; }
+
+    /// <summary>Whether a squad player gains a point on a day's roll at the training ground's level.</summary>
+    bool Grows(float roll, Player player, int trainingLevel);
+
+    /// <summary>A player's transfer value.</summary>
+    int ValueOf(Player player);
+
+    /// <summary>After the level changed (on the creation screen, or for a loaded club): values may differ.</summary>
+    event Action? Changed;
 }

@@ -50,5 +50,7 @@ public static class MarketRating
         return draw >= highFrom ? RatingBand.High : draw >= middleFrom ? RatingBand.Middle : RatingBand.Low;
     }
 
-    public static int Of(int average, int offset) => Math.Clamp(average + offset, 0, Highest);
+    public static int Of(int average, int offset) => Of(average, offset, Highest);
+
+    public static int Of(int average, int offset, int highest) => Math.Clamp(average + offset, 0, highest);
 }

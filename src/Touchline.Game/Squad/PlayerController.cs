@@ -86,7 +86,7 @@ public sealed class PlayerController : Controller
         for (int i = 0; i < players.Length; i++)
         {
             float roll = random.Range(0f, 1f);
-            if (!Development.Grows(roll, players[i], level)) continue;
+            if (!levelRules.Grows(roll, players[i], level)) continue;
             players[i].playerRating += 1;
             squad.UpdatePlayerViews(i);
         }

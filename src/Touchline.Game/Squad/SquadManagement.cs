@@ -45,8 +45,10 @@ public sealed class SquadManagement : Controller
         set => (potentialRangeMin, potentialRangeMax) = value;
     }
 
-    public SquadManagement(RandomSource random, GameEvents events, TextResources resources, GameInitalization req, UpgradeManager up)
+    public SquadManagement(RandomSource random, GameEvents events, TextResources resources, GameInitalization req, UpgradeManager up,
+        ISquadLevelRules levelRules)
     {
+        this.levelRules = levelRules;
         this.req = req;
         this.up = up;
         this.random = random;
@@ -104,7 +106,9 @@ public sealed class SquadManagement : Controller
         (potentialRangeMin, potentialRangeMax) = Potential.ShownRange(up.upgrades[1].level);
     }
 
-    public void ValueCalc(int i) => players[i].playerValue = PlayerValue.Of(players[i]);
+    public void ValueCalc(int i) => players[i].playerValue = levelRules.ValueOf(players[i]);
+
+    private readonly ISquadLevelRules levelRules;
 
     private void PositionColor(int i)
     {

@@ -33,6 +33,19 @@ public sealed class TransfermarketController : Controller
         this.up = up;
         this.squad = squad;
         this.levelRules = levelRules;
+        levelRules.Changed += RevalueOffers;
+    }
+
+    /// <summary>The offers on the cards priced by the new level's values; the cards keep their potential texts and nothing is drawn.</summary>
+    private void RevalueOffers()
+    {
+        for (int i = 0; i < buyables.Length && i < buyableViews.Length; i++)
+        {
+            if (buyables[i].playerName == null) continue;
+            string potential = ShownPotential(i);
+            BuyableValueCalc(i);
+            ShowOffer(i, potential);
+        }
     }
 
     public void Connect(PlayerController pc) => this.pc = pc;
@@ -103,7 +116,7 @@ public sealed class TransfermarketController : Controller
             _ => ratingMin,
         };
         int e = random.Range(0, band.Length);
-        buyables[i].playerRating = MarketRating.Of(average, band[e]);
+        buyables[i].playerRating = MarketRating.Of(average, band[e], levelRules.HighestMarketRating);
     }
 
     private void BuyableAgeCalc(int i) => buyables[i].age = GeneratedPlayer.Age(random);
@@ -118,7 +131,7 @@ public sealed class TransfermarketController : Controller
     /// <summary>The half-widths of the shown potential range by the analytics level; the index is not used.</summary>
     public void PotentialRangeCalc(int i) => (potentialRangeMin, potentialRangeMax) = Potential.ShownRange(up.upgrades[1].level);
 
-    private void BuyableValueCalc(int i) => buyables[i].playerValue = PlayerValue.Of(buyables[i]);
+    private void BuyableValueCalc(int i) => buyables[i].playerValue = levelRules.ValueOf(buyables[i]);
 
     private void BuyablePositionColor(int i) => positionColor = PositionColors.For(buyables[i].playerPosition) ?? PositionColors.Goalkeeper;
 
