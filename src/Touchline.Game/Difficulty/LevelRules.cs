@@ -46,5 +46,6 @@ public sealed class LevelRules : ISquadLevelRules
         ? Development.GrowthThreshold(age, potential, rating, trainingLevel)
         : Development.PotentialGrowth(age, potential, rating, trainingLevel));
 
-    public int ValueOf(Player player) => Classic ? PlayerValue.Of(player) : PlayerValue.RatingLed(player.playerRating, player.playerPotential);
+    public int ValueOf(Player player) =>
+        Classic ? PlayerValue.Of(player) : PlayerValue.RatingLed(player.playerRating, player.playerPotential, DifficultyRules.ValueShare(level));
 }

@@ -40,8 +40,8 @@ public static class Development
         return (potential - rating) * GapRate * (1f + TrainingStep * trainingLevel) * youth;
     }
 
-    // A 20-year-old 15 points below his potential gains about one point a season at training level 0, three at 5.
-    private const float GapRate = 0.0005f;
+    // A 20-year-old 15 points below his potential gains a point about every 170 days at training level 0, 3.5 times as often at 5.
+    private const float GapRate = 0.0004f;
     private const float TrainingStep = 0.5f;
 
     public static bool Grows(float roll, Player player, int trainingLevel) =>

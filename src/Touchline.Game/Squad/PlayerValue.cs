@@ -15,15 +15,15 @@ public static class PlayerValue
     }
 
     /// <summary>
-    /// A value that follows the rating: the points above 25 squared, half the room to the potential on top, at
-    /// three tenths of the classic rate, so what a player gives now costs what a season's income can pay.
+    /// A value that follows the rating: the points above 25 squared, half the room to the potential on top, at a
+    /// share of the classic rate, so that what a player gives now costs what a season's income can pay.
     /// </summary>
-    public static int RatingLed(int rating, int potential)
+    public static int RatingLed(int rating, int potential, float share)
     {
         int above = Math.Max(rating - 25, 0);
         float room = Math.Max(potential - rating, 0) / 2f;
-        return (int)MathF.Round(RatingLedRate * above * (above + room), MidpointRounding.ToEven);
+        return (int)MathF.Round(share * ClassicRate * above * (above + room), MidpointRounding.ToEven);
     }
 
-    private const float RatingLedRate = 0.3f * 15000f;
+    private const float ClassicRate = 15000f;
 }

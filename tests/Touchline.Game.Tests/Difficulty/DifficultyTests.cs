@@ -32,7 +32,7 @@ public class DifficultyTests
             Assert.Equal(generated[i].playerPotential - generated[i].playerRating, lifted[i].playerPotential - lifted[i].playerRating);
             Assert.Equal(generated[i].age, lifted[i].age);
             // Beyond Classic a value follows the rating.
-            Assert.Equal(pressed == null ? PlayerValue.Of(lifted[i]) : PlayerValue.RatingLed(lifted[i].playerRating, lifted[i].playerPotential), lifted[i].playerValue);
+            Assert.Equal(pressed == null ? PlayerValue.Of(lifted[i]) : PlayerValue.RatingLed(lifted[i].playerRating, lifted[i].playerPotential, DifficultyRules.ValueShare(level)), lifted[i].playerValue);
             Assert.Equal(lifted[i].playerRating.ToString(), test.game.SquadManagement.playerViews[i].Labels()[2].text);
         }
         Assert.Equal(((SeededRandomSource)classic.platform.random).State, ((SeededRandomSource)test.platform.random).State);

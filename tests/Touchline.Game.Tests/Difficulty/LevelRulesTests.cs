@@ -52,7 +52,7 @@ public class LevelRulesTests
         var state = ((Touchline.Platform.SeededRandomSource)test.platform.random).State;
         test.ClickOn(test.Named<ButtonView>("difficulty-normal"));
         test.game.Frame();
-        Assert.All(market.buyables, o => Assert.Equal(PlayerValue.RatingLed(o.playerRating, o.playerPotential), o.playerValue));
+        Assert.All(market.buyables, o => Assert.Equal(PlayerValue.RatingLed(o.playerRating, o.playerPotential, DifficultyRules.ValueShare(DifficultyLevel.Normal)), o.playerValue));
         Assert.Equal(state, ((Touchline.Platform.SeededRandomSource)test.platform.random).State);
     }
 }
