@@ -1,19 +1,26 @@
 #!/usr/bin/env bash
-# The difficulty figures: per level, the median first-season wins of 20 seeds with a manager who keeps the
-# best eleven and signs nobody, and the median season of the first promotion of a trader (30 seasons at most).
-# Run from the project's root after a Release build: bench/manager-figures.sh [seeds] [seasons]
+# The balance table: for every level and manager, careers of the given seeds and seasons ($10 million start),
+# played side by side by `touchline simulate --careers`; each seed replays identically.
+# Run from the project's root: bench/manager-figures.sh [seeds] [seasons] [managers...]
 set -eu
-seeds=${1:-20}
+cd "$(dirname "$0")/.."
+seeds=${1:-40}
 seasons=${2:-30}
+shift $(( $# < 2 ? $# : 2 ))
+managers=${*:-filler best-eleven trader sensible sell-down}
 bin=src/Touchline.Desktop/bin/Release/net10.0/touchline
-median() { sort -n | awk '{ v[NR] = $1 } END { if (NR == 0) { print "-"; exit } m = int((NR + 1) / 2); print (NR % 2 ? v[m] : (v[m] + v[m + 1]) / 2) }'; }
+[ -x "$bin" ] || dotnet build -c Release src/Touchline.Desktop -v q -nologo > /dev/null
+field() { sed -n "s/^$1: //p"; }
+echo "| level | manager | 1st-season wins | promoted within 5 / $seasons | top division within 8 / 15 / $seasons | a title (titles) | European trophy |"
+echo "|---|---|---|---|---|---|---|"
 for level in classic normal easy; do
-  wins=$(for seed in $(seq 1 "$seeds"); do
-    "$bin" simulate --seasons 1 --seed "$seed" --difficulty "$level" --manager best-eleven | sed -n 's/^First-season wins: //p'
-  done | median)
-  firsts=$(for seed in $(seq 1 "$seeds"); do
-    "$bin" simulate --seasons "$seasons" --seed "$seed" --difficulty "$level" --manager trader | sed -n 's/^First promotion: season //p'
-  done)
-  promoted=$(printf '%s\n' "$firsts" | grep -c . || true)
-  echo "$level: median first-season wins (best-eleven) $wins; trader promoted in $promoted of $seeds careers, median first promotion season $(printf '%s\n' "$firsts" | grep . | median)"
+  for manager in $managers; do
+    out=$("$bin" simulate --careers "$seeds" --seasons "$seasons" --seed 1 --difficulty "$level" --manager "$manager" 2>/dev/null)
+    wins=$(printf '%s\n' "$out" | field "First-season wins" | sed 's/median \([0-9.]*\),.*/\1/')
+    promoted=$(printf '%s\n' "$out" | field "Promoted within 5 \/ 15 \/ all seasons" | awk -F' / ' '{ print $1 " / " $3 }')
+    top=$(printf '%s\n' "$out" | field "Top division within 8 \/ 15 \/ all seasons")
+    titles=$(printf '%s\n' "$out" | field "A title in the top division" | sed 's/, titles median \([0-9.]*\),.*/ (median \1)/')
+    europe=$(printf '%s\n' "$out" | field "A European trophy")
+    echo "| $level | $manager | $wins | $promoted | $top | $titles | $europe |"
+  done
 done

@@ -45,6 +45,8 @@ public sealed class TestGame : IDisposable
     {
         game.GameInitalization.clubNameInput.Type(name);
         game.MoneyController.slider.value = budget;
+        // A frame after typing, as a player's screen would show one: the name decides whether the button is live.
+        game.Frame();
         ((ButtonView)game.GameInitalization.buttonColor).Click();
         game.Frame();
         return this;

@@ -54,6 +54,8 @@ internal static class CareersCommand
             foreach (var season in played[0]) Console.WriteLine(SimulationReport.Line(season));
             Console.WriteLine();
             foreach (var line in CareerSummary.Lines(played, seed)) Console.WriteLine(line);
+            Console.WriteLine("Difficulty: " + SeasonSimulator.CommandName(difficulty) + ", manager: " + SeasonSimulator.CommandName(manager));
+            foreach (var line in ManagerFigures.Lines(played)) Console.WriteLine(line);
             Console.Error.WriteLine(FormattableString.Invariant(
                 $"touchline: {careers} careers of {seasons} seasons in {elapsed:0.000} s on {cores} threads: {careers / elapsed:0.0} careers/s"));
             return ExitCode.Ok;

@@ -145,9 +145,12 @@ public sealed class GameContext : IScreenSources
         Settings = new Settings();
         GameInitalization = new GameInitalization(MoneyController, DivisionController, Events);
         UpgradeManager = new UpgradeManager(MoneyController, GameInitalization);
-        SquadManagement = new SquadManagement(random, Events, platform.resources, GameInitalization, UpgradeManager);
-        TransfermarketController = new TransfermarketController(random, UpgradeManager, SquadManagement);
-        PlayerController = new PlayerController(calendar, random, Events, MoneyController, UpgradeManager, SquadManagement, TransfermarketController);
+        var levelRules = new LevelRules();
+        SquadManagement = new SquadManagement(random, Events, platform.resources, GameInitalization, UpgradeManager, levelRules);
+        ClubDifficulty = new ClubDifficulty(levelRules, SquadManagement, Events);
+        TransfermarketController = new TransfermarketController(random, UpgradeManager, SquadManagement, levelRules);
+        PlayerController = new PlayerController(calendar, random, Events, MoneyController, UpgradeManager, SquadManagement, TransfermarketController,
+            levelRules);
         LeagueTable = new LeagueTable(random, DivisionController, GameInitalization);
         History = new History();
         MatchdayController = new MatchdayController(calendar, random, platform.timer, Events, Navigation, MoneyController, DivisionController,
@@ -190,10 +193,9 @@ public sealed class GameContext : IScreenSources
         Preferences = new PlayerPreferences(config.matchSpeedDefault, platform.dataDirectory, platform.timer, platform.log, Notices, MatchdayController);
         ActionMessages = new ActionMessages(Toasts, platform.timer, Events);
         SeasonTallies = new SeasonTallies(SquadManagement, Events);
-        ChosenEleven = new ChosenEleven(SquadManagement, MatchdayController, cupStyleCompetitions, Events, Notices);
+        ChosenEleven = new ChosenEleven(SquadManagement, MatchdayController, cupStyleCompetitions, Events, Notices, ClubDifficulty);
         MatchApproach = new MatchApproach();
         AttachTeamFeature();
-        ClubDifficulty = new ClubDifficulty(SquadManagement, Events);
         YouthAcademy = new YouthAcademy(platform.featureRandom, SquadManagement, UpgradeManager, Navigation, Events);
         NextMatch.stops.Add(YouthAcademy.IntakeStop);
         Story = new ClubStory(new HistoryFile(platform.dataDirectory, platform.log, Notices), Events, GameInitalization, SeasonController, DivisionController,

@@ -24,6 +24,9 @@ public sealed class ScriptedPlayer(GameContext game)
     /// <summary>What the player does on the main menu before each press of Next, such as signing players.</summary>
     public Action? beforeEachDay;
 
+    /// <summary>What the player does on a match screen before pressing Start match, such as choosing the approach.</summary>
+    public Action? beforeEachMatch;
+
     /// <summary>
     /// Presses Next until the league match screen shows, playing any cup or European match on the way through its
     /// own button; false when the league season is over first.
@@ -149,7 +152,11 @@ public sealed class ScriptedPlayer(GameContext game)
     /// <summary>Start match (unless it runs already), the timer until the match is over, then Next.</summary>
     private void PlayMatch(ButtonView button, Func<bool> running)
     {
-        if (!running()) Press(button);
+        if (!running())
+        {
+            beforeEachMatch?.Invoke();
+            Press(button);
+        }
         for (int second = 0; running(); second++)
         {
             if (second == MaxMatchSeconds) throw new InvalidOperationException("a match still running after " + MaxMatchSeconds + " s");

@@ -1,3 +1,4 @@
+using Touchline.Core;
 using Touchline.Events;
 using Touchline.Squad;
 
@@ -11,16 +12,31 @@ namespace Touchline.Difficulty;
 public sealed class ClubDifficulty
 {
     private readonly SquadManagement sq;
+    private readonly LevelRules rules;
 
-    public ClubDifficulty(SquadManagement sq, GameEvents events)
+    public ClubDifficulty(LevelRules rules, SquadManagement sq, GameEvents events)
     {
+        this.rules = rules;
         this.sq = sq;
         // However the club is founded (the creation screen, a script, a test), its squad takes the level then.
         events.ClubFounded += _ => ApplyToNewSquad();
     }
 
     /// <summary>The level the creation screen shows as chosen, and the founded club's level.</summary>
-    public DifficultyLevel level { get; private set; } = DifficultyLevel.Classic;
+    public DifficultyLevel level
+    {
+        get => rules.level;
+        private set => rules.level = value;
+    }
+
+    /// <summary>What a sale must leave at the club's level.</summary>
+    public SaleMinimums SaleMinimums => rules.SaleMinimums;
+
+    /// <summary>The squad strength the market rates its offers from at the club's level.</summary>
+    public int MarketAverage(Player[] players) => rules.MarketAverage(players);
+
+    /// <summary>The squad and market rules of the club's level.</summary>
+    public LevelRules Rules => rules;
 
     /// <summary>True once the squad has been given its level (at the founding, or for a loaded club).</summary>
     public bool applied { get; private set; }

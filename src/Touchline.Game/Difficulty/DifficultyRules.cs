@@ -26,4 +26,18 @@ public static class DifficultyRules
     public static string Describe(DifficultyLevel level) => level + ": squad rated " + LowestRating(level) + "-" + HighestRating(level);
 
     public static string Name(DifficultyLevel level) => level.ToString();
+
+    /// <summary>Beyond Classic, the share of the classic rate a rating-led value is priced at: Easy's market is the cheapest.</summary>
+    public static float ValueShare(DifficultyLevel level) => level == DifficultyLevel.Easy ? 0.15f : 0.25f;
+
+    /// <summary>Whether a new club's Team screen starts on Best XI before every match; Classic starts on Rotate.</summary>
+    public static bool BestElevenByDefault(DifficultyLevel level) => level != DifficultyLevel.Classic;
+
+    /// <summary>The creation screen's line under the level buttons.</summary>
+    public static string Summary(DifficultyLevel level) => level switch
+    {
+        DifficultyLevel.Normal => "Normal: a stronger squad, a climb for a good manager",
+        DifficultyLevel.Easy => "Easy: the strongest squad, the gentlest climb",
+        _ => "Classic: the original rules, the hardest climb",
+    };
 }

@@ -28,12 +28,12 @@ public static class ActionRefusals
     }
 
     /// <summary>A squad card's Sell; an empty slot has nothing to sell.</summary>
-    public static string? Sell(SquadManagement squad, TimeController time, int slot)
+    public static string? Sell(SquadManagement squad, TimeController time, SaleMinimums minimums, int slot)
     {
         var player = squad.players[slot];
         if (!SquadSlot.IsFilled(player)) return "An empty slot has nobody to sell";
-        if (!SaleMinimums.Allows(player.playerPosition, SquadSlot.CountFilled(squad.players, player.playerPosition)))
-            return "A sale must keep at least " + SaleMinimums.MustKeep(player.playerPosition) + " " + player.playerPosition;
+        if (!minimums.Allows(player.playerPosition, SquadSlot.CountFilled(squad.players, player.playerPosition)))
+            return "A sale must keep at least " + minimums.MustKeep(player.playerPosition) + " " + player.playerPosition;
         if (!time.transferwindowOpen) return WindowClosed(time.day);
         return null;
     }

@@ -48,7 +48,7 @@ public static class ActionFeedbackBuilder
                 if (buttons[i] is not { } sell) continue;
                 // An empty slot has nothing to sell, so its card has no Sell at all.
                 sell.shown = SquadSlot.IsFilled(game.SquadManagement.players[i]);
-                sell.refusal = sell.shown ? ActionRefusals.Sell(game.SquadManagement, game.TimeController, i) : null;
+                sell.refusal = sell.shown ? ActionRefusals.Sell(game.SquadManagement, game.TimeController, game.ClubDifficulty.SaleMinimums, i) : null;
             }
         }, screen);
     }

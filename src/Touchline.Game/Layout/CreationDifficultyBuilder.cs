@@ -7,19 +7,21 @@ namespace Touchline.Layout;
 
 /// <summary>
 /// The creation screen's difficulty: three segmented buttons under the budget, Classic chosen until another is
-/// pressed, and the squad's rating range of the chosen one. The panel grows downward to make room, so only the
-/// confirm button and its hint move.
+/// pressed, the squad's rating range of the chosen one and a line on what it means. The panel grows to make
+/// room, so only the confirm button and its hint move within it.
 /// </summary>
 public static class CreationDifficultyBuilder
 {
-    private const float Room = 52;
+    private const float Room = 66;
+    // The taller panel moves up from the middle so that it still ends above the canvas's foot.
+    private const float Lift = 20;
     private const float RowY = 446;
 
     public static void Build(ScreenLayout layout, IScreenSources game)
     {
         var creation = game.Navigation.preGameScreen;
         var panel = (ImageView)Named(creation, "creation-panel");
-        panel.frame = panel.frame with { height = panel.frame.height + Room };
+        panel.frame = panel.frame with { y = panel.frame.y - Lift, height = panel.frame.height + Room };
         foreach (var below in new[] { "confirm", "confirm-hint" })
         {
             var view = Named(creation, below);
@@ -38,7 +40,12 @@ public static class CreationDifficultyBuilder
             button.AddClickHandler(() => difficulty.Choose(level));
             layout.AddChoice(button, () => difficulty.level == level);
         }
-        layout.Watch(() => difficulty.level, level => range.text = "Squad rated " + DifficultyRules.LowestRating(level) + "-" + DifficultyRules.HighestRating(level));
+        var summary = Label(panel, "difficulty-summary", new Rect(40, RowY + 70, 520, 20), "", 14, Theme.TextMuted);
+        layout.Watch(() => difficulty.level, level =>
+        {
+            range.text = "Squad rated " + DifficultyRules.LowestRating(level) + "-" + DifficultyRules.HighestRating(level);
+            summary.text = DifficultyRules.Summary(level);
+        });
     }
 
     /// <summary>

@@ -86,10 +86,11 @@ public static class CreationScreenBuilder
         layout.AddColouredButton(confirm);
         Label(panel, "confirm-hint", new Rect(40, 554, 520, 24), "Enter to confirm", 14, Theme.TextMuted, TextAlign.Center);
         layout.router.mainActions.Add(confirm);
-        // A name the league already has is refused while it is typed: the reason shows and the button dims.
-        layout.Watch(() => init.clubNameInput.text, name =>
+        // A blank name or one the league already has is refused while it is typed: the reason shows and the button
+        // dims. A founded or loaded club's name is settled.
+        layout.Watch(() => (init.clubNameInput.text, init.clubExists), typed =>
         {
-            var reason = init.NameRefusal(name);
+            var reason = typed.clubExists ? null : init.NameRefusal(typed.text);
             refusal.text = reason ?? "";
             confirm.interactable = reason == null;
         }, screen);

@@ -64,7 +64,9 @@ public static class FacilitiesScreenBuilder
         effects.minFontSize = 13;
         effects.anchors = Anchors.FillWidth;
         var division = game.DivisionController;
-        layout.Watch(() => (manager.upgrades[i].level, division.currentDivision), key => effects.text = FacilityEffects.Describe(i, key.level, key.currentDivision), card);
+        var difficulty = game.ClubDifficulty;
+        layout.Watch(() => (facility: manager.upgrades[i].level, division.currentDivision, difficulty.level),
+            key => effects.text = FacilityEffects.Describe(i, key.facility, key.currentDivision, difficulty.Rules), card);
         var money = game.MoneyController;
         // Through the manager each frame: loading a save replaces the records.
         layout.Watch(() => (manager.upgrades[i].level, manager.upgrades[i].price, money.money), key =>

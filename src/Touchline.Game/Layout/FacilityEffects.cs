@@ -13,15 +13,15 @@ public static class FacilityEffects
     public const int ExampleAge = 18, ExampleRating = 40, ExamplePotential = 70;
 
     /// <summary>Two lines: the effect now and at the next level ("Fully built" at the top).</summary>
-    public static string Describe(int facility, int level, int division) =>
-        "Now: " + Effect(facility, level, division) + "\n" +
-        (level >= UpgradeManager.MaxLevel ? "Fully built" : "Level " + (level + 1) + ": " + Effect(facility, level + 1, division));
+    public static string Describe(int facility, int level, int division, Difficulty.LevelRules rules) =>
+        "Now: " + Effect(facility, level, division, rules) + "\n" +
+        (level >= UpgradeManager.MaxLevel ? "Fully built" : "Level " + (level + 1) + ": " + Effect(facility, level + 1, division, rules));
 
-    public static string Effect(int facility, int level, int division) => facility switch
+    public static string Effect(int facility, int level, int division, Difficulty.LevelRules rules) => facility switch
     {
         0 => Bands(level),
         1 => level >= Potential.ExactLevel ? "exact potential on every card" : "potential shown within a range of " + Width(level) + " points",
-        2 => Percent(Math.Max(0, Development.GrowthThreshold(ExampleAge, ExamplePotential, ExampleRating, level))) + " a day for an " + ExampleAge + "-year-old rated " + ExampleRating + " of " + ExamplePotential,
+        2 => Percent(rules.GrowthChance(ExampleAge, ExamplePotential, ExampleRating, level)) + " a day for an " + ExampleAge + "-year-old rated " + ExampleRating + " of " + ExamplePotential,
         3 => "$" + MoneyText.Millions(GateMoney.PerHomeMatch(level, Math.Max(1, division))) + " million a home league match",
         _ => "",
     };

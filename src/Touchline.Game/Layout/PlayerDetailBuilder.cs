@@ -65,7 +65,7 @@ public sealed class PlayerDetailBuilder
         }
         var tallies = game.SeasonTallies;
         int filled = SquadSlot.CountFilled(players, player.playerPosition);
-        int keep = SaleMinimums.MustKeep(player.playerPosition);
+        int keep = game.ClubDifficulty.SaleMinimums.MustKeep(player.playerPosition);
         string rule = "A sale keeps at least " + keep + " " + player.playerPosition + ": " +
             (filled > keep ? (filled - keep == 1 ? "1 of the " : filled - keep + " of the ") + filled + " can go now" : "none of the " + filled + " can go now");
         Open(player, game.SquadManagement.playerViews[slot], player.playerPosition + " - in the squad",

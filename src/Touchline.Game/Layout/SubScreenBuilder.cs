@@ -32,11 +32,11 @@ public static class SubScreenBuilder
     private static void ShowSaleRules(ScreenLayout layout, IScreenSources game, Screen squad)
     {
         var description = (TextLabel)(squad.FindNamed("squad-description") ?? throw new InvalidOperationException("no squad description"));
-        string minimums = "A sale keeps at least " + string.Join(", ", SaleMinimums.All.Select(m => (m.needed - 1) + " " + m.position));
         var time = game.TimeController;
-        layout.Watch(() => time.transferwindowOpen, open => description.text =
-            (open ? "Transfer window open: Sell pays the player's value into the budget" : "Transfer window closed: no sales until it opens")
-            + "\n" + minimums);
+        var difficulty = game.ClubDifficulty;
+        layout.Watch(() => (time.transferwindowOpen, difficulty.SaleMinimums), rules => description.text =
+            (rules.transferwindowOpen ? "Transfer window open: Sell pays the player's value into the budget" : "Transfer window closed: no sales until it opens")
+            + "\nA sale keeps at least " + rules.SaleMinimums.Describe());
     }
 
     /// <summary>A screen over the content area with its title, a Back button and a one-line description.</summary>

@@ -142,8 +142,10 @@ public static class TeamScreenBuilder
                 rows[i].outlineColor = clubColor;
                 rows[i].outlineWidth = team.selectedSlot == i ? 3 : 0;
             }
-            mode.text = eleven.IsChosen ? "Your eleven" : "Rotate";
-            modeLine.text = eleven.IsChosen
+            mode.text = eleven.BestBeforeEachMatch ? "Best XI" : eleven.IsChosen ? "Your eleven" : "Rotate";
+            modeLine.text = eleven.BestBeforeEachMatch
+                ? "The best of the squad before every match, signings and returns included."
+                : eleven.IsChosen
                 ? "Kept for every league, cup and European match until you change it."
                 : "Drawn before each match, weighted by rating. Pick a player or Best XI to choose.";
             message.text = team.message;
@@ -165,9 +167,9 @@ public static class TeamScreenBuilder
         button.AddClickHandler(team.Open);
         var eleven = game.ChosenEleven;
         var approach = game.MatchApproach;
-        layout.Watch(() => (eleven.IsChosen, approach.current), key =>
+        layout.Watch(() => (eleven.IsChosen, eleven.BestBeforeEachMatch, approach.current), key =>
         {
-            line.text = (key.IsChosen ? "Your eleven" : "Rotate (drawn each match)") + " - " + ApproachRules.Name(key.current);
+            line.text = (key.BestBeforeEachMatch ? "Best XI (every match)" : key.IsChosen ? "Your eleven" : "Rotate (drawn each match)") + " - " + ApproachRules.Name(key.current);
         });
     }
 }

@@ -84,11 +84,13 @@ public sealed class GameInitalization(MoneyController money, DivisionController 
     }
 
     /// <summary>
-    /// Why a club cannot be founded under this name, or null: a club of the league already carries it (in any
-    /// case or spacing), and the table would mix the two up.
+    /// Why a club cannot be founded under this name, or null: it is empty or only spaces (a blank header and
+    /// table row), or a club of the league already carries it (in any case or spacing), and the table would mix
+    /// the two up.
     /// </summary>
     public string? NameRefusal(string name)
     {
+        if (string.IsNullOrWhiteSpace(name)) return "Type a name for your club.";
         if (ClubNameKey.Taken(name, division.clubs.Select(c => c.clubName)) is not { } taken) return null;
         return taken + " already plays in the league: choose another name.";
     }

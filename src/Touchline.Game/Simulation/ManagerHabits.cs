@@ -10,6 +10,8 @@ namespace Touchline.Simulation;
 public sealed class ManagerHabits(GameContext game, SimulatedManager habit)
 {
     private readonly SquadFiller filler = new(game);
+    private readonly SensibleTrading trading = new(game, sellDown: habit == SimulatedManager.SellDown);
+    private readonly ApproachChooser approach = new(game);
     private ButtonView? bestEleven;
 
     public void BeforeEachDay()
@@ -26,7 +28,18 @@ public sealed class ManagerHabits(GameContext game, SimulatedManager habit)
                 SignStrongerOffers();
                 PressBestEleven();
                 break;
+            case SimulatedManager.Sensible:
+            case SimulatedManager.SellDown:
+                trading.BeforeEachDay();
+                PressBestEleven();
+                break;
         }
+    }
+
+    /// <summary>Before each kick-off: the sensible managers choose their approach.</summary>
+    public void BeforeEachMatch()
+    {
+        if (habit is SimulatedManager.Sensible or SimulatedManager.SellDown) approach.BeforeKickOff();
     }
 
     /// <summary>The Team screen's Best XI, so the eleven follows the day's ratings.</summary>
@@ -52,38 +65,19 @@ public sealed class ManagerHabits(GameContext game, SimulatedManager habit)
         {
             var offer = market.buyables[i];
             var position = offer.playerPosition;
-            if (offer.playerRating <= WeakestStarter(squad.players, position)) continue;
+            if (offer.playerRating <= Starters.WeakestRating(squad.players, position)) continue;
             bool room = SquadSlot.CountEmpty(squad.players, position) > 0;
             if (room)
             {
                 if (money.money >= offer.playerValue) market.buyableViews[i].Buttons()[0].Click();
                 continue;
             }
-            int weakest = Weakest(squad.players, position);
+            int weakest = Starters.Weakest(squad.players, position);
             if (weakest < 0) continue;
             if (money.money + squad.players[weakest].playerValue < offer.playerValue) continue;
-            if (!SaleMinimums.Allows(position, SquadSlot.CountFilled(squad.players, position))) continue;
+            if (!game.ClubDifficulty.SaleMinimums.Allows(position, SquadSlot.CountFilled(squad.players, position))) continue;
             squad.playerViews[weakest].Buttons()[0].Click();
             market.buyableViews[i].Buttons()[0].Click();
         }
-    }
-
-    /// <summary>The rating of the last of a group's best eleven, or -1 while the group cannot fill its places.</summary>
-    private static int WeakestStarter(Player[] players, string? position)
-    {
-        int places = Team.Formation.PlacesOf(position).Count();
-        var ratings = players.Where(p => p.playerPosition == position && SquadSlot.IsFilled(p)).Select(p => p.playerRating).OrderDescending().ToArray();
-        return ratings.Length < places ? -1 : ratings[places - 1];
-    }
-
-    private static int Weakest(Player[] players, string? position)
-    {
-        int weakest = -1;
-        for (int s = 0; s < players.Length; s++)
-        {
-            if (players[s].playerPosition != position || !SquadSlot.IsFilled(players[s])) continue;
-            if (weakest < 0 || players[s].playerRating < players[weakest].playerRating) weakest = s;
-        }
-        return weakest;
     }
 }

@@ -31,7 +31,8 @@ public sealed class SeasonSimulator
         game.SnapshotKeeper.daySnapshots = daySnapshots;
         game.Start();
         if (game.GameInitalization.clubExists) throw new InvalidOperationException("the data folder already holds a saved club");
-        player = new ScriptedPlayer(game) { beforeEachDay = new ManagerHabits(game, manager).BeforeEachDay };
+        var habits = new ManagerHabits(game, manager);
+        player = new ScriptedPlayer(game) { beforeEachDay = habits.BeforeEachDay, beforeEachMatch = habits.BeforeEachMatch };
         player.FillCreation(ClubName, ClubSwatch, BudgetSlider);
         if (difficulty != DifficultyLevel.Classic)
             player.Press((Platform.Ui.ButtonView)(game.layout.root.FindNamed("difficulty-" + difficulty.ToString().ToLowerInvariant())

@@ -29,6 +29,21 @@ public static class Development
         return -0.0005f * age + chance * (0.005f * potential);
     }
 
+    /// <summary>
+    /// The daily chance to gain a point where potential pays: the gap to the potential times a rate that the
+    /// training ground multiplies, highest for the young and small from the late twenties on.
+    /// </summary>
+    public static float PotentialGrowth(int age, int potential, int rating, int trainingLevel)
+    {
+        if (rating >= potential) return 0f;
+        float youth = age switch { < 24 => 1f, < 28 => 0.5f, _ => 0.15f };
+        return (potential - rating) * GapRate * (1f + TrainingStep * trainingLevel) * youth;
+    }
+
+    // A 20-year-old 15 points below his potential gains a point about every 170 days at training level 0, 3.5 times as often at 5.
+    private const float GapRate = 0.0004f;
+    private const float TrainingStep = 0.5f;
+
     public static bool Grows(float roll, Player player, int trainingLevel) =>
         roll < GrowthThreshold(player.age, player.playerPotential, player.playerRating, trainingLevel)
         && player.playerRating <= player.playerPotential;

@@ -23,6 +23,18 @@ public static class MarketRating
         return count == 0 ? GeneratedPlayer.StartingRatingMidpoint : sum / count;
     }
 
+    /// <summary>
+    /// The average over every slot, an empty one counted at the given rating, truncated: selling a weak player
+    /// then never makes the later offers stronger.
+    /// </summary>
+    public static int SlotAverage(Player[] players, int emptySlotRating)
+    {
+        if (players.Length == 0) return GeneratedPlayer.StartingRatingMidpoint;
+        int sum = 0;
+        foreach (var player in players) sum += SquadSlot.IsFilled(player) ? player.playerRating : emptySlotRating;
+        return sum / players.Length;
+    }
+
     /// <summary>The band for a draw in [0, 100): better scouting moves draws out of the low band.</summary>
     public static RatingBand BandFor(int scoutingLevel, int draw)
     {
@@ -38,5 +50,7 @@ public static class MarketRating
         return draw >= highFrom ? RatingBand.High : draw >= middleFrom ? RatingBand.Middle : RatingBand.Low;
     }
 
-    public static int Of(int average, int offset) => Math.Clamp(average + offset, 0, Highest);
+    public static int Of(int average, int offset) => Of(average, offset, Highest);
+
+    public static int Of(int average, int offset, int highest) => Math.Clamp(average + offset, 0, highest);
 }

@@ -11,14 +11,14 @@ namespace Touchline.Squad;
 /// development. Every refused transfer changes nothing and says nothing; the screens show the reasons.
 /// </summary>
 public sealed class PlayerController(Calendar time, RandomSource random, GameEvents events, MoneyController money,
-    UpgradeManager up, SquadManagement squad, TransfermarketController transfer) : Controller
+    UpgradeManager up, SquadManagement squad, TransfermarketController transfer, ISquadLevelRules levelRules) : Controller
 {
 
     /// <summary>A squad card's Sell button: sells slot i unless its position would fall below the minimum.</summary>
     public void CheckPlayerCount(int i)
     {
         var position = squad.players[i].playerPosition;
-        if (SaleMinimums.Allows(position, SquadSlot.CountFilled(squad.players, position))) SellPlayer(i);
+        if (levelRules.SaleMinimums.Allows(position, SquadSlot.CountFilled(squad.players, position))) SellPlayer(i);
     }
 
     private void SellPlayer(int i)
@@ -65,7 +65,7 @@ public sealed class PlayerController(Calendar time, RandomSource random, GameEve
         for (int i = 0; i < players.Length; i++)
         {
             float roll = random.Range(0f, 1f);
-            if (!Development.Grows(roll, players[i], level)) continue;
+            if (!levelRules.Grows(roll, players[i], level)) continue;
             players[i].playerRating += 1;
             squad.UpdatePlayerViews(i);
         }

@@ -10,7 +10,7 @@ namespace Touchline.Squad;
 
 /// <summary>The own squad, one record per slot: its generation from the name lists, its cards, and its ageing and retirement at each season end.</summary>
 public sealed class SquadManagement(RandomSource random, GameEvents events, TextResources resources, GameInitalization req,
-    UpgradeManager up) : Controller
+    UpgradeManager up, ISquadLevelRules levelRules) : Controller
 {
     public string[] voornamen = SplitLines(resources.Text("Firstnames"));
     public string[] achternamen = SplitLines(resources.Text("Lastnames"));
@@ -91,7 +91,8 @@ public sealed class SquadManagement(RandomSource random, GameEvents events, Text
         (potentialRangeMin, potentialRangeMax) = Potential.ShownRange(up.upgrades[1].level);
     }
 
-    public void ValueCalc(int i) => players[i].playerValue = PlayerValue.Of(players[i]);
+    public void ValueCalc(int i) => players[i].playerValue = levelRules.ValueOf(players[i]);
+
 
     private void PositionColor(int i)
     {

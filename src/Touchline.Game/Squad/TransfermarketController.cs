@@ -10,7 +10,7 @@ namespace Touchline.Squad;
 /// The daily transfer market: generated offers rated from the squad's strength, sorted strongest first, one card
 /// each whose Buy button buys whatever offer is on that card at the time of the click.
 /// </summary>
-public sealed class TransfermarketController(RandomSource random, UpgradeManager up, SquadManagement squad) : Controller
+public sealed class TransfermarketController : Controller
 {
     public int buyableNumber;
     public Player[] buyables = [];
@@ -22,6 +22,32 @@ public sealed class TransfermarketController(RandomSource random, UpgradeManager
     private Rgba positionColor;
     public ViewObject[] buyableViews = [];
     private PlayerController pc = null!;
+
+    private readonly RandomSource random;
+    private readonly UpgradeManager up;
+    private readonly SquadManagement squad;
+    private readonly ISquadLevelRules levelRules;
+
+    public TransfermarketController(RandomSource random, UpgradeManager up, SquadManagement squad, ISquadLevelRules levelRules)
+    {
+        this.random = random;
+        this.up = up;
+        this.squad = squad;
+        this.levelRules = levelRules;
+        levelRules.Changed += RevalueOffers;
+    }
+
+    /// <summary>The offers on the cards priced by the new level's values; the cards keep their potential texts and nothing is drawn.</summary>
+    private void RevalueOffers()
+    {
+        for (int i = 0; i < buyables.Length && i < buyableViews.Length; i++)
+        {
+            if (buyables[i].playerName == null) continue;
+            string potential = ShownPotential(i);
+            BuyableValueCalc(i);
+            ShowOffer(i, potential);
+        }
+    }
 
     public void Connect(PlayerController pc) => this.pc = pc;
 
@@ -35,7 +61,7 @@ public sealed class TransfermarketController(RandomSource random, UpgradeManager
     {
         generation++;
         // The squad does not change while the market fills: its average is taken once, not once an offer.
-        int average = MarketRating.SquadAverage(squad.players);
+        int average = levelRules.MarketAverage(squad.players);
         for (int i = 0; i < buyableViews.Length; i++)
         {
             InitializeButton(i);
@@ -49,7 +75,7 @@ public sealed class TransfermarketController(RandomSource random, UpgradeManager
     public void ReplaceBought(int i)
     {
         generation++;
-        Generate(i, MarketRating.SquadAverage(squad.players));
+        Generate(i, levelRules.MarketAverage(squad.players));
         BuyableUpdatePlayerViews(i);
     }
 
@@ -78,7 +104,7 @@ public sealed class TransfermarketController(RandomSource random, UpgradeManager
         else if (i < buyableNumber) buyables[i].playerPosition = Positions.Attacker;
     }
 
-    public void BuyableRatingCalc(int i) => BuyableRatingCalc(i, MarketRating.SquadAverage(squad.players));
+    public void BuyableRatingCalc(int i) => BuyableRatingCalc(i, levelRules.MarketAverage(squad.players));
 
     private void BuyableRatingCalc(int i, int average)
     {
@@ -90,7 +116,7 @@ public sealed class TransfermarketController(RandomSource random, UpgradeManager
             _ => ratingMin,
         };
         int e = random.Range(0, band.Length);
-        buyables[i].playerRating = MarketRating.Of(average, band[e]);
+        buyables[i].playerRating = MarketRating.Of(average, band[e], levelRules.HighestMarketRating);
     }
 
     private void BuyableAgeCalc(int i) => buyables[i].age = GeneratedPlayer.Age(random);
@@ -105,7 +131,7 @@ public sealed class TransfermarketController(RandomSource random, UpgradeManager
     /// <summary>The half-widths of the shown potential range by the analytics level; the index is not used.</summary>
     public void PotentialRangeCalc(int i) => (potentialRangeMin, potentialRangeMax) = Potential.ShownRange(up.upgrades[1].level);
 
-    private void BuyableValueCalc(int i) => buyables[i].playerValue = PlayerValue.Of(buyables[i]);
+    private void BuyableValueCalc(int i) => buyables[i].playerValue = levelRules.ValueOf(buyables[i]);
 
     private void BuyablePositionColor(int i) => positionColor = PositionColors.For(buyables[i].playerPosition) ?? PositionColors.Goalkeeper;
 

@@ -1,6 +1,7 @@
 using Touchline.Core;
 using Touchline.Cups;
 using Touchline.Events;
+using Touchline.Difficulty;
 using Touchline.Match;
 using Touchline.Platform.Notices;
 using Touchline.Squad;
@@ -8,8 +9,9 @@ using Touchline.Squad;
 namespace Touchline.Team;
 
 /// <summary>
-/// The manager's own eleven: a squad slot per place of the 1-4-3-3, kept for every later match until changed.
-/// Until he picks (and again after Rotate) there is none, and the competitions make their own draws.
+/// The manager's own eleven: a squad slot per place of the 1-4-3-3, kept for every later match until changed,
+/// or after Best XI picked afresh before every match. Until he picks (and again after Rotate) there is none, and
+/// the competitions make their own draws; a level may start a new club on Best XI.
 /// </summary>
 public sealed class ChosenEleven : ITeamPicker
 {
@@ -24,10 +26,14 @@ public sealed class ChosenEleven : ITeamPicker
     /// <summary>False while the eleven is drawn before each match (Rotate).</summary>
     public bool IsChosen { get; private set; }
 
+    /// <summary>True after Best XI: the eleven is the best of the squad before every match, signings included.</summary>
+    public bool BestBeforeEachMatch { get; private set; }
+
     /// <summary>What last happened to the eleven without the manager (a sale, a retirement), for the Team screen.</summary>
     public string? lastNews { get; private set; }
 
-    public ChosenEleven(SquadManagement sq, MatchdayController match, IReadOnlyList<CupStyleMatch> cups, GameEvents events, PlayerNotices notices)
+    public ChosenEleven(SquadManagement sq, MatchdayController match, IReadOnlyList<CupStyleMatch> cups, GameEvents events, PlayerNotices notices,
+        ClubDifficulty difficulty)
     {
         this.sq = sq;
         this.match = match;
@@ -35,6 +41,11 @@ public sealed class ChosenEleven : ITeamPicker
         this.notices = notices;
         Array.Fill(places, Cleared);
         events.SquadChanged += OnSquadChanged;
+        // After the level has lifted the new squad's ratings.
+        events.ClubFounded += _ =>
+        {
+            if (DifficultyRules.BestElevenByDefault(difficulty.level)) PickBest();
+        };
     }
 
     /// <summary>The squad slot in a place, or -1.</summary>
@@ -52,6 +63,7 @@ public sealed class ChosenEleven : ITeamPicker
     public Player?[]? OwnEleven()
     {
         if (!IsChosen) return null;
+        if (BestBeforeEachMatch) TakeTheBest(null);
         var eleven = new Player?[Formation.Places];
         for (int place = 0; place < eleven.Length; place++) eleven[place] = places[place] >= 0 ? sq.players[places[place]] : null;
         return eleven;
@@ -126,6 +138,7 @@ public sealed class ChosenEleven : ITeamPicker
     public void PickBest()
     {
         IsChosen = true;
+        BestBeforeEachMatch = true;
         BestSlots().CopyTo(places, 0);
         lastNews = null;
         Changed();
@@ -135,6 +148,7 @@ public sealed class ChosenEleven : ITeamPicker
     public void Rotate()
     {
         IsChosen = false;
+        BestBeforeEachMatch = false;
         Array.Fill(places, Cleared);
         lastNews = null;
     }
@@ -157,6 +171,7 @@ public sealed class ChosenEleven : ITeamPicker
     /// <summary>The first change under Rotate starts from the eleven on the screen.</summary>
     private void TakeOver()
     {
+        BestBeforeEachMatch = false;
         if (IsChosen) return;
         Shown().CopyTo(places, 0);
         IsChosen = true;
@@ -169,6 +184,11 @@ public sealed class ChosenEleven : ITeamPicker
     /// <summary>A sold or retired player's place goes to the best of his group outside the eleven.</summary>
     private void OnSquadChanged(SquadChange change)
     {
+        if (BestBeforeEachMatch && SquadChanges.Joins(change.reason))
+        {
+            if (TakeTheBest(change.slot)) Changed();
+            return;
+        }
         if (!IsChosen || SquadChanges.Joins(change.reason)) return;
         int place = PlaceOf(change.slot);
         if (place < 0) return;
@@ -184,7 +204,23 @@ public sealed class ChosenEleven : ITeamPicker
         Changed();
     }
 
-    public TeamSelectionState Capture() => new() { chosen = IsChosen, places = [.. places], news = lastNews };
+    /// <summary>
+    /// Puts the best of the squad in the eleven; when that changes it, the news names who comes in (the joined
+    /// player's slot first, when one joined). True when the eleven changed.
+    /// </summary>
+    private bool TakeTheBest(int? joined)
+    {
+        var best = BestSlots();
+        var coming = best.Where(s => s >= 0 && Array.IndexOf(places, s) < 0).OrderBy(s => s == joined ? 0 : 1).ToList();
+        bool changed = !best.SequenceEqual(places);
+        best.CopyTo(places, 0);
+        if (coming.Count == 0) return changed;
+        lastNews = "Best XI: " + string.Join(", ", coming.Select(s => sq.players[s].playerName)) + (coming.Count == 1 ? " comes" : " come") + " into your eleven.";
+        notices.Post(lastNews);
+        return changed;
+    }
+
+    public TeamSelectionState Capture() => new() { chosen = IsChosen, places = [.. places], news = lastNews, bestBeforeEachMatch = BestBeforeEachMatch };
 
     // The longest news the eleven writes is two names and a sentence, well under this.
     private const int MostNews = 300;
@@ -204,6 +240,7 @@ public sealed class ChosenEleven : ITeamPicker
             if (Array.IndexOf(state.places, slot) != place) return "a squad player is in two places";
         }
         if (state.news is { Length: > MostNews }) return "the eleven's news is too long";
+        if (state.bestBeforeEachMatch && !state.chosen) return "a drawn eleven is not picked as the best";
         return !state.chosen && state.places.Any(s => s != Cleared) ? "a drawn eleven keeps no places" : null;
     }
 
@@ -225,6 +262,7 @@ public sealed class ChosenEleven : ITeamPicker
     {
         if (Problem(state) != null) return false;
         IsChosen = state!.chosen;
+        BestBeforeEachMatch = state.bestBeforeEachMatch;
         state.places.CopyTo(places, 0);
         lastNews = state.news;
         return true;

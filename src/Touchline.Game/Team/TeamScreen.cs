@@ -103,7 +103,7 @@ public sealed class TeamScreen(ChosenEleven eleven, SquadManagement sq)
     {
         eleven.PickBest();
         selectedPlace = selectedSlot = -1;
-        message = "Best XI: the highest-rated player of each group in every place.";
+        message = "Best XI: the highest-rated player of each group in every place, picked afresh before every match.";
         version++;
     }
 

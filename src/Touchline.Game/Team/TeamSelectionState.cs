@@ -10,4 +10,6 @@ public sealed class TeamSelectionState
     public int[] places { get; set; } = [];
     /// <summary>What the Team screen last told of the eleven (a sale, a retirement); null for nothing.</summary>
     public string? news { get; set; }
+    /// <summary>Best XI before every match; missing in snapshots from before it was offered.</summary>
+    public bool bestBeforeEachMatch { get; set; }
 }

@@ -31,7 +31,8 @@ public class DifficultyTests
             // The potential is drawn against the higher rating: the same bonus on top of it.
             Assert.Equal(generated[i].playerPotential - generated[i].playerRating, lifted[i].playerPotential - lifted[i].playerRating);
             Assert.Equal(generated[i].age, lifted[i].age);
-            Assert.Equal(PlayerValue.Of(lifted[i]), lifted[i].playerValue);
+            // Beyond Classic a value follows the rating.
+            Assert.Equal(pressed == null ? PlayerValue.Of(lifted[i]) : PlayerValue.RatingLed(lifted[i].playerRating, lifted[i].playerPotential, DifficultyRules.ValueShare(level)), lifted[i].playerValue);
             Assert.Equal(lifted[i].playerRating.ToString(), test.game.SquadManagement.playerViews[i].Labels()[2].text);
         }
         Assert.Equal(((SeededRandomSource)classic.platform.random).State, ((SeededRandomSource)test.platform.random).State);

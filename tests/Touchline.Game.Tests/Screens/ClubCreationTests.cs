@@ -76,6 +76,23 @@ public class ClubCreationTests
         Assert.Single(game.LeagueTable.clubsInLeague, c => c.clubName == typed + " FC");
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("   ")]
+    public void ABlankNameIsRefusedLikeATakenOne(string typed)
+    {
+        using var test = new TestGame();
+        var game = test.game;
+        var confirm = (ButtonView)game.GameInitalization.buttonColor;
+        game.GameInitalization.clubNameInput.Type(typed);
+        game.Frame();
+        Assert.Equal(("Type a name for your club.", false), (test.Named<TextLabel>("name-refusal").text, confirm.interactable));
+        test.ClickOn(confirm);
+        game.router.PressMainAction();
+        game.Frame();
+        Assert.False(game.GameInitalization.clubExists);
+    }
+
     [Fact]
     public void ASecondConfirmDoesNothing()
     {

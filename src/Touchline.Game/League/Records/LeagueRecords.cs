@@ -96,6 +96,13 @@ public sealed class LeagueRecords
         ownForm.AddRange(state.ownForm.Take(ClubRecord.FormLength));
     }
 
+    /// <summary>The other clubs' average rating, which a club's scorelines are drawn against.</summary>
+    private float AverageRating()
+    {
+        var others = table.clubsInLeague.Where(c => c != table.MyClub).ToList();
+        return others.Count == 0 ? 0f : (float)others.Average(c => c.clubRating);
+    }
+
     /// <summary>Every club of the table that has no record yet starts one from its points now.</summary>
     private void TakeBaseline()
     {
@@ -111,6 +118,7 @@ public sealed class LeagueRecords
         var own = ended.clubGoals > ended.opponentGoals ? MatchResult.Win : ended.clubGoals == ended.opponentGoals ? MatchResult.Draw : MatchResult.Loss;
         ownForm.Insert(0, own);
         if (ownForm.Count > ClubRecord.FormLength) ownForm.RemoveAt(ClubRecord.FormLength);
+        float average = AverageRating();
         foreach (var club in table.clubsInLeague)
         {
             if (club == table.MyClub || club.clubName is not { } name) continue;
@@ -129,7 +137,7 @@ public sealed class LeagueRecords
             };
             record.lastPoints = club.points;
             if (result is not { } r) continue;
-            var (scored, conceded) = Scorelines.Draw(random, r);
+            var (scored, conceded) = Scorelines.Draw(random, r, average > 0 ? club.clubRating / average : 1f);
             record.Add(r, scored, conceded);
         }
         Version++;

@@ -1,0 +1,45 @@
+using Touchline.Difficulty;
+using Touchline.Platform.Ui;
+using Touchline.Squad;
+
+namespace Touchline.Tests.Difficulty;
+
+/// <summary>Normal and Easy keep a squad from being sold down to its eleven for the money and a stronger market.</summary>
+public class SellingDownTests
+{
+    [Theory]
+    [InlineData(null, 1, 4, 3, 3)]
+    [InlineData("normal", 2, 6, 6, 4)]
+    [InlineData("easy", 2, 6, 6, 4)]
+    public void SellingEveryoneLeavesTheLevelsMinimumAndNeverStrengthensTheMarket(string? pressed, int gk, int def, int mid, int att)
+    {
+        using var test = new TestGame(seed: 5);
+        if (pressed != null) test.ClickOn(test.Named<ButtonView>("difficulty-" + pressed));
+        test.Found();
+        var game = test.game;
+        var players = game.SquadManagement.players;
+        var difficulty = game.ClubDifficulty;
+        int before = difficulty.MarketAverage(players);
+        // The weakest first, as a manager selling for a stronger market would.
+        foreach (int slot in Enumerable.Range(0, players.Length).OrderBy(s => players[s].playerRating).ToArray())
+            game.PlayerController.CheckPlayerCount(slot);
+
+        Assert.Equal([gk, def, mid, att], Positions.All.Select(p => SquadSlot.CountFilled(players, p)));
+        Assert.Equal([gk, def, mid, att], Positions.All.Select(difficulty.SaleMinimums.MustKeep));
+        int after = difficulty.MarketAverage(players);
+        if (pressed == null) Assert.True(after > before, "the classic market follows the players left: " + before + " then " + after);
+        else Assert.True(after <= before, "selling made the market stronger: " + before + " then " + after);
+        Assert.Equal("A sale keeps at least " + difficulty.SaleMinimums.Describe(),
+            test.Named<TextLabel>("squad-description").text.Split('\n')[1]);
+    }
+
+    [Theory]
+    [InlineData(new[] { 40, 50, 0, 0 }, 30, 37)]
+    [InlineData(new[] { 40, 50, 60, 70 }, 30, 55)]
+    [InlineData(new int[0], 39, GeneratedPlayer.StartingRatingMidpoint)]
+    public void TheSlotAverageCountsAnEmptySlotAtTheGivenRating(int[] ratings, int empty, int average)
+    {
+        var players = ratings.Select(r => new Touchline.Core.Player { playerRating = r, playerName = r == 0 ? Touchline.Core.Player.EmptySlot : "P" }).ToArray();
+        Assert.Equal(average, MarketRating.SlotAverage(players, empty));
+    }
+}
