@@ -5,8 +5,11 @@ namespace Touchline.Tests.Core;
 
 /// <summary>
 /// What a player repeats most allocates nothing that lives only to be thrown away: an unchanged frame nothing at
-/// all, an ordinary day nothing but its new offers' names. Counted on the test's own thread, after a warm-up.
+/// all, an ordinary day nothing but its new offers' names. Counted on the test's own thread, after a warm-up, with
+/// no other test running: in a loaded parallel run a single frame has shown a few kilobytes once (never twice,
+/// with no collection in between) that the frame's own code does not make.
 /// </summary>
+[Collection(nameof(AloneCollection))]
 public class SteadyAllocationTests
 {
     private const int WarmUp = 50;
