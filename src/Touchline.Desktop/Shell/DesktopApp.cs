@@ -104,15 +104,16 @@ internal sealed class DesktopApp(GameContext game, CanvasRenderer renderer, int?
     /// <summary>The picture at the window's real size, laid out as the window shows it.</summary>
     private void SaveScreenshot(CanvasTransform transform)
     {
+        var folder = ScreenshotWriter.Folder(game.platform.dataDirectory);
         try
         {
             var png = ScreenshotWriter.RenderPng(renderer, game.layout.root, transform, Raylib.GetTime());
-            game.platform.log.Info("screenshot saved to " + ScreenshotWriter.SaveNumbered(game.platform.dataDirectory, png));
+            game.platform.log.Info("screenshot saved to " + ScreenshotWriter.SaveNumbered(folder, png));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
         {
             game.platform.log.Warning("screenshot failed: " + e.Message);
-            game.Notices.Post("The screenshot could not be saved in " + game.platform.dataDirectory.path + " (" + e.Message + ").");
+            game.Notices.Post("The screenshot could not be saved in " + folder.path + " (" + e.Message + ").");
         }
     }
 }

@@ -16,6 +16,8 @@ public sealed class PlayerPreferences(float matchSpeedDefault, DataDirectory fol
     /// <summary>Game seconds without a change before the file is written.</summary>
     public const double SaveDelay = 0.5;
 
+    // Where the platform keeps settings, which may be apart from the career.
+    private readonly DataDirectory settingsFolder = folder.settings;
     private bool loaded;
     private bool dirty;
     // A file that could not be read nor set aside is never written over; the player was told at the start.
@@ -32,11 +34,11 @@ public sealed class PlayerPreferences(float matchSpeedDefault, DataDirectory fol
         loaded = true;
         try
         {
-            current = SettingsFile.Read(folder) ?? current;
+            current = SettingsFile.Read(settingsFolder) ?? current;
         }
         catch (JsonException)
         {
-            var aside = folder.TryMoveAside(SettingsFile.FileName, SettingsFile.DamagedName);
+            var aside = settingsFolder.TryMoveAside(SettingsFile.FileName, SettingsFile.DamagedName);
             if (aside.name == null) writable = false;
             notices.Post("Your settings file could not be read, so the default settings are used." + (aside.name != null
                 ? " The damaged file was kept as " + aside.name + "."
@@ -83,7 +85,7 @@ public sealed class PlayerPreferences(float matchSpeedDefault, DataDirectory fol
         if (!writable) return;
         try
         {
-            SettingsFile.Write(folder, current);
+            SettingsFile.Write(settingsFolder, current);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
