@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Touchline.Squad;
 using Touchline.Desktop.Text;
 using Touchline.Layout;
 using Touchline.Platform.Ui;
@@ -72,6 +73,12 @@ internal sealed class CanvasRenderer : IDisposable
     }
 
     public Color BarColor => painter.ToColor(Bars);
+
+    /// <summary>The position colours the player chose, applied to everything drawn from now on.</summary>
+    public PositionPalette Palette
+    {
+        set => painter.palette = value;
+    }
 
     public void Dispose() => fonts.Dispose();
 }

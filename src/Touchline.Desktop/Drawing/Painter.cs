@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Touchline.Platform.Ui;
+using Touchline.Squad;
 
 namespace Touchline.Desktop.Drawing;
 
@@ -16,6 +17,8 @@ internal sealed class Painter
     public float opacity = 1f;
     /// <summary>While set, calls are only added to it and nothing is drawn.</summary>
     public FrameSignature? signature;
+    /// <summary>The player's position colours: a classic one painted by the game is shown as this palette's.</summary>
+    public PositionPalette palette;
     private readonly Vector2[] polygon = new Vector2[64];
     private readonly SmoothShapes smooth = new();
 
@@ -24,11 +27,15 @@ internal sealed class Painter
     /// <summary>Whether rounded shapes, circles and rings smooth their own edges (else they are drawn plain).</summary>
     public bool SmoothEdges => smooth.Active;
 
-    public Color ToColor(Rgba c) => new(
+    public Color ToColor(Rgba painted)
+    {
+        var c = PositionColors.Shown(painted, palette);
+        return new(
         (byte)Math.Clamp(MathF.Round(c.r * 255), 0, 255),
         (byte)Math.Clamp(MathF.Round(c.g * 255), 0, 255),
         (byte)Math.Clamp(MathF.Round(c.b * 255), 0, 255),
         (byte)Math.Clamp(MathF.Round(c.a * opacity * 255), 0, 255));
+    }
 
     public void Rounded(Rect box, float radius, Rgba color)
     {
@@ -153,7 +160,8 @@ internal sealed class Painter
         signature.Add(kind);
         signature.Add(a, b, c, d);
         signature.Add(e);
-        signature.Add(color.r, color.g, color.b, color.a * opacity);
+        var shown = PositionColors.Shown(color, palette);
+        signature.Add(shown.r, shown.g, shown.b, shown.a * opacity);
         return true;
     }
 

@@ -62,6 +62,7 @@ internal sealed class DesktopApp(GameContext game, CanvasRenderer renderer, int?
             window.Follow();
             sounds.Flush();
 
+            renderer.Palette = game.Preferences.current.positionPalette;
             ulong wanted = renderer.Signature(game.layout.root, transform, Raylib.GetTime());
             if (frames == 0 || wanted != shown || changes.LostItsPixels())
             {
