@@ -24,6 +24,7 @@ internal sealed class DesktopApp(GameContext game, CanvasRenderer renderer, int?
 
     private readonly InputMapper input = new();
     private readonly KeyPresses keys = new();
+    private readonly GamepadNavigation pad = new();
     private readonly PointerCursor cursor = new();
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly (KeyboardKey, ButtonView)[] letters = LetterShortcuts(game);
@@ -50,6 +51,7 @@ internal sealed class DesktopApp(GameContext game, CanvasRenderer renderer, int?
             keys.Drain();
             input.Poll(game.router, transform, keys);
             var request = ShortcutKeys.Poll(game.router, keys, letters, game.layout.shiftSpaceActions, game.layout.help.IsShown);
+            pad.Apply(game.router, GamepadReader.Read(), Math.Min(start - last, LongestFrame));
             if (request.HasFlag(ShellRequest.ToggleHelp) || input.HelpTyped) game.layout.help.Toggle();
             if (request.HasFlag(ShellRequest.ToggleFullscreen)) game.Preferences.Change(s => s with { fullscreen = !s.fullscreen });
             if (request.HasFlag(ShellRequest.ToggleMute)) game.Preferences.Change(s => s with { muted = !s.muted });
