@@ -84,32 +84,58 @@ public static class SettingsScreenBuilder
             speed.value = s.matchSpeed;
             volume.value = s.volume * 100;
             volumeAmount.text = (int)MathF.Round(s.volume * 100) + "%";
-            if (mute.caption is { } muteCaption) muteCaption.text = s.muted ? "Sound off  (M)" : "Sound on  (M)";
+            if (mute.caption is { } muteCaption) muteCaption.text = (s.muted ? "Sound off  (" : "Sound on  (") + KeyBindings.Shown(s.keys[ShortcutAction.Mute]) + ")";
             if (palette.caption is { } paletteCaption) paletteCaption.text = s.positionPalette == PositionPalette.ColourBlindSafe ? "Colour-blind safe: on" : "Colour-blind safe: off";
-            if (fullscreen.caption is { } fullCaption) fullCaption.text = s.fullscreen ? "Fullscreen on  (F11)" : "Fullscreen off  (F11)";
+            if (fullscreen.caption is { } fullCaption) fullCaption.text = (s.fullscreen ? "Fullscreen on  (" : "Fullscreen off  (") + KeyBindings.Shown(s.keys[ShortcutAction.Fullscreen]) + ")";
             foreach (var size in sizes) size.interactable = !s.fullscreen;
             windowHelp.text = s.fullscreen ? "Leave fullscreen to choose a window size" : "Now " + s.windowWidth + " x " + s.windowHeight + "; drag the window's edge for any other";
         }, screen);
 
+        BuildControlsPanel(layout, screen, prefs);
+    }
+
+    /// <summary>
+    /// The keys: each remappable shortcut's key is a button that waits for the next key pressed (the shell offers
+    /// it to <see cref="KeyCapture"/>); the keys that move around the screens are listed as they are.
+    /// </summary>
+    private static void BuildControlsPanel(ScreenLayout layout, Screen screen, PlayerPreferences prefs)
+    {
+        var capture = prefs.keyCapture;
+        capture.screen = screen;
         var keys = Panel(screen, "controls-panel", new Rect(PanelX, 550, PanelWidth, 158), Theme.Panel, 18);
-        Label(keys, "controls-caption", new Rect(40, 10, 500, 30), "Controls", 24, Theme.Text);
-        (string key, string action)[] controls =
-        [
-            ("Space / Enter", "Next day, start the match"),
-            ("Shift+Space", "Next match"),
-            ("S", "Skip to the end of the match"),
-            ("M", "Sound on or off"),
-            ("Escape", "Back to the main menu"),
-            ("F1 or ?", "Help: the keys and the numbers"),
-            ("F11", "Fullscreen"),
-            ("F12", "Screenshot into the data folder"),
-        ];
-        for (int i = 0; i < controls.Length; i++)
+        Label(keys, "controls-caption", new Rect(40, 10, 200, 30), "Controls", 24, Theme.Text);
+        var status = Label(keys, "controls-status", new Rect(240, 12, 620, 26), "", 16, Theme.TextMuted, TextAlign.Right);
+        layout.Watch(() => capture.message, text => status.text = text, screen);
+        var actions = KeyBindings.Actions;
+        var keyButtons = new ButtonView[actions.Count];
+        var nextMatch = default(TextLabel);
+        for (int i = 0; i < actions.Count + 2; i++)
         {
             float x = 40 + i / 4 * 420, y = 44 + i % 4 * 27;
-            Label(keys, "control-key-" + i, new Rect(x, y, 150, 28), controls[i].key, 17, Theme.Text);
-            Label(keys, "control-action-" + i, new Rect(x + 150, y, 260, 28), controls[i].action, 17, Theme.TextMuted);
+            if (i < actions.Count)
+            {
+                var action = actions[i];
+                keyButtons[i] = Button(keys, "control-key-" + i, new Rect(x, y, 130, 25), "", Theme.PanelRaised, 15);
+                keyButtons[i].AddClickHandler(() => capture.Begin(action));
+                Label(keys, "control-action-" + i, new Rect(x + 150, y, 260, 26), KeyBindings.Descriptions[i], 17, Theme.TextMuted);
+            }
+            else
+            {
+                bool back = i == actions.Count + 1;
+                var key = Label(keys, "control-key-" + i, new Rect(x + 8, y, 142, 26), back ? "Escape" : "", 17, Theme.Text);
+                if (!back) nextMatch = key;
+                Label(keys, "control-action-" + i, new Rect(x + 150, y, 260, 26), back ? "Back to the main menu" : "Next match", 17, Theme.TextMuted);
+            }
         }
+        layout.Watch(() => (prefs.current.keys, capture.waiting), now =>
+        {
+            for (int i = 0; i < keyButtons.Length; i++)
+            {
+                if (keyButtons[i].caption is not { } caption) continue;
+                caption.text = now.waiting == actions[i] ? "press a key" : KeyBindings.Shown(now.keys[actions[i]]);
+            }
+            if (nextMatch != null) nextMatch.text = "Shift+" + KeyBindings.Shown(now.keys[ShortcutAction.MainAction]);
+        }, screen);
     }
 
     /// <summary>

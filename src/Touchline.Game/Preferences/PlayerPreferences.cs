@@ -24,6 +24,10 @@ public sealed class PlayerPreferences(float matchSpeedDefault, DataDirectory fol
     private bool writable = true;
     private double changedAt;
 
+    /// <summary>A shortcut waiting for its new key on the settings screen.</summary>
+    public KeyCapture keyCapture => capture ??= new KeyCapture(this);
+    private KeyCapture? capture;
+
     /// <summary>The settings in force; until a file says otherwise, the defaults with the configured match speed.</summary>
     public PlayerSettings current { get; private set; } = PlayerSettings.Defaults with { matchSpeed = matchSpeedDefault };
 

@@ -14,17 +14,22 @@ internal sealed class StoredSettings
     /// <summary>A word, so the file reads plainly; one the game does not know keeps the classic colours.</summary>
     public string positionColours { get; set; } = ClassicWord;
 
+    /// <summary>The key of each shortcut by its name; one missing, unknown or taken twice keeps its default.</summary>
+    public Dictionary<string, string>? keys { get; set; }
+
     private const string ClassicWord = "classic", SafeWord = "colour-blind-safe";
 
     public static StoredSettings From(PlayerSettings s) => new()
     {
         matchSpeed = s.matchSpeed, volume = s.volume, muted = s.muted, fullscreen = s.fullscreen, windowWidth = s.windowWidth, windowHeight = s.windowHeight,
         positionColours = s.positionPalette == PositionPalette.ColourBlindSafe ? SafeWord : ClassicWord,
+        keys = s.keys.ToStored(),
     };
 
     public PlayerSettings ToSettings() => new()
     {
         matchSpeed = matchSpeed, volume = volume, muted = muted, fullscreen = fullscreen, windowWidth = windowWidth, windowHeight = windowHeight,
         positionPalette = positionColours == SafeWord ? PositionPalette.ColourBlindSafe : PositionPalette.Classic,
+        keys = KeyBindings.From(keys),
     };
 }
