@@ -1,8 +1,8 @@
+using Touchline.Composition;
+using Touchline.Composition.Scenes;
+using Touchline.Core;
 using Touchline.Layout;
 using Touchline.Platform;
-using Touchline.Composition;
-using Touchline.Core;
-using Touchline.Composition.Scenes;
 
 namespace Touchline.Benchmarks;
 

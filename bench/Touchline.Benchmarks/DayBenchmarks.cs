@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Touchline.Career;
-using Touchline.Platform;
 using Touchline.Composition;
+using Touchline.Platform;
 
 namespace Touchline.Benchmarks;
 

@@ -1,10 +1,10 @@
 using BenchmarkDotNet.Attributes;
+using Touchline.Composition;
+using Touchline.Composition.Scenes;
 using Touchline.Layout;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Story;
-using Touchline.Composition;
-using Touchline.Composition.Scenes;
 
 namespace Touchline.Benchmarks;
 

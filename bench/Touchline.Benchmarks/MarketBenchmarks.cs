@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
-using Touchline.Platform;
 using Touchline.Composition;
+using Touchline.Platform;
 
 namespace Touchline.Benchmarks;
 

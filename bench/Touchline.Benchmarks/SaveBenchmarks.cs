@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
+using Touchline.Composition;
 using Touchline.Persistence;
 using Touchline.Platform;
-using Touchline.Composition;
 
 namespace Touchline.Benchmarks;
 

@@ -1,9 +1,9 @@
 using BenchmarkDotNet.Attributes;
+using Touchline.Composition;
+using Touchline.Core;
 using Touchline.Layout;
 using Touchline.Platform;
 using Touchline.Simulation;
-using Touchline.Composition;
-using Touchline.Core;
 
 namespace Touchline.Benchmarks;
 

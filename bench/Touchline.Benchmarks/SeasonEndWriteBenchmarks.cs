@@ -1,10 +1,10 @@
 using System.Runtime.InteropServices;
 using BenchmarkDotNet.Attributes;
 using Touchline.Career;
+using Touchline.Composition;
 using Touchline.Persistence;
 using Touchline.Platform;
 using Touchline.Story;
-using Touchline.Composition;
 
 namespace Touchline.Benchmarks;
 

@@ -1,9 +1,9 @@
 using System.CommandLine;
+using Touchline.Composition.Scenes;
 using Touchline.Desktop.Shell;
 using Touchline.Difficulty;
 using Touchline.Layout;
 using Touchline.Simulation;
-using Touchline.Composition.Scenes;
 
 namespace Touchline.Desktop;
 

@@ -1,6 +1,6 @@
-using Touchline.Platform;
-using Touchline.Events;
 using Touchline.Composition;
+using Touchline.Events;
+using Touchline.Platform;
 
 namespace Touchline.Desktop.Audio;
 

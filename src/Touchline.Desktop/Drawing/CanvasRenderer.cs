@@ -1,8 +1,8 @@
 using Raylib_cs;
-using Touchline.Squad;
 using Touchline.Desktop.Text;
 using Touchline.Layout;
 using Touchline.Platform.Ui;
+using Touchline.Squad;
 
 namespace Touchline.Desktop.Drawing;
 
@@ -14,6 +14,9 @@ internal sealed class CanvasRenderer : IDisposable
     private readonly FontSet fonts;
     private readonly Painter painter = new();
     private readonly FrameSignature signature = new();
+    private readonly DamageRegions damage = new();
+    private readonly KeptFrame kept = new();
+    private readonly ClipStack clips;
     private readonly TextInputPainter inputs;
     private readonly TreeRenderer tree;
     private readonly TextPainter text;
@@ -25,7 +28,7 @@ internal sealed class CanvasRenderer : IDisposable
     {
         fonts = FontSet.Find();
         text = new TextPainter(painter, new TextCache(fonts));
-        var clips = new ClipStack(painter);
+        clips = new ClipStack(painter);
         var panels = new PanelPainter(painter, new PictureRenderer(painter, text));
         inputs = new TextInputPainter(painter, text, clips, router);
         tree = new TreeRenderer(painter, text, panels, new SliderPainter(painter, router), inputs, new ScrollPainter(painter), clips, router, new ChartPainter(painter));
@@ -41,22 +44,78 @@ internal sealed class CanvasRenderer : IDisposable
         Raylib.EndMode2D();
     }
 
-    /// <summary>The signature of what <see cref="DrawCanvas"/> would draw, found without drawing.</summary>
-    public ulong Signature(View root, CanvasTransform transform, double seconds)
+    /// <summary>
+    /// Draws into the kept picture only the parts of the window where the tree now draws otherwise than at the
+    /// last call (all of it at the first, or at a new size); false when nothing changed. <see cref="ShowKept"/>
+    /// then shows it.
+    /// </summary>
+    public bool DrawChanges(View root, CanvasTransform transform, double seconds)
+    {
+        var (width, height) = transform.Pixels;
+        if (!kept.Fit(width, height)) signature.Forget();
+        FindChanges(root, transform, seconds, width, height);
+        if (damage.IsEmpty) return false;
+        kept.BeginDrawing();
+        if (damage.IsWhole) DrawWhole(root, transform, seconds);
+        else
+        {
+            for (int i = 0; i < damage.Count; i++) DrawPart(root, transform, seconds, damage[i]);
+        }
+        kept.EndDrawing();
+        return true;
+    }
+
+    /// <summary>Copies the kept picture into the current target (the window).</summary>
+    public void ShowKept() => kept.Show();
+
+    /// <summary>The parts of the window the last <see cref="DrawChanges"/> drew, in pixels.</summary>
+    public DamageRegions LastChanges => damage;
+
+    /// <summary>The kept picture's pixels, top row first.</summary>
+    public Image ReadKept() => kept.Read();
+
+    /// <summary>Sets what the tree would draw against the last frame, without drawing.</summary>
+    private void FindChanges(View root, CanvasTransform transform, double seconds, int width, int height)
     {
         Prepare(transform, seconds);
-        signature.Reset();
-        signature.Add(transform.scale, transform.offsetX, transform.offsetY, transform.canvasWidth * 7919 + transform.canvasHeight);
+        damage.Clear(width, height);
+        signature.Begin(transform, damage);
         painter.signature = signature;
         try
         {
+            signature.Enter(root);
             DrawTree(root);
+            signature.Leave();
         }
         finally
         {
             painter.signature = null;
         }
-        return signature.Value;
+        signature.End();
+    }
+
+    private void DrawWhole(View root, CanvasTransform transform, double seconds)
+    {
+        Raylib.ClearBackground(BarColor);
+        DrawCanvas(root, transform, seconds);
+    }
+
+    /// <summary>Draws the whole tree under a scissor box, skipping the calls that fall wholly outside it.</summary>
+    private void DrawPart(View root, CanvasTransform transform, double seconds, Rect pixels)
+    {
+        Raylib.BeginScissorMode((int)pixels.x, (int)pixels.y, (int)pixels.width, (int)pixels.height);
+        clips.window = pixels;
+        painter.redrawn = transform.ToCanvas(pixels);
+        try
+        {
+            DrawWhole(root, transform, seconds);
+        }
+        finally
+        {
+            painter.redrawn = null;
+            clips.window = null;
+            Raylib.EndScissorMode();
+        }
     }
 
     private void Prepare(CanvasTransform transform, double seconds)
@@ -80,5 +139,9 @@ internal sealed class CanvasRenderer : IDisposable
         set => painter.palette = value;
     }
 
-    public void Dispose() => fonts.Dispose();
+    public void Dispose()
+    {
+        kept.Dispose();
+        fonts.Dispose();
+    }
 }

@@ -44,6 +44,9 @@ internal readonly record struct CanvasTransform(
     public Rectangle ToScreen(Rect box) =>
         new(offsetX + box.x * scale, offsetY + box.y * scale, box.width * scale, box.height * scale);
 
+    public Rect ToCanvas(Rect pixels) =>
+        new((pixels.x - offsetX) / scale, (pixels.y - offsetY) / scale, pixels.width / scale, pixels.height / scale);
+
     /// <summary>The canvas coordinate nearest to the given one that falls on a whole pixel.</summary>
     public float SnapX(float x) => (MathF.Round(offsetX + x * scale) - offsetX) / scale;
 

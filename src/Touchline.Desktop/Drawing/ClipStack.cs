@@ -3,10 +3,16 @@ using Touchline.Platform.Ui;
 
 namespace Touchline.Desktop.Drawing;
 
-/// <summary>Nested scissor rectangles in canvas units; each push clips to its intersection with the one below.</summary>
+/// <summary>
+/// Nested scissor rectangles in canvas units; each push clips to its intersection with the one below, and all of
+/// them to the part of the window being drawn again, when only a part is.
+/// </summary>
 internal sealed class ClipStack(Painter painter)
 {
     private readonly Stack<Rect> stack = new();
+
+    /// <summary>The part of the window, in pixels, that the frame draws again (none: all of it).</summary>
+    public Rect? window;
 
     public Rect? Current => stack.Count > 0 ? stack.Peek() : null;
 
@@ -21,14 +27,19 @@ internal sealed class ClipStack(Painter painter)
     {
         stack.Pop();
         if (stack.Count > 0) Apply(stack.Peek());
-        else if (!painter.Recorded(11, 0, 0, 0, 0, 0, default)) Raylib.EndScissorMode();
+        else if (painter.RecordedClip(null)) return;
+        else if (window is { } part) Scissor(part);
+        else Raylib.EndScissorMode();
     }
 
     private void Apply(Rect clip)
     {
-        if (painter.Recorded(10, clip.x, clip.y, clip.width, clip.height, 0, default)) return;
+        if (painter.RecordedClip(clip)) return;
         var s = painter.transform.ToScreen(clip);
-        int x = (int)MathF.Floor(s.X), y = (int)MathF.Floor(s.Y);
-        Raylib.BeginScissorMode(x, y, (int)MathF.Ceiling(s.X + s.Width) - x, (int)MathF.Ceiling(s.Y + s.Height) - y);
+        float x = MathF.Floor(s.X), y = MathF.Floor(s.Y);
+        var pixels = new Rect(x, y, MathF.Ceiling(s.X + s.Width) - x, MathF.Ceiling(s.Y + s.Height) - y);
+        Scissor(window is { } part ? pixels.Intersect(part) : pixels);
     }
+
+    private static void Scissor(Rect pixels) => Raylib.BeginScissorMode((int)pixels.x, (int)pixels.y, (int)pixels.width, (int)pixels.height);
 }

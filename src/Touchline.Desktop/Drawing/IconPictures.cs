@@ -6,12 +6,19 @@ namespace Touchline.Desktop.Drawing;
 /// <summary>The main menu's pictograms, drawn in one colour: people, a sprout, arrows, a building, a podium, a trophy, a gear.</summary>
 internal sealed class IconPictures(Painter painter)
 {
+    // Arrays rather than spans of constants: unoptimised code (a debug build, the first frames) builds such a span
+    // through reflection every frame.
+    private static readonly float[] BackMates = [0.17f, 0.83f];
+    private static readonly float[] Columns = [0.19f, 0.36f, 0.55f, 0.72f];
+    private static readonly float[] Lenses = [0.28f, 0.72f];
+    private static readonly float[] Posts = [0.08f, 0.92f];
+
     public void Squad(Rect box, Rgba tint, float radius)
     {
         var b = IconBox.In(box);
         // Two team-mates behind, fainter, clear of the one in front.
         var back = tint.WithAlpha(tint.a * 0.6f);
-        foreach (float u in (ReadOnlySpan<float>)[0.17f, 0.83f])
+        foreach (float u in BackMates)
         {
             painter.Circle(b.At(u, 0.38f), b.Len(0.09f), back);
             painter.Rounded(b.Span(u - 0.14f, 0.52f, u + 0.14f, 0.8f), b.Len(0.1f), back);
@@ -44,7 +51,7 @@ internal sealed class IconPictures(Painter painter)
         var b = IconBox.In(box);
         painter.Triangle(b.At(0.1f, 0.34f), b.At(0.5f, 0.1f), b.At(0.9f, 0.34f), tint);
         painter.Rectangle(b.Span(0.13f, 0.37f, 0.87f, 0.43f), tint);
-        foreach (float u in (ReadOnlySpan<float>)[0.19f, 0.36f, 0.55f, 0.72f])
+        foreach (float u in Columns)
             painter.Rectangle(b.Span(u, 0.47f, u + 0.09f, 0.76f), tint);
         painter.Rounded(b.Span(0.08f, 0.8f, 0.92f, 0.89f), b.Len(0.02f), tint);
     }
@@ -85,7 +92,7 @@ internal sealed class IconPictures(Painter painter)
     public void Scouting(Rect box, Rgba tint, float radius)
     {
         var b = IconBox.In(box);
-        foreach (float u in (ReadOnlySpan<float>)[0.28f, 0.72f])
+        foreach (float u in Lenses)
         {
             painter.Rounded(b.Span(u - 0.1f, 0.22f, u + 0.1f, 0.5f), b.Len(0.05f), tint);
             painter.Ring(b.At(u, 0.64f), b.Len(0.11f), b.Len(0.2f), tint);
@@ -130,7 +137,7 @@ internal sealed class IconPictures(Painter painter)
         painter.Ring(centre, b.Len(0.3f), b.Len(0.38f), tint, 180, 360);
         painter.Ring(centre, b.Len(0.18f), b.Len(0.26f), tint.WithAlpha(tint.a * 0.7f), 180, 360);
         painter.Rounded(b.Span(0.08f, 0.8f, 0.92f, 0.9f), b.Len(0.02f), tint);
-        foreach (float u in (ReadOnlySpan<float>)[0.08f, 0.92f])
+        foreach (float u in Posts)
         {
             painter.Rectangle(b.Span(u - 0.02f, 0.24f, u + 0.02f, 0.8f), tint);
             painter.Rounded(b.Span(u - 0.07f, 0.12f, u + 0.07f, 0.24f), b.Len(0.03f), tint);

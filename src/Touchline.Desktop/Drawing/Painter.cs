@@ -19,6 +19,10 @@ internal sealed class Painter
     public FrameSignature? signature;
     /// <summary>The player's position colours: a classic one painted by the game is shown as this palette's.</summary>
     public PositionPalette palette;
+    /// <summary>While set, the only part of the canvas drawn (under a scissor): calls wholly outside it are skipped.</summary>
+    public Rect? redrawn;
+    /// <summary>How far past its box a call may touch pixels: the smoothed edge's margin and a pixel's rounding.</summary>
+    private const float Reach = 3;
     private readonly Vector2[] polygon = new Vector2[64];
     private readonly SmoothShapes smooth = new();
 
@@ -26,6 +30,13 @@ internal sealed class Painter
 
     /// <summary>Whether rounded shapes, circles and rings smooth their own edges (else they are drawn plain).</summary>
     public bool SmoothEdges => smooth.Active;
+
+    /// <summary>The colour as it is shown: the player's position palette applied, and the current opacity.</summary>
+    private Rgba ShownColor(Rgba painted)
+    {
+        var c = PositionColors.Shown(painted, palette);
+        return c with { a = c.a * opacity };
+    }
 
     public Color ToColor(Rgba painted)
     {
@@ -39,7 +50,7 @@ internal sealed class Painter
 
     public void Rounded(Rect box, float radius, Rgba color)
     {
-        if (Recorded(1, box.x, box.y, box.width, box.height, radius, color)) return;
+        if (Recorded(1, box, box.x, box.y, box.width, box.height, radius, color)) return;
         if (box.width <= 0 || box.height <= 0) return;
         var c = ToColor(color);
         if (c.A == 0) return;
@@ -51,7 +62,7 @@ internal sealed class Painter
     /// <summary>An outline of the given thickness drawn inside the box.</summary>
     public void Outline(Rect box, float radius, float thickness, Rgba color)
     {
-        if (Recorded(2, box.x, box.y, box.width, box.height, radius + thickness * 1000, color)) return;
+        if (Recorded(2, box, box.x, box.y, box.width, box.height, radius + thickness * 1000, color)) return;
         var c = ToColor(color);
         if (thickness <= 0 || c.A == 0) return;
         float r = MathF.Min(radius, MathF.Min(box.width, box.height) / 2);
@@ -78,13 +89,13 @@ internal sealed class Painter
 
     public void Rectangle(Rect box, Rgba color)
     {
-        if (Recorded(3, box.x, box.y, box.width, box.height, 0, color)) return;
+        if (Recorded(3, box, box.x, box.y, box.width, box.height, 0, color)) return;
         Raylib.DrawRectangleRec(Rec(box), ToColor(color));
     }
 
     public void Circle(Vector2 centre, float radius, Rgba color)
     {
-        if (Recorded(4, centre.X, centre.Y, radius, 0, 0, color)) return;
+        if (Recorded(4, Around(centre, radius), centre.X, centre.Y, radius, 0, 0, color)) return;
         if (radius <= 0) return;
         var c = ToColor(color);
         if (smooth.Circle(centre, radius, 0, c)) return;
@@ -93,7 +104,7 @@ internal sealed class Painter
 
     public void Ring(Vector2 centre, float inner, float outer, Rgba color, float startAngle = 0, float endAngle = 360)
     {
-        if (Recorded(5, centre.X, centre.Y, inner, outer, startAngle * 1000 + endAngle, color)) return;
+        if (Recorded(5, Around(centre, MathF.Max(MathF.Abs(inner), MathF.Abs(outer))), centre.X, centre.Y, inner, outer, startAngle * 1000 + endAngle, color)) return;
         if (SmoothRing(centre, inner, outer, startAngle, endAngle, ToColor(color))) return;
         Raylib.DrawRing(centre, inner, outer, startAngle, endAngle, Math.Max(8, (int)(Segments(outer) * 4 * (endAngle - startAngle) / 360)), ToColor(color));
     }
@@ -113,7 +124,7 @@ internal sealed class Painter
     /// <summary>A bar turned about a centre: it reaches from <paramref name="near"/> to <paramref name="far"/> out from it.</summary>
     public void Spoke(Vector2 centre, float near, float far, float width, float degrees, Rgba color)
     {
-        if (Recorded(6, centre.X, centre.Y, near, far, width * 1000 + degrees, color)) return;
+        if (Recorded(6, Around(centre, MathF.Max(MathF.Abs(near), MathF.Abs(far)) + width), centre.X, centre.Y, near, far, width * 1000 + degrees, color)) return;
         var c = ToColor(color);
         // Upright and level spokes stay raylib's rectangles, whose edges already fall square on the pixels.
         if (degrees % 90 != 0)
@@ -127,7 +138,7 @@ internal sealed class Painter
 
     public void Line(Vector2 from, Vector2 to, float thickness, Rgba color)
     {
-        if (Recorded(7, from.X, from.Y, to.X, to.Y, thickness, color)) return;
+        if (Recorded(7, Areas.Grow(Areas.Spanning(from.X, from.Y, to.X, to.Y), thickness), from.X, from.Y, to.X, to.Y, thickness, color)) return;
         var c = ToColor(color);
         // Level and upright lines (grids, rules) stay raylib's: smoothing would spread a one-pixel line over two.
         if (from.X != to.X && from.Y != to.Y && smooth.Bar(from, to, thickness, c)) return;
@@ -138,7 +149,8 @@ internal sealed class Painter
     public void Triangle(Vector2 a, Vector2 b, Vector2 c, Rgba color)
     {
         float cross = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
-        if (Recorded(8, a.X, a.Y, b.X + c.X, b.Y + c.Y, cross, color)) return;
+        var corners = Areas.Union(Areas.Spanning(a.X, a.Y, b.X, b.Y), Areas.Spanning(a.X, a.Y, c.X, c.Y));
+        if (Recorded(8, corners, a.X, a.Y, b.X + c.X, b.Y + c.Y, cross, color)) return;
         if (cross > 0) (b, c) = (c, b);
         Raylib.DrawTriangle(a, b, c, ToColor(color));
     }
@@ -153,17 +165,29 @@ internal sealed class Painter
         for (int i = 1; i + 1 < count; i++) Triangle(polygon[0], polygon[i], polygon[i + 1], color);
     }
 
-    /// <summary>Adds the call to the signature when one is being taken; true when nothing should be drawn.</summary>
-    public bool Recorded(int kind, float a, float b, float c, float d, float e, Rgba color)
+    /// <summary>
+    /// Adds the call, reaching the given box, to the signature when one is being taken; else tells whether the box
+    /// lies wholly outside the part being drawn again. True when nothing should be drawn.
+    /// </summary>
+    public bool Recorded(int kind, Rect area, float a, float b, float c, float d, float e, Rgba color)
     {
-        if (signature == null) return false;
-        signature.Add(kind);
-        signature.Add(a, b, c, d);
-        signature.Add(e);
-        var shown = PositionColors.Shown(color, palette);
-        signature.Add(shown.r, shown.g, shown.b, shown.a * opacity);
+        var reach = Areas.Grow(Areas.Spanning(area.x, area.y, area.Right, area.Bottom), Reach);
+        if (signature == null) return redrawn is { } part && !Areas.Overlap(reach, part);
+        signature.Add(kind, reach, a, b, c, d, e, ShownColor(color));
         return true;
     }
+
+    /// <summary>Adds a change of scissor box (none: its end) to the signature when one is being taken; true then.</summary>
+    public bool RecordedClip(Rect? clip)
+    {
+        if (signature == null) return false;
+        var box = clip ?? default;
+        signature.Add(clip == null ? 11 : 10, box, box.x, box.y, box.width, box.height, 0, default);
+        signature.clip = clip;
+        return true;
+    }
+
+    private static Rect Around(Vector2 centre, float radius) => new(centre.X - radius, centre.Y - radius, 2 * radius, 2 * radius);
 
     private static Rectangle Rec(Rect box) => new(box.x, box.y, box.width, box.height);
 

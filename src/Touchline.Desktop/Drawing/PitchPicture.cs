@@ -11,10 +11,15 @@ internal sealed class PitchPicture(Painter painter)
     private static readonly Rgba Chalk = new(1, 1, 1, 0.62f);
     private static readonly Rgba Net = new(1, 1, 1, 0.22f);
 
+    // The markings of the last box drawn: every frame's change check walks the pitch, and it seldom moves.
+    private PitchMarkings? marked;
+    private Rect markedBox;
+
     public void Draw(Rect box, Rgba grass, float radius)
     {
         painter.Rounded(box, radius, grass);
-        var pitch = PitchMarkings.For(box);
+        if (marked == null || markedBox != box) (marked, markedBox) = (PitchMarkings.For(box), box);
+        var pitch = marked;
         var field = pitch.field;
         float band = field.height / Stripes;
         var stripe = grass.Shade(0.06f);

@@ -30,20 +30,14 @@ internal sealed class TextPainter(Painter painter, TextCache cache)
         var tint = painter.ToColor(color);
         if (tint.A == 0 || layout.codepoints.Length == 0) return;
         SmallestPixels = MathF.Min(SmallestPixels, layout.fontSize * painter.transform.ShownScale);
-        // A layout is rebuilt whenever its text changes, so its identity stands for its glyphs.
-        if (painter.Recorded(9, box.x, box.y, box.width, box.height, System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(layout) + (int)align * 7919 + (fromTop ? 1 : 0), color)) return;
-        var transform = painter.transform;
         float top = fromTop ? box.y : box.y + (box.height - layout.BlockHeight) / 2;
+        // A layout is rebuilt whenever its text changes, so its identity stands for its glyphs.
+        if (painter.Recorded(9, Reach(layout, box, align, top), box.x, box.y, box.width, box.height, System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(layout) + (int)align * 7919 + (fromTop ? 1 : 0), color)) return;
+        var transform = painter.transform;
         for (int i = 0; i < layout.lines.Length; i++)
         {
             var line = layout.lines[i];
-            float x = align switch
-            {
-                TextAlign.Center => box.x + (box.width - line.width) / 2,
-                TextAlign.Right => box.Right - line.width,
-                _ => box.x,
-            };
-            float pen = x;
+            float pen = LineStart(line, box, align);
             float y = transform.SnapY(top + i * layout.LineHeight);
             for (int k = line.start; k < line.start + line.count; k++)
             {
@@ -52,6 +46,30 @@ internal sealed class TextPainter(Painter painter, TextCache cache)
                 pen += layout.atlas.Advance(c, layout.fontSize);
             }
         }
+    }
+
+    private static float LineStart(TextLine line, Rect box, TextAlign align) => align switch
+    {
+        TextAlign.Center => box.x + (box.width - line.width) / 2,
+        TextAlign.Right => box.Right - line.width,
+        _ => box.x,
+    };
+
+    /// <summary>
+    /// The box the glyphs may touch: every line where it is placed, with room for accents above, tails below and
+    /// letters leaning past their pen's advance.
+    /// </summary>
+    private static Rect Reach(TextLayout layout, Rect box, TextAlign align, float top)
+    {
+        float left = float.MaxValue, right = float.MinValue;
+        foreach (var line in layout.lines)
+        {
+            float start = LineStart(line, box, align);
+            left = MathF.Min(left, start);
+            right = MathF.Max(right, start + line.width);
+        }
+        float spill = layout.fontSize * 0.5f;
+        return new Rect(left - spill, top - spill, right - left + 2 * spill, layout.lines.Length * layout.LineHeight + 2 * spill);
     }
 
     public void Label(TextLabel label, Rect box)

@@ -18,7 +18,15 @@ internal sealed class TreeRenderer(
     private void DrawView(View view, float ox, float oy)
     {
         if (!view.shown) return;
-        var box = view.frame.Offset(ox, oy);
+        // While a signature is taken, each view's calls are told apart from its children's.
+        var signature = painter.signature;
+        signature?.Enter(view);
+        DrawShown(view, view.frame.Offset(ox, oy));
+        signature?.Leave();
+    }
+
+    private void DrawShown(View view, Rect box)
+    {
         switch (view)
         {
             case ButtonView button:

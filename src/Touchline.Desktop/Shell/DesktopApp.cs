@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using Touchline.Composition;
 using Touchline.Desktop.Audio;
 using Touchline.Desktop.Drawing;
 using Touchline.Desktop.Input;
@@ -8,14 +9,14 @@ using Touchline.Layout;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Preferences;
-using Touchline.Composition;
 
 namespace Touchline.Desktop.Shell;
 
 /// <summary>
 /// The frame loop: input to the router, game time, the game's frame, the drawing. A frame that would draw
 /// exactly what is already on screen is not drawn again, unless the window was resized, refocused or restored
-/// (when its pixels may have been lost), so an idle menu costs little.
+/// (when its pixels may have been lost), so an idle menu costs little; a frame that changes draws again only the
+/// parts that changed, so a running match costs little more.
 /// </summary>
 internal sealed class DesktopApp(GameContext game, CanvasRenderer renderer, int? frameLimit, GameSounds sounds) : IDisposable
 {
@@ -43,7 +44,6 @@ internal sealed class DesktopApp(GameContext game, CanvasRenderer renderer, int?
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, RequestClose);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestClose);
         long frames = 0;
-        ulong shown = 0;
         var changes = new WindowChanges();
         double last = clock.Elapsed.TotalSeconds;
         while (!Raylib.WindowShouldClose() && !closeRequested)
@@ -68,19 +68,18 @@ internal sealed class DesktopApp(GameContext game, CanvasRenderer renderer, int?
             sounds.Flush();
 
             renderer.Palette = game.Preferences.current.positionPalette;
-            ulong wanted = renderer.Signature(game.layout.root, transform, Raylib.GetTime());
-            if (frames == 0 || wanted != shown || changes.LostItsPixels())
+            bool changed = renderer.DrawChanges(game.layout.root, transform, Raylib.GetTime());
+            if (frames == 0 || changed || changes.LostItsPixels())
             {
                 Raylib.BeginDrawing();
-                Raylib.ClearBackground(renderer.BarColor);
-                renderer.DrawCanvas(game.layout.root, transform, Raylib.GetTime());
+                renderer.ShowKept();
                 Raylib.EndDrawing();
-                shown = wanted;
             }
             else
             {
                 // EndDrawing would have paced the frame and read the input; do both without touching the screen.
-                Raylib.WaitTime(Math.Max(0, FramePeriod - (clock.Elapsed.TotalSeconds - start)));
+                // A plain sleep: raylib's own wait spins through its last part, and these frames need no exact pace.
+                Thread.Sleep(TimeSpan.FromSeconds(Math.Max(0, FramePeriod - (clock.Elapsed.TotalSeconds - start))));
                 Raylib.PollInputEvents();
             }
 

@@ -1,6 +1,6 @@
 using System.Runtime.ExceptionServices;
-using Touchline.Platform;
 using Touchline.Composition;
+using Touchline.Platform;
 
 namespace Touchline.Desktop.Shell;
 

@@ -1,9 +1,9 @@
+using Touchline.Composition;
+using Touchline.Composition.Scenes;
 using Touchline.Desktop.Audio;
 using Touchline.Desktop.Drawing;
 using Touchline.Layout;
 using Touchline.Platform;
-using Touchline.Composition;
-using Touchline.Composition.Scenes;
 
 namespace Touchline.Desktop.Shell;
 

@@ -1,9 +1,9 @@
 using Raylib_cs;
+using Touchline.Composition;
+using Touchline.Composition.Scenes;
 using Touchline.Desktop.Drawing;
 using Touchline.Layout;
 using Touchline.Platform;
-using Touchline.Composition;
-using Touchline.Composition.Scenes;
 
 namespace Touchline.Desktop.Shell;
 

@@ -1,8 +1,8 @@
 using Touchline.Core;
+using Touchline.Events;
 using Touchline.Facilities;
 using Touchline.Pace;
 using Touchline.Platform;
-using Touchline.Events;
 using Touchline.Screens;
 using Touchline.Squad;
 using Touchline.Team;

@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Text.Json;
+using Touchline.Persistence;
 using Touchline.Platform;
 
 namespace Touchline.Career;
@@ -101,18 +102,22 @@ public sealed class CareerSnapshot
         using var document = SnapshotJson.ParseDocument(text);
         var root = document.RootElement;
         SnapshotProblem.Unless(root.ValueKind == JsonValueKind.Object, "the snapshot is not an object");
-        SnapshotProblem.Unless(root.TryGetProperty("version", out var version) && version.TryGetInt32(out int v) && v is >= 1 and <= Version,
+        SnapshotProblem.Unless(root.TryGetProperty("version", out var version) && version.ValueKind == JsonValueKind.Number && version.TryGetInt32(out int v) && v is >= 1 and <= Version,
             "a snapshot version this game does not know");
         SnapshotProblem.Unless(root.TryGetProperty("savedata", out var save) && save.ValueKind == JsonValueKind.String, "no season save fingerprint");
         var randomState = ReadRandom(root, "random");
         var featureRandomState = ReadRandom(root, "featureRandom");
         SnapshotProblem.Unless(root.TryGetProperty("parts", out var stored) && stored.ValueKind == JsonValueKind.Object, "no parts");
         var applies = new List<Action>(coreParts.Count + featureParts.Count);
+        var facts = new CareerFacts();
         foreach (var part in coreParts)
         {
             SnapshotProblem.Unless(stored.TryGetProperty(part.Key, out var value), "no " + part.Key + " part");
-            applies.Add(part.Read(value));
+            applies.Add(part.Read(value, facts));
         }
+        // Each part is sound alone; the season save's rules between them decide whether they make one career.
+        foreach (var part in coreParts)
+            if (part.CareerProblem(facts) is { } impossible) throw new SnapshotProblem(impossible);
         var dropped = new List<DroppedPart>();
         foreach (var part in featureParts)
         {
@@ -142,7 +147,8 @@ public sealed class CareerSnapshot
             "no state of the " + key + " source");
         var words = new uint[4];
         for (int i = 0; i < 4; i++)
-            SnapshotProblem.Unless(array[i].TryGetUInt32(out words[i]), "a " + key + " state out of range");
+            // TryGetUInt32 throws on a value that is not a number, so the kind is checked first.
+            SnapshotProblem.Unless(array[i].ValueKind == JsonValueKind.Number && array[i].TryGetUInt32(out words[i]), "a " + key + " state out of range");
         SnapshotProblem.Unless(words.Any(w => w != 0), "a " + key + " state of zeros");
         return (words[0], words[1], words[2], words[3]);
     }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Touchline.Persistence;
 
 namespace Touchline.Career;
 
@@ -25,4 +26,10 @@ public interface ISnapshotPart
     /// Throws <see cref="SnapshotProblem"/> or <see cref="JsonException"/> when the value cannot be used.
     /// </summary>
     Action Read(JsonElement value);
+
+    /// <summary>Reads the value as <see cref="Read(JsonElement)"/> does, adding what it holds to the facts the rules between parts judge.</summary>
+    Action Read(JsonElement value, CareerFacts facts) => Read(value);
+
+    /// <summary>What the rules between the core's parts find wrong with the facts of a whole reading, or null; one part judges.</summary>
+    string? CareerProblem(CareerFacts facts) => null;
 }

@@ -3,9 +3,9 @@ using Touchline.Core;
 using Touchline.Cups;
 using Touchline.Events;
 using Touchline.Match;
-using Touchline.Platform.Notices;
 using Touchline.Persistence;
 using Touchline.Platform;
+using Touchline.Platform.Notices;
 using Touchline.Screens;
 using Touchline.Season;
 
@@ -24,11 +24,11 @@ public sealed class SnapshotKeeper(PlatformServices platform, GameEvents events,
     public const string FileName = "career.snapshot";
     public const string BackupName = FileName + ".bak";
     /// <summary>Where a snapshot that cannot be read is kept.</summary>
-    public const string DamagedName = FileName + ".corrupt";
+    public const string DamagedName = FileName + DataDirectory.DamagedSuffix;
     /// <summary>Where a sound snapshot of an older season or another career is kept when the season save beside it is not its own.</summary>
     public const string OutdatedName = FileName + ".old";
     /// <summary>Where a backup of the snapshot that cannot be used is kept.</summary>
-    public const string DamagedBackupName = BackupName + ".corrupt";
+    public const string DamagedBackupName = BackupName + DataDirectory.DamagedSuffix;
     // Written in place of a fingerprint when the season save could not be read; it matches no save.
     private const string UnreadableSave = "unreadable";
 
@@ -108,7 +108,11 @@ public sealed class SnapshotKeeper(PlatformServices platform, GameEvents events,
 
     private void Resume()
     {
-        if (!directory.Exists(FileName)) return;
+        if (!directory.Exists(FileName))
+        {
+            if (directory.Exists(BackupName)) ResumeFromOrphanBackup();
+            return;
+        }
         var (reading, problem) = TryRead(FileName);
         if (reading == null)
         {
@@ -133,6 +137,10 @@ public sealed class SnapshotKeeper(PlatformServices platform, GameEvents events,
         catch (Exception e) when (e is SnapshotProblem or JsonException or IOException or UnauthorizedAccessException)
         {
             return (null, e.Message);
+        }
+        catch (Exception e)
+        {
+            return (null, ReadFault.Reason(log, name, e));
         }
     }
 
@@ -163,6 +171,29 @@ public sealed class SnapshotKeeper(PlatformServices platform, GameEvents events,
             else log.Info("The career snapshot's backup belongs to another season save; it is left as it is.");
         }
         notices.Post(SetAsideNotice(aside));
+    }
+
+    /// <summary>
+    /// The snapshot is gone but its backup is there, as a kill leaves it between the two renames where links
+    /// cannot be made: the backup goes on when it is sound and on top of the season save; a damaged one is set
+    /// aside, so the next writes do not rotate it away; one of another season save is left as it is.
+    /// </summary>
+    private void ResumeFromOrphanBackup()
+    {
+        var (backup, problem) = TryRead(BackupName);
+        if (backup == null)
+        {
+            SetAside(BackupName, DamagedBackupName, problem!);
+            return;
+        }
+        if (!IsOwnSave(backup))
+        {
+            log.Info("The career snapshot is missing and its backup belongs to another season save; the game goes on from the season save.");
+            return;
+        }
+        if (!TryApply(backup, BackupName, DamagedBackupName)) return;
+        log.Info("The career snapshot was missing; its backup is used.");
+        TellResumed(backup, fromBackup: null);
     }
 
     /// <summary>
@@ -240,14 +271,25 @@ public sealed class SnapshotKeeper(PlatformServices platform, GameEvents events,
 
     private void KeepOutdated()
     {
+        string aside;
         try
         {
-            string aside = directory.MoveAside(FileName, OutdatedName);
+            aside = directory.MoveAside(FileName, OutdatedName);
             log.Info("The season save is newer than the career snapshot, or of another career; the game goes on from the season save, the snapshot was kept as " + aside + ".");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Warning("The outdated career snapshot could not be moved aside (" + e.Message + "); it will be replaced.");
+            return;
+        }
+        try
+        {
+            // An outdated snapshot is kept only for a look back, which the newest one serves.
+            directory.RemoveSetAsideBut(OutdatedName, aside);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning("Older outdated career snapshots could not be removed (" + e.Message + ").");
         }
     }
 }

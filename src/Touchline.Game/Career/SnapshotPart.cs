@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
+using Touchline.Persistence;
 
 namespace Touchline.Career;
 
@@ -30,10 +31,20 @@ public abstract class SnapshotPart<T>(string key, JsonTypeInfo<T> typeInfo) : IS
 
     public void Write(Utf8JsonWriter writer) => JsonSerializer.Serialize(writer, Capture(), typeInfo);
 
-    public Action Read(JsonElement value)
+    public Action Read(JsonElement value) => Read(value, new CareerFacts());
+
+    public Action Read(JsonElement value, CareerFacts facts)
     {
         var state = value.Deserialize(typeInfo) ?? throw new SnapshotProblem("the " + key + " part is empty");
         if (Problem(state) is { } problem) throw new SnapshotProblem(key + ": " + problem);
+        AddFacts(state, facts);
         return () => Apply(state);
     }
+
+    /// <summary>Adds what a checked state says about the divisions, the table, the record or the squad.</summary>
+    protected virtual void AddFacts(T state, CareerFacts facts)
+    {
+    }
+
+    public virtual string? CareerProblem(CareerFacts facts) => null;
 }

@@ -1,7 +1,7 @@
 using Touchline.Cups;
 using Touchline.Layout;
-using Touchline.Platform.Ui;
 using Touchline.Platform;
+using Touchline.Platform.Ui;
 
 namespace Touchline.Composition;
 

@@ -1,14 +1,14 @@
-using Touchline.Platform;
-using Touchline.Platform.Ui;
 using Touchline.Composition;
 using Touchline.Events;
+using Touchline.Platform;
+using Touchline.Platform.Ui;
 
 namespace Touchline.Core;
 
 /// <summary>The interstitial at start-up and season end, and the once-a-season reward bonus.</summary>
 public sealed class Ads(MoneyController money, AdService service) : Controller
 {
-    public const int RewardBonus = 2500000;
+    public const long RewardBonus = 2500000;
 
     public string videoID = "video";
     public string rewardID = "reward";

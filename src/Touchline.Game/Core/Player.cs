@@ -10,7 +10,7 @@ public sealed class Player
     public string? playerPosition;
     public int playerRating;
     public int playerPotential;
-    public int playerValue;
+    public long playerValue;
     public int games;
     public int goals;
     public float selectedFactor;

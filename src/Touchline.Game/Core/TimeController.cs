@@ -1,12 +1,12 @@
+using Touchline.Composition;
 using Touchline.Cups;
+using Touchline.Events;
 using Touchline.Match;
 using Touchline.Platform;
-using Touchline.Events;
 using Touchline.Platform.Ui;
 using Touchline.Screens;
 using Touchline.Season;
 using Touchline.Squad;
-using Touchline.Composition;
 
 namespace Touchline.Core;
 

@@ -4,7 +4,7 @@ namespace Touchline.Core;
 public sealed class Upgrade
 {
     public string? name;
-    public int price;
+    public long price;
     public int level;
     public string? description;
 }

@@ -1,11 +1,11 @@
+using Touchline.Composition;
+using Touchline.Core;
+using Touchline.Events;
 using Touchline.League;
 using Touchline.Match;
 using Touchline.Platform;
-using Touchline.Events;
 using Touchline.Platform.Ui;
-using Touchline.Composition;
 using Touchline.Screens;
-using Touchline.Core;
 using Touchline.Squad;
 
 namespace Touchline.Cups;
@@ -20,7 +20,7 @@ public sealed class CupMatches(Calendar time, RandomSource random, Log log, Game
 {
     public const int Rounds = 8;
     public const int FinalIndex = Rounds - 1;
-    public const int PrizePerRound = 3_000_000;
+    public const long PrizePerRound = 3_000_000;
 
     public override MatchKind Kind => MatchKind.Cup;
 

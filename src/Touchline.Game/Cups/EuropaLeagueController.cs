@@ -1,9 +1,9 @@
+using Touchline.Core;
 using Touchline.Events;
+using Touchline.Match;
+using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Screens;
-using Touchline.Match;
-using Touchline.Core;
-using Touchline.Platform;
 using Touchline.Squad;
 
 namespace Touchline.Cups;

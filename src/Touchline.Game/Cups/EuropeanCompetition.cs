@@ -1,10 +1,10 @@
-using Touchline.Match;
-using Touchline.Platform;
 using Touchline.Composition;
-using Touchline.Squad;
-using Touchline.Screens;
 using Touchline.Core;
 using Touchline.Events;
+using Touchline.Match;
+using Touchline.Platform;
+using Touchline.Screens;
+using Touchline.Squad;
 
 namespace Touchline.Cups;
 

@@ -6,7 +6,7 @@ namespace Touchline.Cups;
 /// <param name="bands">Strength bands by pool position, each from its first position on.</param>
 /// <param name="highestKeyFirst">Whether the knockout draws count from the highest draw key or from the lowest.</param>
 /// <param name="knockoutPosition">The position in that order of a tie's opponent; the finalist is always position 0.</param>
-public sealed record EuropeanRules(string name, string shortName, int income, EuropeanRules.Band[] bands, bool highestKeyFirst, int knockoutPosition)
+public sealed record EuropeanRules(string name, string shortName, long income, EuropeanRules.Band[] bands, bool highestKeyFirst, int knockoutPosition)
 {
     public sealed record Band(int firstPosition, int min, int maxExclusive);
 

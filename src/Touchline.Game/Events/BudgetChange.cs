@@ -22,4 +22,4 @@ public enum BudgetReason
 /// One change of the budget: what it actually moved by (after a credit stopped at the largest budget, or a set
 /// replaced it), the balance afterwards and why. The amounts of all changes add up to the budget's change.
 /// </summary>
-public readonly record struct BudgetChange(int amount, int balance, BudgetReason reason);
+public readonly record struct BudgetChange(long amount, long balance, BudgetReason reason);

@@ -7,4 +7,4 @@ public enum SquadChangeReason { Bought, Sold, Retired, FromAcademy }
 /// A squad slot got a player or lost one. For a departure the player's record is copied before the slot is
 /// emptied, so a listener sees who left.
 /// </summary>
-public readonly record struct SquadChange(int slot, SquadChangeReason reason, string name, string? position, int rating, int age, int games, int goals, int value);
+public readonly record struct SquadChange(int slot, SquadChangeReason reason, string name, string? position, int rating, int age, int games, int goals, long value);

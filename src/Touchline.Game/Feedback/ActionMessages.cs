@@ -1,6 +1,6 @@
 using Touchline.Core;
-using Touchline.Platform;
 using Touchline.Events;
+using Touchline.Platform;
 
 namespace Touchline.Feedback;
 

@@ -22,7 +22,7 @@ public static class ActionRefusals
         var offer = market.buyables[card];
         var players = squad.players;
         if (SquadSlot.CountEmpty(players, offer.playerPosition) == 0) return "No free " + offer.playerPosition + " slot: sell a " + offer.playerPosition + " first";
-        int money = budget.money;
+        long money = budget.money;
         if (money < offer.playerValue) return Short(offer.playerValue, money);
         return null;
     }
@@ -43,11 +43,11 @@ public static class ActionRefusals
     {
         var upgrade = facilities.upgrades[facility];
         if (upgrade.level >= UpgradeManager.MaxLevel) return "Fully built: level " + UpgradeManager.MaxLevel + " is the top";
-        int money = budget.money;
+        long money = budget.money;
         if (money < upgrade.price) return Short(upgrade.price, money);
         return null;
     }
 
-    private static string Short(int price, int money) =>
+    private static string Short(long price, long money) =>
         "Costs $" + MoneyText.Millions(price) + " million: the budget is $" + MoneyText.Millions(money) + " million";
 }

@@ -26,7 +26,7 @@ public static class ActionFeedbackBuilder
     }
 
     /// <summary>What decides every transfer refusal: the window, the day, the budget and the free slots.</summary>
-    private readonly record struct TransferState(bool open, int day, int money, int gk, int def, int mid, int att);
+    private readonly record struct TransferState(bool open, int day, long money, int gk, int def, int mid, int att);
 
     private static TransferState StateOf(IScreenSources game)
     {

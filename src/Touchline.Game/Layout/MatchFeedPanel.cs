@@ -1,7 +1,7 @@
+using Touchline.Events;
 using Touchline.League.Records;
 using Touchline.Match.Feed;
 using Touchline.Platform;
-using Touchline.Events;
 using Touchline.Platform.Ui;
 using static Touchline.Layout.ViewFactory;
 

@@ -1,7 +1,7 @@
 using Touchline.Cups;
+using Touchline.Events;
 using Touchline.League;
 using Touchline.Platform;
-using Touchline.Events;
 using Touchline.Platform.Ui;
 using static Touchline.Layout.ViewFactory;
 

@@ -1,6 +1,6 @@
+using Touchline.Composition;
 using Touchline.Core;
 using Touchline.Platform;
-using Touchline.Composition;
 
 namespace Touchline.League;
 

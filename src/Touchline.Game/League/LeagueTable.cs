@@ -1,9 +1,9 @@
+using Touchline.Composition;
 using Touchline.Core;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Screens;
 using Touchline.Season;
-using Touchline.Composition;
 
 namespace Touchline.League;
 
@@ -91,7 +91,7 @@ public sealed class LeagueTable(RandomSource random, DivisionController div, Gam
         return null;
     }
 
-    private static bool Above(Club a, Club b) => a.points > b.points || (a.points == b.points && a.clubRating > b.clubRating);
+    public static bool Above(Club a, Club b) => a.points > b.points || (a.points == b.points && a.clubRating > b.clubRating);
 
     /// <summary>Every club of the table gets one result against a randomly drawn entry; the own points are copied in.</summary>
     public void SimulateMatchday()

@@ -3,7 +3,7 @@ namespace Touchline.Match;
 /// <summary>The gate money of a home league match: by the stadium's level, shared by the division's number.</summary>
 public static class GateMoney
 {
-    public static int ForLevel(int stadiumLevel) => stadiumLevel switch
+    public static long ForLevel(int stadiumLevel) => stadiumLevel switch
     {
         0 => 250000,
         1 => 500000,
@@ -14,5 +14,5 @@ public static class GateMoney
         _ => 100000,
     };
 
-    public static int PerHomeMatch(int stadiumLevel, int division) => ForLevel(stadiumLevel) / division;
+    public static long PerHomeMatch(int stadiumLevel, int division) => ForLevel(stadiumLevel) / division;
 }

@@ -1,13 +1,13 @@
+using Touchline.Composition;
 using Touchline.Core;
+using Touchline.Events;
 using Touchline.Facilities;
 using Touchline.League;
 using Touchline.Platform;
-using Touchline.Events;
 using Touchline.Platform.Ui;
 using Touchline.Screens;
 using Touchline.Season;
 using Touchline.Squad;
-using Touchline.Composition;
 
 namespace Touchline.Match;
 

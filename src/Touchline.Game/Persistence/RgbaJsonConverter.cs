@@ -24,7 +24,9 @@ public sealed class RgbaJsonConverter : JsonConverter<Rgba>
             }
             if (reader.TokenType != JsonTokenType.Number) throw new JsonException("a colour channel is not a number");
             if (values[channel] is not null) throw new JsonException("a colour channel appears twice");
-            values[channel] = reader.GetSingle();
+            // GetSingle throws a FormatException for a number past a float's range; that is a damaged file too.
+            if (!reader.TryGetSingle(out float value)) throw new JsonException("a colour channel is out of range");
+            values[channel] = value;
         }
         if (values.Any(v => v is null)) throw new JsonException("the club colour lacks a channel");
         return new Rgba(values[0]!.Value, values[1]!.Value, values[2]!.Value, values[3]!.Value);

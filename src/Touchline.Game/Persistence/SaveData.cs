@@ -11,7 +11,7 @@ public sealed class SaveData
     [JsonConverter(typeof(RgbaJsonConverter))]
     public Rgba clubColor;
     public int currentDivision;
-    public int budget;
+    public long budget;
     public Player[]? squad;
     public Upgrade[]? upgrades;
     public int numGk;

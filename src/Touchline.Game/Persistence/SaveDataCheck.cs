@@ -1,8 +1,8 @@
 using System.Globalization;
+using Touchline.Composition;
 using Touchline.Core;
 using Touchline.League;
 using Touchline.Squad;
-using Touchline.Composition;
 
 namespace Touchline.Persistence;
 
@@ -13,6 +13,9 @@ namespace Touchline.Persistence;
 /// </summary>
 public sealed class SaveDataCheck(SaveLimits limits)
 {
+    /// <summary>The rules between values, which the career snapshot is held to as well.</summary>
+    public readonly CareerStateCheck state = new(limits);
+
     public const int MaxLevel = 5;
     public const int MaxClubRating = 1180;
     public const int MaxPotential = 99;
@@ -25,7 +28,7 @@ public sealed class SaveDataCheck(SaveLimits limits)
     public const int OldestAge = SquadManagement.CertainRetirementAge - 1;
     /// <summary>A slot emptied under the older rules kept sinking a point on some days from its 30th season empty.</summary>
     public const int LowestEmptySlotRating = -1000;
-    public static readonly int MaxPlayerValue = PlayerValue.Of(MaxRating, MaxPotential, YoungestInSeason);
+    public static readonly long MaxPlayerValue = PlayerValue.Of(MaxRating, MaxPotential, YoungestInSeason);
 
     /// <summary>What makes the save unusable, or null when it is sound.</summary>
     public string? Problem(SaveData save)
@@ -35,8 +38,18 @@ public sealed class SaveDataCheck(SaveLimits limits)
         if (save.currentDivision is < 1 or > 4) return "division " + save.currentDivision + " does not exist";
         if (save.budget < 0) return "the budget is " + save.budget + ", below zero";
         if (save.season is < 1 or > SaveLimits.MaxSeason) return "season " + save.season + " is not between 1 and " + SaveLimits.MaxSeason;
-        return RecordProblem(save) ?? SquadProblem(save) ?? UpgradeProblem(save.upgrades) ?? ClubProblem(save);
+        return RecordProblem(save) ?? SquadProblem(save) ?? UpgradeProblem(save.upgrades) ?? ClubProblem(save) ?? state.Problem(Facts(save));
     }
+
+    /// <summary>A season save is written at a season's start: no table yet, no match played.</summary>
+    private static CareerFacts Facts(SaveData save) => new()
+    {
+        clubName = save.clubName,
+        division = save.currentDivision,
+        clubs = save.clubs,
+        squad = save.squad,
+        firstMatchDayReached = false,
+    };
 
     /// <summary>Whether every channel of a colour is between 0 and 1.</summary>
     public static bool IsUnitColor(Platform.Ui.Rgba c) => InUnit(c.r) && InUnit(c.g) && InUnit(c.b) && InUnit(c.a);
@@ -112,7 +125,7 @@ public sealed class SaveDataCheck(SaveLimits limits)
             if (TextProblem(upgrade.description, SaveLimits.MaxFacilityText, allowEmpty: true) is { } text) return "a facility's description " + text;
             if (upgrade.level is < 0 or > MaxLevel) return upgrade.name + " is at level " + upgrade.level;
             // Each level bought doubles the price, and nothing else changes it.
-            if (upgrade.price != (long)prices[i] << upgrade.level) return upgrade.name + " costs " + upgrade.price + " at level " + upgrade.level;
+            if (upgrade.price != prices[i] << upgrade.level) return upgrade.name + " costs " + upgrade.price + " at level " + upgrade.level;
         }
         return null;
     }
@@ -120,18 +133,11 @@ public sealed class SaveDataCheck(SaveLimits limits)
     private string? ClubProblem(SaveData save)
     {
         if (save.clubs is not { } clubs || clubs.Length == 0) return "there are no other clubs";
-        var perDivision = new int[limits.clubsPerDivision.Length];
-        var names = new HashSet<string>(StringComparer.Ordinal) { ClubNameKey.Of(save.clubName!) };
         foreach (var club in clubs)
         {
             if (club is null) return "a club is missing";
             if (ClubRecordProblem(club, own: false) is { } problem) return problem;
-            if (!names.Add(ClubNameKey.Of(club.clubName!))) return "two clubs are called " + club.clubName;
-            perDivision[(int)club.league]++;
         }
-        // Clubs never change division, so each holds what the game's clubs put in it.
-        for (int d = 0; d < perDivision.Length; d++)
-            if (perDivision[d] != limits.clubsPerDivision[d]) return "division " + (d + 1) + " has " + perDivision[d] + " clubs instead of " + limits.clubsPerDivision[d];
         return null;
     }
 

@@ -1,9 +1,9 @@
-using Touchline.Platform;
 using Touchline.Composition;
-using Touchline.League;
-using Touchline.Squad;
 using Touchline.Core;
+using Touchline.League;
+using Touchline.Platform;
 using Touchline.Screens;
+using Touchline.Squad;
 
 namespace Touchline.Persistence;
 
@@ -17,7 +17,7 @@ namespace Touchline.Persistence;
 /// <param name="clubNameLength">The most characters the creation screen's name field takes.</param>
 /// <param name="otherClubNameLength">The longest name of another club, from the configured clubs.</param>
 /// <param name="playerNameLength">The longest first name, a blank and the longest last name.</param>
-public sealed record SaveLimits(int[] positionCounts, int[] facilityPrices, int[] clubsPerDivision, int tableRows,
+public sealed record SaveLimits(int[] positionCounts, long[] facilityPrices, int[] clubsPerDivision, int tableRows,
     int clubNameLength, int otherClubNameLength, int playerNameLength)
 {
     /// <summary>A season takes a player hours; no career comes near this, and counts bounded by it stay far from overflow.</summary>

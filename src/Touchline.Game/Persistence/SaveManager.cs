@@ -1,15 +1,15 @@
 using System.Text.Json;
+using Touchline.Composition;
 using Touchline.Core;
+using Touchline.Cups;
+using Touchline.Events;
 using Touchline.Facilities;
 using Touchline.League;
 using Touchline.Platform;
+using Touchline.Platform.Notices;
 using Touchline.Screens;
 using Touchline.Season;
 using Touchline.Squad;
-using Touchline.Composition;
-using Touchline.Cups;
-using Touchline.Platform.Notices;
-using Touchline.Events;
 
 namespace Touchline.Persistence;
 
@@ -25,7 +25,7 @@ public sealed class SaveManager(DataDirectory directory, Log log, PlayerNotices 
 {
     public const string FileName = "savedata.gdt";
     public const string BackupName = FileName + ".bak";
-    public const string CorruptName = FileName + ".corrupt";
+    public const string CorruptName = FileName + DataDirectory.DamagedSuffix;
     /// <summary>The backup beside a save that could not be loaded: the last sound copy of that club.</summary>
     public const string KeptBackupName = CorruptName + ".bak";
 
@@ -201,6 +201,10 @@ public sealed class SaveManager(DataDirectory directory, Log log, PlayerNotices 
         catch (JsonException e)
         {
             return new SaveFile(null, "it is not a complete save file", name + ": " + e.Message, false);
+        }
+        catch (Exception e)
+        {
+            return new SaveFile(null, ReadFault.Reason(log, name, e), null, false);
         }
     }
 

@@ -16,6 +16,11 @@ public sealed class DataDirectory
     /// </summary>
     public const int MaxFileBytes = 4 * 1024 * 1024;
 
+    /// <summary>Added to a backup's name for a folder found standing on it, moved aside so the backups go on.</summary>
+    public const string BlockedSuffix = ".blocked";
+    /// <summary>Every file the game cannot use is kept under its own name and this, so a player finds them all alike.</summary>
+    public const string DamagedSuffix = ".damaged";
+
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     public readonly string path;
@@ -195,7 +200,11 @@ public sealed class DataDirectory
                 stream.Flush(flushToDisk: flushesToDisk);
             }
             afterStep?.Invoke("written");
-            if (backupName != null && targetExists) KeepAsBackup(target, FilePath(backupName), backupTemp!, afterStep);
+            if (backupName != null && targetExists)
+            {
+                ClearBackupName(backupName);
+                KeepAsBackup(target, FilePath(backupName), backupTemp!, afterStep);
+            }
             File.Move(temp, target, overwrite: true);
             afterStep?.Invoke("renamed");
             if (deferredFlushScopes > 0) folderFlushOwed = true;
@@ -227,6 +236,22 @@ public sealed class DataDirectory
             throw new IOException(Path.GetFileName(temp) + " in " + Path.GetDirectoryName(temp) + " is in the way and cannot be removed (" + e.Message + "); nothing was replaced.", e);
         }
     }
+
+    /// <summary>
+    /// A folder on the backup's name would make every later replace fail: it is moved aside, never deleted, like
+    /// a damaged file. A link or a pipe there is simply renamed over, as any file is.
+    /// </summary>
+    private void ClearBackupName(string backupName)
+    {
+        string backup = FilePath(backupName);
+        if (!IsFolder(backup)) return;
+        var moved = TryMoveAside(backupName, backupName + BlockedSuffix);
+        if (!moved.Succeeded) throw new IOException("the backup's name is taken by a folder that cannot be moved aside (" + moved.problem + ").");
+    }
+
+    /// <summary>A folder itself, not a link to one.</summary>
+    private static bool IsFolder(string entry) =>
+        UnixFiles.Inspect(entry, followLinks: false).kind == UnixFiles.Kind.Directory || Directory.Exists(entry) && new FileInfo(entry).LinkTarget == null;
 
     private static void KeepAsBackup(string target, string backup, string backupTemp, Action<string>? afterStep)
     {
@@ -277,6 +302,36 @@ public sealed class DataDirectory
         public void Dispose() => directory.EndFolderFlushScope();
     }
 
+    /// <summary>
+    /// Removes the regular files set aside under base, base.1, base.2 ... but the one named <paramref name="kept"/>:
+    /// for copies that only the newest can serve, such as outdated snapshots. Anything else on those names stays.
+    /// </summary>
+    public void RemoveSetAsideBut(string baseName, string kept)
+    {
+        foreach (string entry in Directory.EnumerateFileSystemEntries(path))
+        {
+            string name = Path.GetFileName(entry);
+            if (name != kept && IsSetAsideName(name, baseName) && IsRegularFile(entry)) File.Delete(entry);
+        }
+    }
+
+    /// <summary>Base itself or base.N, as <see cref="TryMoveAside"/> names them.</summary>
+    private static bool IsSetAsideName(string name, string baseName) =>
+        name == baseName || name.StartsWith(baseName + ".", StringComparison.Ordinal) && name[(baseName.Length + 1)..] is { Length: > 0 } n && n.All(char.IsAsciiDigit);
+
+    private static bool IsRegularFile(string entry)
+    {
+        var kind = UnixFiles.Inspect(entry, followLinks: false).kind;
+        return kind == UnixFiles.Kind.RegularFile || kind == UnixFiles.Kind.Unknown && File.Exists(entry) && new FileInfo(entry).LinkTarget == null;
+    }
+
+    /// <summary>Removes a file of the folder when it is there; the step is reported like a replace's.</summary>
+    public void Remove(string fileName)
+    {
+        File.Delete(FilePath(fileName));
+        afterStep?.Invoke("removed");
+    }
+
     /// <summary>Moves a file aside under the first free name of base, base.1, base.2 ...; returns that name, or throws an <see cref="IOException"/>.</summary>
     public string MoveAside(string fileName, string baseName)
     {
@@ -295,7 +350,7 @@ public sealed class DataDirectory
         for (int n = 1; EntryExists(FilePath(chosen)); n++) chosen = baseName + "." + n;
         try
         {
-            if (UnixFiles.Inspect(source, followLinks: false).kind == UnixFiles.Kind.Directory || Directory.Exists(source) && new FileInfo(source).LinkTarget == null)
+            if (IsFolder(source))
                 Directory.Move(source, FilePath(chosen));
             else
                 File.Move(source, FilePath(chosen), overwrite: false);

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Touchline.Match;
-using Touchline.Platform.Notices;
 using Touchline.Platform;
+using Touchline.Platform.Notices;
 
 namespace Touchline.Preferences;
 
@@ -11,7 +11,8 @@ namespace Touchline.Preferences;
 /// last change, so a dragged slider writes the file once.
 /// </summary>
 /// <param name="matchSpeedDefault">The match speed until a file says otherwise.</param>
-public sealed class PlayerPreferences(float matchSpeedDefault, DataDirectory folder, RepeatingTimer timer, PlayerNotices notices, MatchdayController match)
+public sealed class PlayerPreferences(float matchSpeedDefault, DataDirectory folder, RepeatingTimer timer, Log log, PlayerNotices notices,
+    MatchdayController match)
 {
     /// <summary>Game seconds without a change before the file is written.</summary>
     public const double SaveDelay = 0.5;
@@ -40,8 +41,9 @@ public sealed class PlayerPreferences(float matchSpeedDefault, DataDirectory fol
         {
             current = SettingsFile.Read(settingsFolder) ?? current;
         }
-        catch (JsonException)
+        catch (JsonException e)
         {
+            log.Warning("The settings file could not be read (" + e.Message + ").");
             var aside = settingsFolder.TryMoveAside(SettingsFile.FileName, SettingsFile.DamagedName);
             if (aside.name == null) writable = false;
             notices.Post("Your settings file could not be read, so the default settings are used." + (aside.name != null

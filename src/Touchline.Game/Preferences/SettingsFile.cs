@@ -8,7 +8,7 @@ namespace Touchline.Preferences;
 public static class SettingsFile
 {
     public const string FileName = "settings.json";
-    public const string DamagedName = "settings.damaged.json";
+    public const string DamagedName = FileName + DataDirectory.DamagedSuffix;
     /// <summary>The file as it was before the last write.</summary>
     public const string BackupName = FileName + ".bak";
     /// <summary>Far above any real settings file; a bigger one is not ours.</summary>
@@ -30,7 +30,15 @@ public static class SettingsFile
         if (read.IsMissing) return null;
         if (read.text is not { } text) throw new JsonException(read.problem);
         if (text.Length > MaxBytes) throw new JsonException("the settings file is too large");
-        return Parse(text);
+        try
+        {
+            return Parse(text);
+        }
+        // Whatever else the reader trips over, the file is set aside like a damaged one; the inner exception keeps the detail.
+        catch (Exception e) when (e is not JsonException)
+        {
+            throw new JsonException("the settings reader failed on it: " + e, e);
+        }
     }
 }
 

@@ -21,14 +21,24 @@ internal sealed class StoredSettings
 
     public static StoredSettings From(PlayerSettings s) => new()
     {
-        matchSpeed = s.matchSpeed, volume = s.volume, muted = s.muted, fullscreen = s.fullscreen, windowWidth = s.windowWidth, windowHeight = s.windowHeight,
+        matchSpeed = s.matchSpeed,
+        volume = s.volume,
+        muted = s.muted,
+        fullscreen = s.fullscreen,
+        windowWidth = s.windowWidth,
+        windowHeight = s.windowHeight,
         positionColours = s.positionPalette == PositionPalette.ColourBlindSafe ? SafeWord : ClassicWord,
         keys = s.keys.ToStored(),
     };
 
     public PlayerSettings ToSettings() => new()
     {
-        matchSpeed = matchSpeed, volume = volume, muted = muted, fullscreen = fullscreen, windowWidth = windowWidth, windowHeight = windowHeight,
+        matchSpeed = matchSpeed,
+        volume = volume,
+        muted = muted,
+        fullscreen = fullscreen,
+        windowWidth = windowWidth,
+        windowHeight = windowHeight,
         positionPalette = positionColours == SafeWord ? PositionPalette.ColourBlindSafe : PositionPalette.Classic,
         keys = KeyBindings.From(keys),
     };

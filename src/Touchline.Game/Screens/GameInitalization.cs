@@ -1,10 +1,10 @@
+using Touchline.Composition;
 using Touchline.Core;
+using Touchline.Events;
 using Touchline.League;
 using Touchline.Persistence;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
-using Touchline.Composition;
-using Touchline.Events;
 
 namespace Touchline.Screens;
 
@@ -94,11 +94,11 @@ public sealed class GameInitalization(MoneyController money, DivisionController 
     }
 
     /// <summary>The budget a slider value founds the club with: value × 20 million in single precision, rounded.</summary>
-    public static int StartingBudget(float sliderValue)
+    public static long StartingBudget(float sliderValue)
     {
         float amount = sliderValue * 20000000f;
         if (!(amount > 0)) return 0;
-        return amount >= int.MaxValue ? int.MaxValue : (int)MathF.Round(amount, MidpointRounding.ToEven);
+        return amount >= long.MaxValue ? long.MaxValue : (long)MathF.Round(amount, MidpointRounding.ToEven);
     }
 
     public void TeamColorBlue() => Pick(ClubColors.Blue);

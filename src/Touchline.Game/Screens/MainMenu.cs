@@ -1,7 +1,7 @@
+using Touchline.Composition;
 using Touchline.League;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
-using Touchline.Composition;
 
 namespace Touchline.Screens;
 

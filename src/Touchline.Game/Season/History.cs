@@ -1,7 +1,7 @@
 using System.Globalization;
+using Touchline.Composition;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
-using Touchline.Composition;
 
 namespace Touchline.Season;
 

@@ -1,6 +1,6 @@
 using Touchline.Core;
-using Touchline.League;
 using Touchline.Events;
+using Touchline.League;
 
 namespace Touchline.Season;
 
@@ -83,8 +83,8 @@ public sealed partial class SeasonController
 
     private void PrizeMoneyCalc()
     {
-        int tv = PrizeMoney.TvMoney(div.currentDivision);
-        int placement = PrizeMoney.Placement(div.currentDivision, place);
+        long tv = PrizeMoney.TvMoney(div.currentDivision);
+        long placement = PrizeMoney.Placement(div.currentDivision, place);
         money.prizeMoney = tv + placement;
         money.Credit(tv, BudgetReason.TvMoney);
         money.Credit(placement, BudgetReason.PlacementMoney);

@@ -1,14 +1,14 @@
+using Touchline.Composition;
 using Touchline.Core;
 using Touchline.Cups;
+using Touchline.Events;
 using Touchline.League;
 using Touchline.Match;
 using Touchline.Persistence;
 using Touchline.Platform;
-using Touchline.Events;
 using Touchline.Platform.Ui;
 using Touchline.Screens;
 using Touchline.Squad;
-using Touchline.Composition;
 
 namespace Touchline.Season;
 

@@ -1,8 +1,8 @@
+using Touchline.Composition;
 using Touchline.Core;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Squad;
-using Touchline.Composition;
 
 namespace Touchline.Simulation;
 

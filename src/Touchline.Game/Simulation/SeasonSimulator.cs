@@ -1,9 +1,9 @@
+using Touchline.Composition;
+using Touchline.Core;
 using Touchline.Cups;
 using Touchline.Difficulty;
 using Touchline.Layout;
 using Touchline.Platform;
-using Touchline.Composition;
-using Touchline.Core;
 
 namespace Touchline.Simulation;
 

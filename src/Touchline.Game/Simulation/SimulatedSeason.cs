@@ -11,7 +11,7 @@ public sealed record SimulatedSeason(
     int losses,
     int goalsFor,
     int goalsAgainst,
-    int budget,
+    long budget,
     string cup,
     string europe,
     int nextDivision,

@@ -1,6 +1,6 @@
+using Touchline.Composition;
 using Touchline.Platform;
 using Touchline.Squad;
-using Touchline.Composition;
 
 namespace Touchline.Simulation;
 

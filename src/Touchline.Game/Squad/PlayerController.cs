@@ -1,8 +1,8 @@
+using Touchline.Composition;
 using Touchline.Core;
+using Touchline.Events;
 using Touchline.Facilities;
 using Touchline.Platform;
-using Touchline.Events;
-using Touchline.Composition;
 
 namespace Touchline.Squad;
 

@@ -1,10 +1,10 @@
+using Touchline.Composition;
 using Touchline.Core;
+using Touchline.Events;
 using Touchline.Facilities;
 using Touchline.Platform;
-using Touchline.Events;
 using Touchline.Platform.Ui;
 using Touchline.Screens;
-using Touchline.Composition;
 
 namespace Touchline.Squad;
 
@@ -121,7 +121,7 @@ public sealed class SquadManagement(RandomSource random, GameEvents events, Text
     private CardFaces<SlotFace>? faces;
 
     /// <summary>A slot as its card shows it, taken when the card was redrawn.</summary>
-    private readonly record struct SlotFace(bool filled, string name, string? position, int value, int games, int goals,
+    private readonly record struct SlotFace(bool filled, string name, string? position, long value, int games, int goals,
         int rating, int potential, int age, bool exact, int rangeMin, int rangeMax, Rgba marker);
 
     private static void WriteCard(PlayerCard card, SlotFace face)

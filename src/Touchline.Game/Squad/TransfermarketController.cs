@@ -1,8 +1,8 @@
+using Touchline.Composition;
 using Touchline.Core;
 using Touchline.Facilities;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
-using Touchline.Composition;
 
 namespace Touchline.Squad;
 
@@ -145,7 +145,7 @@ public sealed class TransfermarketController(RandomSource random, UpgradeManager
     private CardFaces<OfferFace>? faces;
 
     /// <summary>An offer as its card shows it: the potential range drawn when the card was redrawn, or a resumed card's own text.</summary>
-    private readonly record struct OfferFace(string name, string? position, int value, int rating, int potential, int age,
+    private readonly record struct OfferFace(string name, string? position, long value, int rating, int potential, int age,
         bool exact, int below, int above, string? shownPotential, Rgba marker);
 
     private static void WriteCard(PlayerCard card, OfferFace face)

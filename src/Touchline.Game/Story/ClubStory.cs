@@ -27,8 +27,6 @@ public sealed class ClubStory
     private readonly TimeController time;
     private readonly MatchdayController league;
     private readonly IReadOnlyList<CupStyleMatch> cupStyleCompetitions;
-    /// <summary>The book as at the last season end, from which a restored season is replayed.</summary>
-    private byte[]? baseline;
     private MatchRecord? playing;
     private bool open;
     /// <summary>The last season end's book could not be written; it is tried again each day, so a quit does not lose it.</summary>
@@ -84,8 +82,8 @@ public sealed class ClubStory
         if (HistoryCheck.Problem(state) is { } problem) return problem;
         if (state.season != seasons.season) return "the season " + state.season + " is not the club's season " + seasons.season;
         // A career resumed from its snapshot alone (no save loaded at start-up) still has its book's file.
-        if (!open) baseline = HistoryJson.Serialize(file.Read(founding.clubName) ?? NewBook());
-        var book = baseline is { } bytes ? HistoryJson.ParseBook(System.Text.Encoding.UTF8.GetString(bytes)) : NewBook();
+        if (!open) file.Begin(ReadBook());
+        var book = file.LastSeasonEnd();
         if (book.NextSeason > state.season) return "the history book has already finished season " + state.season;
         if (state.moves.Exists(m => m.slot >= squad.players.Length)) return "a squad change names a slot the squad does not have";
         Book = book;
@@ -101,6 +99,9 @@ public sealed class ClubStory
     }
 
     private HistoryBook NewBook() => new() { clubName = founding.clubName };
+
+    /// <summary>The club's book from its files; a season end cut short after its save is completed with the save's season and division.</summary>
+    private HistoryBook ReadBook() => file.Read(founding.clubName, seasons.season, divisions.currentDivision) ?? NewBook();
 
     private void OnFounded()
     {
@@ -118,7 +119,7 @@ public sealed class ClubStory
     private void OpenLoaded()
     {
         int season = seasons.season;
-        var book = file.Read(founding.clubName) ?? NewBook();
+        var book = ReadBook();
         if (book.NextSeason > season) book.TrimTo(season);
         Start(book);
         MatchSquad();
@@ -141,7 +142,7 @@ public sealed class ClubStory
     private void Start(HistoryBook book)
     {
         Book = book;
-        baseline = HistoryJson.Serialize(book);
+        file.Begin(book);
         Season = new SeasonLog { season = seasons.season };
         open = true;
         Version++;
@@ -149,8 +150,13 @@ public sealed class ClubStory
 
     private static SquadMove Join(int slot, JoinKind how, Player player) => new()
     {
-        slot = slot, joins = true, joined = how, name = player.playerName ?? UnknownName, position = player.playerPosition ?? "",
-        games = player.games, goals = player.goals,
+        slot = slot,
+        joins = true,
+        joined = how,
+        name = player.playerName ?? UnknownName,
+        position = player.playerPosition ?? "",
+        games = player.games,
+        goals = player.goals,
     };
 
     private void ApplyMove(SquadMove move)
@@ -245,18 +251,30 @@ public sealed class ClubStory
         int division = divisions.currentDivision;
         var row = new SeasonRow
         {
-            season = ending.season, division = division, place = seasons.place, points = seasons.points,
-            wins = seasons.wins, draws = seasons.draws, losses = seasons.losses, goalsFor = seasons.goalsFor, goalsAgainst = seasons.goalsAgainst,
-            cup = seasons.faCupFinish.text, europe = seasons.europeanRun?.Short ?? "",
-            prizeMoney = money.prizeMoney, budget = money.money, nextDivision = division,
+            season = ending.season,
+            division = division,
+            place = seasons.place,
+            points = seasons.points,
+            wins = seasons.wins,
+            draws = seasons.draws,
+            losses = seasons.losses,
+            goalsFor = seasons.goalsFor,
+            goalsAgainst = seasons.goalsAgainst,
+            cup = seasons.faCupFinish.text,
+            europe = seasons.europeanRun?.Short ?? "",
+            prizeMoney = money.prizeMoney,
+            budget = money.money,
+            nextDivision = division,
         };
         Book.CloseSeason(row, squad.players, Season.standings);
+        // Written before the season save, so a kill after the save leaves the season to complete, not to lose.
+        file.WriteAhead(Book);
         Version++;
     }
 
     private void RetryWrite()
     {
-        if (unwritten && baseline is { } bytes) unwritten = !file.Retry(bytes);
+        if (unwritten) unwritten = !file.Retry();
     }
 
     private void OnSeasonEnded(SeasonEnded ended)
@@ -264,8 +282,7 @@ public sealed class ClubStory
         if (!open) return;
         if (Book.seasons.Count > 0 && Book.seasons[^1].season == ended.season)
             Book.seasons[^1].nextDivision = divisions.currentDivision;
-        baseline = HistoryJson.Serialize(Book);
-        unwritten = !file.Write(baseline);
+        unwritten = !file.Write(Book);
         Season = new SeasonLog { season = seasons.season };
         Version++;
     }

@@ -32,8 +32,13 @@ public sealed class HistoryBook
             if (holder != null) Close(holder, season, LeaveKind.Unrecorded, holder.CardGames, holder.CardGoals);
             players.Add(new PlayerCareer
             {
-                name = move.name, position = move.position, joinedSeason = season, joined = move.joined, slot = move.slot,
-                gamesBefore = move.games, goalsBefore = move.goals,
+                name = move.name,
+                position = move.position,
+                joinedSeason = season,
+                joined = move.joined,
+                slot = move.slot,
+                gamesBefore = move.games,
+                goalsBefore = move.goals,
             });
             return;
         }

@@ -24,7 +24,7 @@ public static class HistoryCsv
         Number(row.prizeMoney), Number(row.budget), Field(row.topScorer), Number(row.topScorerGoals), Field(row.mostGames), Number(row.mostGamesCount),
         Number(row.nextDivision), Flag(row.Title), Flag(row.Promoted), Flag(row.Relegated));
 
-    private static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
+    private static string Number(long n) => n.ToString(CultureInfo.InvariantCulture);
 
     private static string Flag(bool on) => on ? "1" : "0";
 

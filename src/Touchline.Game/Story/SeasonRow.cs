@@ -16,9 +16,9 @@ public sealed class SeasonRow
     public string cup = "";
     /// <summary>The European run, such as "CL Quarter-final", or the empty text for a season out of Europe.</summary>
     public string europe = "";
-    public int prizeMoney;
+    public long prizeMoney;
     /// <summary>The budget after the prize money.</summary>
-    public int budget;
+    public long budget;
     public string topScorer = "";
     public int topScorerGoals;
     public string mostGames = "";

@@ -1,8 +1,8 @@
 using Touchline.Core;
 using Touchline.Cups;
+using Touchline.Events;
 using Touchline.Match;
 using Touchline.Platform.Notices;
-using Touchline.Events;
 using Touchline.Squad;
 
 namespace Touchline.Team;

@@ -1,11 +1,11 @@
+using Touchline.Composition;
+using Touchline.Composition.Scenes;
 using Touchline.Desktop.Audio;
 using Touchline.Desktop.Tests.Support;
 using Touchline.Layout;
 using Touchline.Match;
 using Touchline.Match.Feed;
 using Touchline.Platform;
-using Touchline.Composition;
-using Touchline.Composition.Scenes;
 
 namespace Touchline.Desktop.Tests.Audio;
 

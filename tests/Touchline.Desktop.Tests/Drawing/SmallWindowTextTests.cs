@@ -1,10 +1,10 @@
 using Raylib_cs;
+using Touchline.Composition;
+using Touchline.Composition.Scenes;
 using Touchline.Desktop.Drawing;
 using Touchline.Desktop.Tests.Support;
 using Touchline.Layout;
 using Touchline.Platform;
-using Touchline.Composition;
-using Touchline.Composition.Scenes;
 
 namespace Touchline.Desktop.Tests.Drawing;
 

@@ -81,14 +81,14 @@ public sealed class SmoothShapeTests(VirtualDisplay display)
             var (sin, cos) = MathF.SinCos(angle * MathF.PI / 180);
             int onLine = 0, soft = 0;
             for (int y = 0; y < Size; y++)
-            for (int x = 0; x < Size; x++)
-            {
-                var p = new Vector2(x + 0.5f, y + 0.5f) - Centre;
-                float along = p.X * cos + p.Y * sin, across = p.Y * cos - p.X * sin;
-                if (MathF.Abs(across) > 0.2f || along < inner + 1.5f || along > outer - 1.5f) continue;
-                onLine++;
-                if (smooth[x, y] is > 40 and < 215) soft++;
-            }
+                for (int x = 0; x < Size; x++)
+                {
+                    var p = new Vector2(x + 0.5f, y + 0.5f) - Centre;
+                    float along = p.X * cos + p.Y * sin, across = p.Y * cos - p.X * sin;
+                    if (MathF.Abs(across) > 0.2f || along < inner + 1.5f || along > outer - 1.5f) continue;
+                    onLine++;
+                    if (smooth[x, y] is > 40 and < 215) soft++;
+                }
             Assert.True(onLine == 0 || soft == onLine, $"{arc}: only {soft} of {onLine} pixels on the end at {angle} degrees are part lit");
         }
     }
@@ -149,12 +149,12 @@ public sealed class SmoothShapeTests(VirtualDisplay display)
     {
         int worst = 0, overHalf = 0;
         for (int y = 0; y < Size; y++)
-        for (int x = 0; x < Size; x++)
-        {
-            int difference = Math.Abs(smooth[x, y] - plain[x, y]);
-            worst = Math.Max(worst, difference);
-            if (difference > 140) overHalf++;
-        }
+            for (int x = 0; x < Size; x++)
+            {
+                int difference = Math.Abs(smooth[x, y] - plain[x, y]);
+                worst = Math.Max(worst, difference);
+                if (difference > 140) overHalf++;
+            }
         Assert.True(worst <= 200 && overHalf <= 8, $"{shape}: {overHalf} pixels differ from raylib's by over half, the worst by {worst} of 255");
     }
 
@@ -163,12 +163,12 @@ public sealed class SmoothShapeTests(VirtualDisplay display)
         double lit = 0;
         int partial = 0;
         for (int y = 0; y < Size; y++)
-        for (int x = 0; x < Size; x++)
-        {
-            int value = image[x, y];
-            lit += value / 255.0;
-            if (value is > 25 and < 230) partial++;
-        }
+            for (int x = 0; x < Size; x++)
+            {
+                int value = image[x, y];
+                lit += value / 255.0;
+                if (value is > 25 and < 230) partial++;
+            }
         Assert.InRange(lit, area * 0.98 - 2, area * 1.02 + 2);
         if (area > 0) Assert.True(partial > 4, $"{shape}: only {partial} partly lit pixels, so its edges are jagged");
     }
@@ -198,7 +198,7 @@ public sealed class SmoothShapeTests(VirtualDisplay display)
                 Raylib.ImageFlipVertical(ref image);
                 var values = new byte[Size * Size];
                 for (int y = 0; y < Size; y++)
-                for (int x = 0; x < Size; x++) values[y * Size + x] = Raylib.GetImageColor(image, x, y).R;
+                    for (int x = 0; x < Size; x++) values[y * Size + x] = Raylib.GetImageColor(image, x, y).R;
                 return new Pixels(values);
             }
             finally

@@ -1,5 +1,8 @@
 using System.Collections.Concurrent;
 using System.Text.RegularExpressions;
+using Touchline.Composition;
+using Touchline.Composition.Scenes;
+using Touchline.Core;
 using Touchline.Cups;
 using Touchline.Desktop.Drawing;
 using Touchline.Desktop.Shell;
@@ -9,9 +12,6 @@ using Touchline.Layout;
 using Touchline.Match;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
-using Touchline.Composition;
-using Touchline.Core;
-using Touchline.Composition.Scenes;
 
 namespace Touchline.Desktop.Tests.Shell;
 

@@ -1,10 +1,10 @@
+using Touchline.Composition;
+using Touchline.Composition.Scenes;
 using Touchline.Desktop.Tests.Support;
 using Touchline.Layout;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Squad;
-using Touchline.Composition;
-using Touchline.Composition.Scenes;
 
 namespace Touchline.Desktop.Tests.Shell;
 

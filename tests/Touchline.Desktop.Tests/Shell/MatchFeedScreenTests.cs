@@ -1,10 +1,10 @@
+using Touchline.Composition;
+using Touchline.Composition.Scenes;
 using Touchline.Desktop.Tests.Support;
 using Touchline.Layout;
 using Touchline.Match.Feed;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
-using Touchline.Composition;
-using Touchline.Composition.Scenes;
 
 namespace Touchline.Desktop.Tests.Shell;
 

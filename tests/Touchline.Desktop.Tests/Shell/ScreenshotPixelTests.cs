@@ -1,6 +1,6 @@
+using Touchline.Composition.Scenes;
 using Touchline.Desktop.Tests.Support;
 using Touchline.Layout;
-using Touchline.Composition.Scenes;
 
 namespace Touchline.Desktop.Tests.Shell;
 

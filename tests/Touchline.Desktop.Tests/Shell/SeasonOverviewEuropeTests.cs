@@ -1,3 +1,5 @@
+using Touchline.Composition;
+using Touchline.Composition.Scenes;
 using Touchline.Cups;
 using Touchline.Desktop.Shell;
 using Touchline.Desktop.Tests.Support;
@@ -6,8 +8,6 @@ using Touchline.Layout;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Season;
-using Touchline.Composition;
-using Touchline.Composition.Scenes;
 
 namespace Touchline.Desktop.Tests.Shell;
 

@@ -1,9 +1,9 @@
+using Touchline.Composition;
 using Touchline.Desktop.Shell;
 using Touchline.Desktop.Tests.Support;
 using Touchline.Persistence;
 using Touchline.Platform;
 using Touchline.Preferences;
-using Touchline.Composition;
 
 namespace Touchline.Desktop.Tests.Shell;
 

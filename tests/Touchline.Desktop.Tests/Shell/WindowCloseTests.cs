@@ -1,7 +1,7 @@
 using System.Diagnostics;
+using Touchline.Composition;
 using Touchline.Desktop.Tests.Support;
 using Touchline.Platform;
-using Touchline.Composition;
 
 namespace Touchline.Desktop.Tests.Shell;
 

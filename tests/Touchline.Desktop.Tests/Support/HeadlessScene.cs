@@ -1,7 +1,7 @@
-using Touchline.Layout;
-using Touchline.Platform;
 using Touchline.Composition;
 using Touchline.Composition.Scenes;
+using Touchline.Layout;
+using Touchline.Platform;
 
 namespace Touchline.Desktop.Tests.Support;
 

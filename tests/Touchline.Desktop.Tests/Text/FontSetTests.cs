@@ -102,8 +102,8 @@ public sealed class FontSetTests(VirtualDisplay display)
             var image = Raylib.LoadImageFromTexture(target.Texture);
             int lit = 0;
             for (int y = 0; y < 40; y++)
-            for (int x = 0; x < 200; x++)
-                if (Raylib.GetImageColor(image, x, y).R > 128) lit++;
+                for (int x = 0; x < 200; x++)
+                    if (Raylib.GetImageColor(image, x, y).R > 128) lit++;
             Raylib.UnloadImage(image);
             return lit;
         }

@@ -44,13 +44,13 @@ public sealed class GlyphLookTests(VirtualDisplay display)
                     // A glyph without ink is never drawn; the whole font's copy of it must be clear too.
                     var actualImage = actual.texture.Id == 0 ? (Image?)null : pages[Page(fonts.Pages, actual.texture)];
                     for (int y = 0; y < expected.source.Height; y++)
-                    for (int x = 0; x < expected.source.Width; x++)
-                    {
-                        var want = Raylib.GetImageColor(wholeImage, (int)expected.source.X + x, (int)expected.source.Y + y);
-                        var got = actualImage is { } image ? Raylib.GetImageColor(image, (int)actual.source.X + x, (int)actual.source.Y + y) : want with { A = 0 };
-                        if (want.A != got.A || (want.A > 0 && want.R != got.R))
-                            Assert.Fail($"U+{c:X4} at {size} px differs at {x},{y} of its cell: {got} where the whole font has {want}");
-                    }
+                        for (int x = 0; x < expected.source.Width; x++)
+                        {
+                            var want = Raylib.GetImageColor(wholeImage, (int)expected.source.X + x, (int)expected.source.Y + y);
+                            var got = actualImage is { } image ? Raylib.GetImageColor(image, (int)actual.source.X + x, (int)actual.source.Y + y) : want with { A = 0 };
+                            if (want.A != got.A || (want.A > 0 && want.R != got.R))
+                                Assert.Fail($"U+{c:X4} at {size} px differs at {x},{y} of its cell: {got} where the whole font has {want}");
+                        }
                 }
             }
             finally
@@ -115,7 +115,7 @@ public sealed class GlyphLookTests(VirtualDisplay display)
             {
                 var values = new byte[Width * Height];
                 for (int y = 0; y < Height; y++)
-                for (int x = 0; x < Width; x++) values[y * Width + x] = Raylib.GetImageColor(image, x, y).R;
+                    for (int x = 0; x < Width; x++) values[y * Width + x] = Raylib.GetImageColor(image, x, y).R;
                 return values;
             }
             finally

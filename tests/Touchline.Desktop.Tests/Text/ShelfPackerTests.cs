@@ -27,12 +27,12 @@ public sealed class ShelfPackerTests
         foreach (var (x, y, w, h) in placed)
             Assert.True(x >= 0 && y >= 0 && x + w <= 256 && y + h <= 256, $"{mix}: {w}x{h} at {x},{y} leaves the page");
         for (int a = 0; a < placed.Count; a++)
-        for (int b = a + 1; b < placed.Count; b++)
-        {
-            var (p, q) = (placed[a], placed[b]);
-            bool apart = p.x + p.w <= q.x || q.x + q.w <= p.x || p.y + p.h <= q.y || q.y + q.h <= p.y;
-            Assert.True(apart, $"{mix}: cells {a} and {b} overlap");
-        }
+            for (int b = a + 1; b < placed.Count; b++)
+            {
+                var (p, q) = (placed[a], placed[b]);
+                bool apart = p.x + p.w <= q.x || q.x + q.w <= p.x || p.y + p.h <= q.y || q.y + q.h <= p.y;
+                Assert.True(apart, $"{mix}: cells {a} and {b} overlap");
+            }
         double filled = placed.Sum(c => c.w * c.h) / (256.0 * 256);
         Assert.True(filled > 0.75, $"{mix}: only {filled:P0} of the page used");
     }

@@ -1,12 +1,12 @@
 using Raylib_cs;
+using Touchline.Composition;
+using Touchline.Composition.Scenes;
 using Touchline.Desktop.Drawing;
 using Touchline.Desktop.Tests.Support;
 using Touchline.Desktop.Text;
 using Touchline.Layout;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
-using Touchline.Composition;
-using Touchline.Composition.Scenes;
 
 namespace Touchline.Desktop.Tests.Text;
 

@@ -1,9 +1,9 @@
 using System.Text.Json;
 using Touchline.Academy;
+using Touchline.Composition;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Squad;
-using Touchline.Composition;
 
 namespace Touchline.Tests.Academy;
 

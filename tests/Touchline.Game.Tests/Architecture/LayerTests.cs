@@ -27,6 +27,6 @@ public class LayerTests
             .Where(r => Layers.Of(r.toNamespace) > Layers.Of(r.fromNamespace))
             .Select(r => $"{r.from} ({Layers.Name(Layers.Of(r.fromNamespace))}) uses {r.to} ({Layers.Name(Layers.Of(r.toNamespace))})")
             .Order().ToList();
-        Assert.True(upward.Count == 0, upward.Count + " references go up a layer:\n" + string.Join("\n", upward));
+        Assert.True(upward.Count == 0, "References up a layer (" + upward.Count + "):\n" + string.Join("\n", upward));
     }
 }

@@ -1,11 +1,11 @@
-using Touchline.Layout;
 using System.Text;
 using Touchline.Career;
+using Touchline.Composition;
 using Touchline.Cups;
+using Touchline.Layout;
 using Touchline.Persistence;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
-using Touchline.Composition;
 
 namespace Touchline.Tests.Career;
 

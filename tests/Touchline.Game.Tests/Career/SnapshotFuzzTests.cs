@@ -45,6 +45,21 @@ public sealed class SnapshotFuzzTests
         TryAll(save, files);
     }
 
+    [Theory]
+    [InlineData("random", "x")]
+    [InlineData("featureRandom", "true")]
+    [InlineData("version", "\"1\"")]
+    public void A_non_number_where_the_snapshot_holds_a_number_sets_the_file_aside(string key, string value)
+    {
+        var (save, sound) = RealCareer();
+        var root = JsonNode.Parse(sound)!;
+        var replacement = value == "x" ? JsonValue.Create("x") : JsonNode.Parse(value);
+        if (root[key] is JsonArray words) words[0] = replacement;
+        else root[key] = replacement;
+        var (resumed, setAside) = TryAll(save, [(key + " = " + value, Encoding.UTF8.GetBytes(root.ToJsonString()))]);
+        Assert.Equal((0, 1), (resumed, setAside));
+    }
+
     private const int RandomFiles = 300;
     private static readonly System.Text.RegularExpressions.Regex OtherElement = new(@"\[[1-9]");
 
@@ -118,12 +133,12 @@ public sealed class SnapshotFuzzTests
         switch (random.Range(0, 4))
         {
             case 0:
-            {
-                var bytes = (byte[])sound.Clone();
-                int flips = random.Range(1, 8);
-                for (int k = 0; k < flips; k++) bytes[random.Range(0, bytes.Length)] = (byte)random.Range(0, 256);
-                return (flips + " bytes changed", bytes);
-            }
+                {
+                    var bytes = (byte[])sound.Clone();
+                    int flips = random.Range(1, 8);
+                    for (int k = 0; k < flips; k++) bytes[random.Range(0, bytes.Length)] = (byte)random.Range(0, 256);
+                    return (flips + " bytes changed", bytes);
+                }
             case 1:
                 int length = random.Range(0, sound.Length);
                 return ("cut at " + length, sound[..length]);

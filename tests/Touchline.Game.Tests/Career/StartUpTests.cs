@@ -40,8 +40,7 @@ public sealed class StartUpTests
                 break;
             case "a newer season save":
                 // A season end whose save was written, then the process died before the snapshot followed.
-                run.game.SeasonController.season += 1;
-                run.game.SaveManager.Save();
+                run.game.SeasonController.ResetSeason();
                 break;
             case "another career's save":
                 using (var other = CareerRun.Founded(seed: 99))

@@ -14,14 +14,17 @@ public sealed class BudgetChangeTests : IDisposable
     public enum Operation { Credit, Spend, Set }
 
     [Theory]
-    [InlineData(Operation.Credit, BudgetReason.GateMoney, 1000, 250, 250, 1250)]
-    [InlineData(Operation.Credit, BudgetReason.TvMoney, int.MaxValue - 10, 150000000, 10, int.MaxValue)]
-    [InlineData(Operation.Credit, BudgetReason.SponsorBonus, int.MaxValue, 5, 0, int.MaxValue)]
-    [InlineData(Operation.Spend, BudgetReason.Facility, 1000, 1000, -1000, 0)]
-    [InlineData(Operation.Spend, BudgetReason.PlayerSigning, 1000, 0, 0, 1000)]
-    [InlineData(Operation.Set, BudgetReason.Founding, 1000, 20000000, 19999000, 20000000)]
-    [InlineData(Operation.Set, BudgetReason.Loaded, 3000000, 2000000, -1000000, 2000000)]
-    public void EachChangeIsToldOnceWithWhatItMovedAndTheBalance(Operation operation, BudgetReason reason, int start, int value, int moved, int balance)
+    [InlineData(Operation.Credit, BudgetReason.GateMoney, 1000L, 250L, 250L, 1250L)]
+    [InlineData(Operation.Credit, BudgetReason.TvMoney, int.MaxValue - 10L, 150000000L, 150000000L, int.MaxValue + 149999990L)]
+    [InlineData(Operation.Credit, BudgetReason.TvMoney, long.MaxValue - 10, 150000000L, 10L, long.MaxValue)]
+    [InlineData(Operation.Credit, BudgetReason.SponsorBonus, long.MaxValue, 5L, 0L, long.MaxValue)]
+    [InlineData(Operation.Spend, BudgetReason.Facility, 1000L, 1000L, -1000L, 0L)]
+    [InlineData(Operation.Spend, BudgetReason.PlayerSigning, 1000L, 0L, 0L, 1000L)]
+    [InlineData(Operation.Spend, BudgetReason.PlayerSigning, 3000000000L, 2999999999L, -2999999999L, 1L)]
+    [InlineData(Operation.Set, BudgetReason.Founding, 1000L, 20000000L, 19999000L, 20000000L)]
+    [InlineData(Operation.Set, BudgetReason.Loaded, 3000000L, 2000000L, -1000000L, 2000000L)]
+    [InlineData(Operation.Set, BudgetReason.Loaded, 3000000L, 5000000000L, 4997000000L, 5000000000L)]
+    public void EachChangeIsToldOnceWithWhatItMovedAndTheBalance(Operation operation, BudgetReason reason, long start, long value, long moved, long balance)
     {
         var (money, changes) = Budget(start);
 
@@ -72,7 +75,7 @@ public sealed class BudgetChangeTests : IDisposable
         first.game.Events.BudgetChanged += founded.Add;
         first.game.Start();
         first.Found(budget: 1f);
-        int budget = first.game.MoneyController.money;
+        long budget = first.game.MoneyController.money;
         Assert.Equal([new BudgetChange(budget, budget, BudgetReason.Founding)], founded);
         first.game.SaveManager.Save();
 
@@ -95,13 +98,13 @@ public sealed class BudgetChangeTests : IDisposable
         simulator.EnterEurope("cl");
         var changes = new List<BudgetChange>();
         game.Events.BudgetChanged += changes.Add;
-        int start = game.MoneyController.money;
+        long start = game.MoneyController.money;
 
         simulator.PlaySeason();
         simulator.PlaySeason();
 
-        Assert.Equal(game.MoneyController.money - start, changes.Sum(c => (long)c.amount));
-        int running = start;
+        Assert.Equal(game.MoneyController.money - start, changes.Sum(c => c.amount));
+        long running = start;
         foreach (var change in changes)
         {
             running += change.amount;
@@ -117,7 +120,7 @@ public sealed class BudgetChangeTests : IDisposable
         Assert.DoesNotContain(BudgetReason.Founding, seen);
     }
 
-    private static (MoneyController money, List<BudgetChange> changes) Budget(int start)
+    private static (MoneyController money, List<BudgetChange> changes) Budget(long start)
     {
         var events = new GameEvents();
         var money = new MoneyController(events);

@@ -15,7 +15,15 @@ public class MoneyTextTests
     [InlineData(-1500000, "$-1.5 Million")]
     [InlineData(-1000, "$0 Million")]
     [InlineData(int.MaxValue, "$2147.48 Million")]
-    public void BudgetIsShownInMillions(int money, string expected)
+    [InlineData(int.MaxValue + 1L, "$2147.48 Million")]
+    [InlineData(2200000000L, "$2200 Million")]
+    [InlineData(2297482647L, "$2297.48 Million")]
+    [InlineData(2147485000L, "$2147.48 Million")]
+    [InlineData(2147495000L, "$2147.5 Million")]
+    [InlineData(123456789012345L, "$123456789.01 Million")]
+    [InlineData(long.MaxValue, "$9223372036854.78 Million")]
+    [InlineData(-3000000000L, "$-3000 Million")]
+    public void BudgetIsShownInMillions(long money, string expected)
     {
         using var test = new TestGame();
         var controller = test.game.MoneyController;
@@ -23,4 +31,14 @@ public class MoneyTextTests
         controller.UpdateMoneyText();
         Assert.Equal(expected, controller.moneyText.text);
     }
+
+    [Theory]
+    [InlineData(50000000L, "50")]
+    [InlineData(33333333L, "33.33333")]
+    [InlineData(160000000L, "160")]
+    [InlineData(3000000001L, "3000.000001")]
+    [InlineData(4294967296L, "4294.967296")]
+    [InlineData(long.MaxValue, "9223372036854.775807")]
+    public void PricesAreShownInMillionsWithTheirDigits(long amount, string expected) =>
+        Assert.Equal(expected, MoneyText.ExactMillions(amount));
 }

@@ -1,5 +1,5 @@
-using Touchline.Layout;
 using Touchline.Composition.Scenes;
+using Touchline.Layout;
 
 namespace Touchline.Tests.Core;
 

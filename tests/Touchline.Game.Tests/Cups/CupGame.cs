@@ -1,11 +1,11 @@
+using Touchline.Composition;
 using Touchline.Core;
-using Touchline.Squad;
 using Touchline.Cups;
+using Touchline.Events;
 using Touchline.Match;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
-using Touchline.Composition;
-using Touchline.Events;
+using Touchline.Squad;
 
 namespace Touchline.Tests.Cups;
 
@@ -59,11 +59,11 @@ public sealed class CupGame : IDisposable
         [.. cup.selectedSlots.Select(slot => game.SquadManagement.players[slot]).Where(SquadSlot.IsFilled)];
 
     /// <summary>What one gate brings today, measured by taking it and handing it back.</summary>
-    public int Gate()
+    public long Gate()
     {
-        int before = game.MoneyController.money;
+        long before = game.MoneyController.money;
         match.MatchdayIncome();
-        int gate = game.MoneyController.money - before;
+        long gate = game.MoneyController.money - before;
         game.MoneyController.Set(before, BudgetReason.Loaded);
         return gate;
     }

@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Text.Json;
 using Touchline.Career.Parts;
+using Touchline.Composition;
 using Touchline.Core;
 using Touchline.Cups;
 using Touchline.Match;
@@ -8,7 +9,6 @@ using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Screens;
 using Touchline.Squad;
-using Touchline.Composition;
 
 namespace Touchline.Tests.Cups;
 
@@ -248,9 +248,9 @@ public class CupTests
         test.ShowRound(round, venue);
         var cupEleven = test.CupEleven();
         var games = cupEleven.Select(p => p.games + 1).ToList();
-        int gate = test.Gate();
+        long gate = test.Gate();
         Assert.True(gate > 0);
-        int expected = money.money + round * CupMatches.PrizePerRound + gate;
+        long expected = money.money + round * CupMatches.PrizePerRound + gate;
         test.ScriptGoals(ownGoals, oppGoals);
 
         if (skip) test.Press((ButtonView)test.game.layout.root.FindNamed("cup-match-skip")!);
@@ -283,11 +283,11 @@ public class CupTests
         test.ShowRound(round, venue);
         var cupEleven = test.CupEleven();
         var games = cupEleven.Select(p => p.games + 1).ToList();
-        int expected = money.money + round * CupMatches.PrizePerRound + test.Gate();
+        long expected = money.money + round * CupMatches.PrizePerRound + test.Gate();
         test.ScriptGoals([30], [60]);
         test.rolls.ints.Enqueue(oppKicks);
         test.rolls.ints.Enqueue(marginDraw);
-        int moneyAtNinety = 0;
+        long moneyAtNinety = 0;
         List<int> gamesAtNinety = [];
         string captionAtNinety = "";
 

@@ -1,10 +1,10 @@
+using Touchline.Composition;
+using Touchline.Core;
 using Touchline.Cups;
 using Touchline.Layout;
 using Touchline.Match;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
-using Touchline.Composition;
-using Touchline.Core;
 
 namespace Touchline.Tests.Cups;
 
@@ -34,7 +34,7 @@ public sealed class EuropeanGame : IDisposable
     public EuropaLeagueController el => game.EuropaLeagueController;
     public EuropeanCompetition competition => first ? cl : el;
     public string clubName => game.GameInitalization.clubName;
-    public int money => game.MoneyController.money;
+    public long money => game.MoneyController.money;
     public List<string> log => game.platform.log.lines;
 
     public bool playing

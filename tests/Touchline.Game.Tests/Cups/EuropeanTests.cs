@@ -1,8 +1,8 @@
+using Touchline.Composition;
 using Touchline.Cups;
 using Touchline.Match;
 using Touchline.Platform;
 using Touchline.Season;
-using Touchline.Composition;
 
 namespace Touchline.Tests.Cups;
 
@@ -108,7 +108,7 @@ public class EuropeanTests
             Assert.True(euro.screen.shown);
             Assert.Equal(Name(first) + " - Matchday " + (i + 1), euro.competition.round.text);
             Assert.Equal(euro.competition.groupTeams[i], euro.opponent);
-            int before = euro.money;
+            long before = euro.money;
 
             euro.Kick(result == 'W' ? "10" : "", result == 'L' ? "80" : "");
             euro.competition.SkipToFullTime();
@@ -229,7 +229,7 @@ public class EuropeanTests
         using var euro = new EuropeanGame(first);
         euro.index = EuropeanCompetition.FinalIndex;
         euro.OpenDay(EuropeanCompetition.FinalIndex);
-        int before = euro.money;
+        long before = euro.money;
 
         euro.Kick(club, opponent);
         euro.competition.SkipToFullTime();
@@ -272,7 +272,7 @@ public class EuropeanTests
         euro.Play(6, leg1Club, leg1Opp);
         int lines = euro.log.Count;
         euro.OpenDay(7);
-        int before = euro.money;
+        long before = euro.money;
 
         euro.Kick(leg2Club, leg2Opp);
         euro.competition.SkipToFullTime();
@@ -304,7 +304,8 @@ public class EuropeanTests
         euro.index = 6;
         euro.Play(6, "10", "");
         euro.OpenDay(7);
-        int before = euro.money, lines = euro.log.Count;
+        long before = euro.money;
+        int lines = euro.log.Count;
         euro.rolls.ints = (min, max) => (min, max) == (2, 5) ? opponentKicks : (min, max) == (0, 4) ? marginRoll : null;
 
         euro.Kick("", "50");

@@ -1,8 +1,8 @@
 using Touchline.Core;
+using Touchline.Events;
 using Touchline.Facilities;
 using Touchline.Platform.Ui;
 using Touchline.Screens;
-using Touchline.Events;
 
 namespace Touchline.Tests.Facilities;
 
@@ -26,12 +26,12 @@ public class UpgradeTests
         var money = game.MoneyController;
         var clubColor = game.GameInitalization.clubColor;
         money.Set(int.MaxValue, BudgetReason.Loaded);
-        var paid = new List<int>();
+        var paid = new List<long>();
         var unlit = manager.stars[5 * facility].color;
 
         for (int level = 1; level <= 5; level++)
         {
-            int before = money.money;
+            long before = money.money;
             ClickUpgrade(manager, facility);
             paid.Add(before - money.money);
             Assert.Equal(level, manager.upgrades[facility].level);
@@ -45,7 +45,7 @@ public class UpgradeTests
         Assert.All(Stars(manager, facility), c => Assert.Equal(clubColor, c));
         Assert.Equal("$" + MoneyText.Millions(money.money) + " Million", money.moneyText.text);
 
-        int budget = money.money;
+        long budget = money.money;
         // The card dims its button at the top level from the next frame on; the rule refuses a click anyway.
         manager.upgradeViews[facility].Find<ButtonView>()[0].interactable = true;
         ClickUpgrade(manager, facility);

@@ -1,9 +1,9 @@
 using Touchline.Core;
+using Touchline.Events;
 using Touchline.Feedback;
 using Touchline.Platform.Ui;
 using Touchline.Squad;
 using Touchline.Tests.Squad;
-using Touchline.Events;
 
 namespace Touchline.Tests.Feedback;
 
@@ -23,7 +23,7 @@ public class ActionRefusalTests
     private static bool PressMoved(TestGame test, ButtonView button)
     {
         var game = test.game;
-        int budget = game.MoneyController.money;
+        long budget = game.MoneyController.money;
         // Bring the card into view first, as the player would scroll to it.
         for (View? v = button; v != null; v = v.parent)
         {

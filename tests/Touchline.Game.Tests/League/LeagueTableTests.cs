@@ -29,10 +29,10 @@ public class LeagueTableTests
             Rgba? expected = (division, row) switch
             {
                 (_, _) when row >= clubs => null,
-                (<= 3, _) when row >= clubs - 3 => LeagueTable.RelegationMarker,
+                ( <= 3, _) when row >= clubs - 3 => LeagueTable.RelegationMarker,
                 (1, <= 3) => LeagueTable.FirstEuropeanMarker,
                 (1, 4 or 5) => LeagueTable.SecondEuropeanMarker,
-                (>= 2, <= 2) => LeagueTable.PromotionMarker,
+                ( >= 2, <= 2) => LeagueTable.PromotionMarker,
                 _ => null,
             };
             Assert.Equal(expected, Marker(table, row));

@@ -22,7 +22,7 @@ public class LeagueSeasonTests
             var venue = match.CurrentVenue!;
             var opponent = match.nextOpponent;
             int day = game.TimeController.day;
-            int money = game.MoneyController.money;
+            long money = game.MoneyController.money;
 
             test.PlayShownLeagueMatch();
 

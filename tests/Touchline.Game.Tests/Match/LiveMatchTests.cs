@@ -109,7 +109,7 @@ public class LiveMatchTests
         var money = test.game.MoneyController;
         // As on a European day after the half's last fixture: the index is one past the half.
         match.matchIndex = match.vsTeams;
-        int before = money.money;
+        long before = money.money;
         var names = match.teamNameText.Select(t => t.text).ToArray();
 
         match.ResetMatchScreen();

@@ -1,8 +1,8 @@
+using Touchline.Composition;
 using Touchline.Layout;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Squad;
-using Touchline.Composition;
 
 namespace Touchline.Tests.Monkey;
 
@@ -127,7 +127,7 @@ public class MonkeyTests
     {
         public static void Check(GameContext game)
         {
-            int money = game.MoneyController.money;
+            long money = game.MoneyController.money;
             Assert.True(money >= 0, $"the budget is {money}: it wrapped or went below nothing");
             CheckSquad(game);
             CheckTable(game);

@@ -1,6 +1,6 @@
+using Touchline.Composition;
 using Touchline.Pace;
 using Touchline.Platform;
-using Touchline.Composition;
 
 namespace Touchline.Tests.Pace;
 

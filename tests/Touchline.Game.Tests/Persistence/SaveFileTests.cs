@@ -1,11 +1,11 @@
 using System.Text;
 using System.Text.Json.Nodes;
 using Touchline.Core;
+using Touchline.Events;
 using Touchline.Layout;
 using Touchline.Persistence;
 using Touchline.Platform;
 using Touchline.Screens;
-using Touchline.Events;
 
 namespace Touchline.Tests.Persistence;
 
@@ -82,7 +82,10 @@ public sealed class SaveFileTests
     {
         var config = new GameConfig
         {
-            numGK = 1, numDEF = 1, numMID = 0, numATT = 1,
+            numGK = 1,
+            numDEF = 1,
+            numMID = 0,
+            numATT = 1,
             clubs = [("North", Touchline.Core.League.Premier), ("East", Touchline.Core.League.Champ), ("South", Touchline.Core.League.One), ("West", Touchline.Core.League.Two)],
         };
         using var test = new TestGame(config: config).Found("Tiny");

@@ -1,9 +1,9 @@
+using Touchline.Composition;
+using Touchline.Core;
 using Touchline.Layout;
 using Touchline.Persistence;
 using Touchline.Platform;
 using Touchline.Simulation;
-using Touchline.Composition;
-using Touchline.Core;
 
 namespace Touchline.Tests.Persistence;
 
@@ -45,6 +45,7 @@ public static class SaveTrial
                 game.SaveManager.SetSavedData();
                 if (new SaveDataCheck(SaveLimits.Of(game.SquadManagement, game.config, game.LeagueTable, game.GameInitalization)).Problem(game.SaveManager.saveData) is { } problem)
                     return new TrialOutcome(true, null, "it loaded a game no play reaches: " + problem, null);
+                if (FileTrials.LiveProblem(game) is { } impossible) return new TrialOutcome(true, null, "it loaded a career no play reaches: " + impossible, null);
                 if (PlayProblem(game) is { } played) return new TrialOutcome(true, null, "playing the loaded game " + played, null);
                 string club = game.GameInitalization.clubName;
                 var again = Started(directory);
@@ -81,7 +82,7 @@ public static class SaveTrial
         {
             for (int k = 0; k < 6; k++)
             {
-                int before = money.money;
+                long before = money.money;
                 card.Find<Touchline.Platform.Ui.ButtonView>()[0].Click();
                 if (money.money > before || money.money < 0) return "turned a budget of " + before + " into " + money.money + " with one facility click";
             }

@@ -168,16 +168,19 @@ public sealed class DataDirectoryTests : IDisposable
     }
 
     [Fact]
-    public void AFolderOnTheBackupsNameStopsTheReplaceAndLeavesBothAsTheyWere()
+    public void AFolderOnTheBackupsNameIsMovedAsideWholeAndTheReplaceGoesOn()
     {
         var dir = new DataDirectory(root);
         dir.Replace("save", Encoding.UTF8.GetBytes("kept"));
         Directory.CreateDirectory(dir.FilePath("save.bak"));
+        File.WriteAllText(Path.Combine(dir.FilePath("save.bak"), "inside"), "the player's");
+        Directory.CreateDirectory(dir.FilePath("save.bak" + DataDirectory.BlockedSuffix));
 
-        Assert.ThrowsAny<IOException>(() => dir.Replace("save", Encoding.UTF8.GetBytes("new"), "save.bak"));
-        Assert.Equal("kept", dir.Read("save"));
-        Assert.True(Directory.Exists(dir.FilePath("save.bak")));
-        Assert.Equal(["save"], Directory.GetFiles(dir.path).Select(Path.GetFileName));
+        dir.Replace("save", Encoding.UTF8.GetBytes("new"), "save.bak");
+        Assert.Equal(("new", "kept"), (dir.Read("save"), dir.Read("save.bak")));
+        // Under the first free name, never over anything.
+        Assert.Equal("the player's", File.ReadAllText(Path.Combine(dir.FilePath("save.bak" + DataDirectory.BlockedSuffix + ".1"), "inside")));
+        Assert.Equal(["save", "save.bak"], Directory.GetFiles(dir.path).Select(Path.GetFileName).Order());
     }
 
     [Fact]

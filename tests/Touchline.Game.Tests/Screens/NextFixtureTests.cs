@@ -1,8 +1,8 @@
+using Touchline.Composition;
+using Touchline.Core;
 using Touchline.Layout;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
-using Touchline.Composition;
-using Touchline.Core;
 
 namespace Touchline.Tests.Screens;
 

@@ -1,8 +1,8 @@
 using System.Text.Json.Nodes;
+using Touchline.Composition;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Season;
-using Touchline.Composition;
 
 namespace Touchline.Tests.Season;
 
@@ -34,7 +34,7 @@ public sealed class SeasonEndTests
         var game = test.game;
         var season = game.SeasonController;
         season.place = place;
-        int budget = game.MoneyController.money;
+        long budget = game.MoneyController.money;
 
         season.ResetSeason();
 
@@ -155,7 +155,7 @@ public sealed class SeasonEndTests
         string lastRecord = season.record.text;
         var (points, wins, draws, losses, place) = (season.points, season.wins, season.draws, season.losses, season.place);
         var (goalsFor, goalsAgainst) = (season.goalsFor, season.goalsAgainst);
-        int budget = game.MoneyController.money;
+        long budget = game.MoneyController.money;
 
         player.PlaySeason();
 

@@ -1,10 +1,10 @@
 using System.Text.Json.Nodes;
+using Touchline.Core;
 using Touchline.Layout;
 using Touchline.Persistence;
 using Touchline.Platform;
 using Touchline.Season;
 using Touchline.Simulation;
-using Touchline.Core;
 
 namespace Touchline.Tests.Simulation;
 

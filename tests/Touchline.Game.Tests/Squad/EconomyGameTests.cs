@@ -1,12 +1,12 @@
+using Touchline.Composition;
 using Touchline.Core;
+using Touchline.Events;
 using Touchline.Layout;
 using Touchline.Match;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Screens;
 using Touchline.Squad;
-using Touchline.Composition;
-using Touchline.Events;
 
 namespace Touchline.Tests.Squad;
 
@@ -51,7 +51,7 @@ public class EconomyGameTests
         Open(test, "tile-squad");
         var sold = squad.players[Seller];
         Assert.Equal("DEF", sold.playerPosition);
-        int value = sold.playerValue;
+        long value = sold.playerValue;
         ClickCardButton(test, "squad-scroll", squad.playerViews[Seller]);
         Assert.Equal(20000000 + value, money.money);
         // A second defender goes too, so that a defender slot is still free once the window closes.
@@ -67,7 +67,7 @@ public class EconomyGameTests
         int k = Array.FindIndex(market.buyables, p => p.playerPosition == "DEF" && p.playerValue <= money.money - 6000000);
         var offer = market.buyables[k];
         var (name, price) = (offer.playerName, offer.playerValue);
-        int budget = money.money;
+        long budget = money.money;
         ClickCardButton(test, "market-scroll", market.buyableViews[k]);
         Assert.Equal(budget - price, money.money);
         Assert.Equal(name, squad.players[Seller].playerName);

@@ -1,7 +1,7 @@
-using Touchline.Layout;
-using Touchline.Platform;
 using Touchline.Composition;
 using Touchline.Core;
+using Touchline.Layout;
+using Touchline.Platform;
 
 namespace Touchline.Tests.Squad;
 

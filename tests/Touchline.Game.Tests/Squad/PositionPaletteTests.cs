@@ -26,12 +26,12 @@ public sealed class PositionPaletteTests(ITestOutputHelper output)
         double smallest = double.MaxValue;
         var line = new List<string>();
         for (int i = 0; i < colours.Length; i++)
-        for (int j = i + 1; j < colours.Length; j++)
-        {
-            double d = ColourVision.Ciede2000(ColourVision.Lab(colours[i], matrix), ColourVision.Lab(colours[j], matrix));
-            line.Add(Positions.All[i] + "-" + Positions.All[j] + " " + d.ToString("0.0"));
-            smallest = Math.Min(smallest, d);
-        }
+            for (int j = i + 1; j < colours.Length; j++)
+            {
+                double d = ColourVision.Ciede2000(ColourVision.Lab(colours[i], matrix), ColourVision.Lab(colours[j], matrix));
+                line.Add(Positions.All[i] + "-" + Positions.All[j] + " " + d.ToString("0.0"));
+                smallest = Math.Min(smallest, d);
+            }
         output.WriteLine(palette + ", " + simulation + ": " + string.Join(", ", line));
         return smallest;
     }

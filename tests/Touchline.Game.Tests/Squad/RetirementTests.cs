@@ -23,7 +23,7 @@ public class RetirementTests
         squad.seasonsEmpty = new int[players.Length];
         squad.seasonsEmpty[6] = 39;
         var names = players.Select(p => p.playerName).ToArray();
-        int budget = game.MoneyController.money;
+        long budget = game.MoneyController.money;
         rolls.roll = roll;
         rolls.floatDraws = 0;
 

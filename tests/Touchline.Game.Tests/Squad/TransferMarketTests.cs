@@ -1,7 +1,7 @@
+using Touchline.Composition;
 using Touchline.Core;
 using Touchline.Platform;
 using Touchline.Squad;
-using Touchline.Composition;
 
 namespace Touchline.Tests.Squad;
 

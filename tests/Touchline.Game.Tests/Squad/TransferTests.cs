@@ -1,6 +1,6 @@
 using Touchline.Core;
-using Touchline.Squad;
 using Touchline.Events;
+using Touchline.Squad;
 
 namespace Touchline.Tests.Squad;
 
@@ -42,8 +42,8 @@ public class TransferTests
         int seller = slots[0];
         var player = squad.players[seller];
         string name = player.playerName!;
-        int value = player.playerValue;
-        int budget = money.money;
+        long value = player.playerValue;
+        long budget = money.money;
 
         Sell(squad, seller);
 
@@ -60,7 +60,7 @@ public class TransferTests
         using var test = new TestGame().Found();
         var squad = test.game.SquadManagement;
         Sell(squad, 3);
-        int budget = test.game.MoneyController.money;
+        long budget = test.game.MoneyController.money;
 
         Sell(squad, 3);
 
@@ -68,14 +68,20 @@ public class TransferTests
     }
 
     [Fact]
-    public void ASaleIsPaidAtTheLargestBudgetInsteadOfWrapping()
+    public void ASaleIsPaidInFullPastThe32BitLimitAndAtTheLargestBudgetInsteadOfWrapping()
     {
         using var test = new TestGame().Found();
-        test.game.MoneyController.Set(int.MaxValue - 1, BudgetReason.Loaded);
+        var money = test.game.MoneyController;
+        var squad = test.game.SquadManagement;
+        long value = squad.players[3].playerValue;
+        money.Set(int.MaxValue - 1, BudgetReason.Loaded);
 
-        Sell(test.game.SquadManagement, 3);
+        Sell(squad, 3);
+        Assert.Equal(int.MaxValue - 1 + value, money.money);
 
-        Assert.Equal(int.MaxValue, test.game.MoneyController.money);
+        money.Set(long.MaxValue - 1, BudgetReason.Loaded);
+        Sell(squad, 4);
+        Assert.Equal(long.MaxValue, money.money);
     }
 
     [Fact]
@@ -145,7 +151,7 @@ public class TransferTests
         game.MoneyController.Set(reason == "one dollar short" ? market.buyables[k].playerValue - 1 : int.MaxValue, BudgetReason.Loaded);
         var names = squad.players.Select(p => p.playerName).ToList();
         var offers = market.buyables.Select(p => p.playerName).ToList();
-        int budget = game.MoneyController.money;
+        long budget = game.MoneyController.money;
 
         Buy(market, k);
 
@@ -161,7 +167,7 @@ public class TransferTests
         TransferWindow.PlayUntilClosed(test);
         var squad = test.game.SquadManagement;
         string name = squad.players[3].playerName!;
-        int budget = test.game.MoneyController.money;
+        long budget = test.game.MoneyController.money;
 
         Sell(squad, 3);
 

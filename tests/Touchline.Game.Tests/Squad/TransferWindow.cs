@@ -1,5 +1,5 @@
-using Touchline.Platform;
 using Touchline.Composition;
+using Touchline.Platform;
 
 namespace Touchline.Tests.Squad;
 

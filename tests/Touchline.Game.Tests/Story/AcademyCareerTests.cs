@@ -1,7 +1,7 @@
+using Touchline.Composition;
 using Touchline.Platform;
 using Touchline.Squad;
 using Touchline.Story;
-using Touchline.Composition;
 
 namespace Touchline.Tests.Story;
 

@@ -1,8 +1,9 @@
 using System.Text;
+using Touchline.Composition;
 using Touchline.Persistence;
 using Touchline.Platform;
 using Touchline.Story;
-using Touchline.Composition;
+using Touchline.Story.Book;
 
 namespace Touchline.Tests.Story;
 
@@ -18,7 +19,10 @@ public sealed class HistoryFileTests
         return test;
     }
 
-    private static string HistoryPath(TestGame test, string name = HistoryFile.FileName) => Path.Combine(test.directory, name);
+    /// <summary>The block of the first hundred seasons, which every short career writes.</summary>
+    private static readonly BlockNames First = new(0);
+
+    private static string HistoryPath(TestGame test, string? name = null) => Path.Combine(test.directory, name ?? First.File);
 
     [Fact]
     public void TheBookSurvivesARestartAndTheSquadKeepsItsCareers()
@@ -32,7 +36,7 @@ public sealed class HistoryFileTests
         Assert.Equal(before, BookText(again.game.Story.Book));
         // Every player of the loaded squad was found in the book: nobody joined anew.
         Assert.Empty(again.game.Story.Season.moves);
-        Assert.True(File.Exists(HistoryPath(first, HistoryFile.BackupName)));
+        Assert.True(File.Exists(HistoryPath(first, First.Backup)));
     }
 
     [Fact]
@@ -40,9 +44,10 @@ public sealed class HistoryFileTests
     {
         using var first = PlayedSeasons(1);
         var rowOne = BookText(first.game.Story.Book);
-        // Half a season that only the snapshot could have kept, and the snapshot gone.
+        // Half a season that only the snapshot could have kept, and the snapshot gone with its backup.
         Assert.True(new ScriptedPlayer(first.game).PlayLeagueMatchdays(5));
         File.Delete(Path.Combine(first.directory, Touchline.Career.SnapshotKeeper.FileName));
+        File.Delete(Path.Combine(first.directory, Touchline.Career.SnapshotKeeper.BackupName));
 
         using var again = new TestGame(directory: first.directory);
         var story = again.game.Story;
@@ -73,8 +78,8 @@ public sealed class HistoryFileTests
         var story = again.game.Story;
 
         Assert.Empty(story.Book.seasons);
-        Assert.Equal(text, File.ReadAllText(HistoryPath(first, HistoryFile.DamagedName)));
-        Assert.Contains(again.game.Notices.posted, n => n.Contains(HistoryFile.DamagedName) && n.Contains("next season end"));
+        Assert.Equal(text, File.ReadAllText(HistoryPath(first, First.Damaged)));
+        Assert.Contains(again.game.Notices.posted, n => n.Contains(First.Damaged) && n.Contains("seasons 1-100") && n.Contains("missing from the history"));
         // The squad now counts as joined with the numbers on its cards.
         Assert.All(story.Book.players, p => Assert.Equal(JoinKind.Founded, p.joined));
         Assert.Contains(story.Book.players, p => p.gamesBefore > 0);
@@ -82,7 +87,7 @@ public sealed class HistoryFileTests
         new ScriptedPlayer(again.game).PlaySeason();
         Assert.Equal([2], story.Book.seasons.Select(r => r.season));
         Assert.Equal(BookText(story.Book), File.ReadAllText(HistoryPath(first)));
-        Assert.Equal(text, File.ReadAllText(HistoryPath(first, HistoryFile.DamagedName)));
+        Assert.Equal(text, File.ReadAllText(HistoryPath(first, First.Damaged)));
     }
 
     [Theory]
@@ -91,11 +96,11 @@ public sealed class HistoryFileTests
     public void ADamagedFileGivesWayToASoundBackupOfTheClubAndNeitherFileIsWrittenOver(string backupClub, bool used)
     {
         using var first = PlayedSeasons(2);
-        string backup = File.ReadAllText(HistoryPath(first, HistoryFile.BackupName));
+        string backup = File.ReadAllText(HistoryPath(first, First.Backup));
         Assert.Equal([1], HistoryJson.ParseBook(backup).seasons.Select(r => r.season));
         backup = backup.Replace("\"clubName\": \"Test Town\"", "\"clubName\": \"" + backupClub + "\"").Replace("\"clubName\":\"Test Town\"", "\"clubName\":\"" + backupClub + "\"");
         Assert.Equal(backupClub, HistoryJson.ParseBook(backup).clubName);
-        File.WriteAllText(HistoryPath(first, HistoryFile.BackupName), backup);
+        File.WriteAllText(HistoryPath(first, First.Backup), backup);
         const string damaged = "{\"version\":1,\"clubName\":";
         File.WriteAllText(HistoryPath(first), damaged);
 
@@ -103,20 +108,20 @@ public sealed class HistoryFileTests
         var story = again.game.Story;
 
         Assert.Equal(used ? [1] : [], story.Book.seasons.Select(r => r.season));
-        var notice = Assert.Single(again.game.Notices.posted, n => n.Contains(HistoryFile.DamagedName));
-        Assert.Equal(used, notice.Contains(HistoryFile.BackupName));
+        var notice = Assert.Single(again.game.Notices.posted, n => n.Contains(First.Damaged));
+        Assert.Equal(used, notice.Contains(First.Backup));
         Assert.Null(HistoryCheck.Problem(story.Book));
 
         // Two season ends later both files are still as they were set aside or kept.
         var player = new ScriptedPlayer(again.game);
         player.PlaySeason();
-        if (used) Assert.Equal(backup, File.ReadAllText(HistoryPath(first, HistoryFile.BackupName)));
+        if (used) Assert.Equal(backup, File.ReadAllText(HistoryPath(first, First.Backup)));
         player.PlaySeason();
-        Assert.Equal(damaged, File.ReadAllText(HistoryPath(first, HistoryFile.DamagedName)));
+        Assert.Equal(damaged, File.ReadAllText(HistoryPath(first, First.Damaged)));
         Assert.Equal(used ? [1, 3, 4] : [3, 4], story.Book.seasons.Select(r => r.season));
         Assert.Equal(BookText(story.Book), File.ReadAllText(HistoryPath(first)));
         // A backup that could not serve was set aside beside the damaged file.
-        if (!used) Assert.Equal(backup, File.ReadAllText(HistoryPath(first, HistoryFile.DamagedName + ".1")));
+        if (!used) Assert.Equal(backup, File.ReadAllText(HistoryPath(first, First.Damaged + ".1")));
     }
 
     [Fact]
@@ -124,7 +129,7 @@ public sealed class HistoryFileTests
     {
         using var test = PlayedSeasons(1);
         // Something the game cannot write through, nor clear away, stands where the new book is written first.
-        string blocker = HistoryPath(test, HistoryFile.FileName + ".tmp");
+        string blocker = HistoryPath(test, First.File + ".tmp");
         Directory.CreateDirectory(blocker);
         File.WriteAllText(Path.Combine(blocker, "kept"), "not the game's");
         var player = new ScriptedPlayer(test.game);

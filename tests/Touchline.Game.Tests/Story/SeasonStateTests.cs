@@ -1,8 +1,8 @@
 using System.Text;
-using Touchline.Platform;
-using Touchline.Events;
-using Touchline.Story;
 using Touchline.Composition;
+using Touchline.Events;
+using Touchline.Platform;
+using Touchline.Story;
 
 namespace Touchline.Tests.Story;
 

@@ -1,7 +1,7 @@
-using Touchline.Platform;
-using Touchline.Events;
-using Touchline.Simulation;
 using Touchline.Composition;
+using Touchline.Events;
+using Touchline.Platform;
+using Touchline.Simulation;
 
 namespace Touchline.Tests.Story;
 
@@ -17,7 +17,7 @@ public sealed class StoryCareer : IDisposable
     public const int StrongRating = 99;
 
     public sealed record SeasonEnd(int season, int division, int place, int points, int wins, int draws, int losses, int goalsFor, int goalsAgainst,
-        string cup, int prize, int budget);
+        string cup, long prize, long budget);
 
     public sealed record Ended(int season, MatchKind kind, int club, int opponent, int clubPenalties, List<string> scorers);
 

@@ -1,7 +1,7 @@
+using Touchline.Composition;
 using Touchline.Events;
 using Touchline.Season;
 using Touchline.Story;
-using Touchline.Composition;
 
 namespace Touchline.Tests.Story;
 

@@ -1,8 +1,8 @@
-using Touchline.Events;
-using Touchline.Platform.Ui;
-using Touchline.Match;
-using Touchline.Team;
 using Touchline.Composition;
+using Touchline.Events;
+using Touchline.Match;
+using Touchline.Platform.Ui;
+using Touchline.Team;
 
 namespace Touchline.Tests.Team;
 

@@ -1,11 +1,11 @@
 using System.Text.Json;
+using Touchline.Composition;
 using Touchline.Core;
 using Touchline.Events;
 using Touchline.Match;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Team;
-using Touchline.Composition;
 
 namespace Touchline.Tests.Team;
 

@@ -1,8 +1,8 @@
 using System.Text.Json.Serialization;
+using Touchline.Core;
 using Touchline.Persistence;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
-using Touchline.Core;
 
 namespace Touchline.Career.Parts;
 
@@ -11,6 +11,8 @@ public sealed class CalendarPart(TimeController time) : SnapshotPart<CalendarPar
 {
     /// <summary>Far beyond the last day a season reaches (its last match plus the days to the season end).</summary>
     public const int MaxDay = 1000;
+    /// <summary>League matches are played on even days from day 2.</summary>
+    public const int FirstLeagueMatchDay = 2;
 
     public sealed class CalendarState
     {
@@ -48,6 +50,8 @@ public sealed class CalendarPart(TimeController time) : SnapshotPart<CalendarPar
         if (state.windowText is not { Length: <= 100 }) return "no transfer window text";
         return null;
     }
+
+    protected override void AddFacts(CalendarState state, CareerFacts facts) => facts.firstMatchDayReached = state.day >= FirstLeagueMatchDay;
 
     protected override void Apply(CalendarState state)
     {

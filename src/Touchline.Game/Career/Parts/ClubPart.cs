@@ -1,10 +1,10 @@
-using Touchline.Events;
 using System.Text.Json.Serialization;
 using Touchline.Core;
+using Touchline.Events;
+using Touchline.Facilities;
 using Touchline.Persistence;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
-using Touchline.Facilities;
 using Touchline.Screens;
 
 namespace Touchline.Career.Parts;
@@ -18,8 +18,8 @@ public sealed class ClubPart(GameInitalization init, MoneyController money, Upgr
         [JsonConverter(typeof(RgbaJsonConverter))]
         public Rgba color;
         public bool updateEssentials;
-        public int budget;
-        public int prizeMoney;
+        public long budget;
+        public long prizeMoney;
         public Upgrade[]? facilities;
         public bool rewardAvailable;
     }
@@ -42,6 +42,12 @@ public sealed class ClubPart(GameInitalization init, MoneyController money, Upgr
         // The budget only falls by what it covers, and every credit stops at the largest budget.
         if (state.budget < 0 || state.prizeMoney < 0) return "a negative budget";
         return check.UpgradeProblem(state.facilities);
+    }
+
+    protected override void AddFacts(ClubState state, CareerFacts facts)
+    {
+        facts.clubName = state.name;
+        facts.ownRowToCome = state.updateEssentials;
     }
 
     protected override void Apply(ClubState state)

@@ -1,7 +1,7 @@
 using Touchline.Core;
+using Touchline.League;
 using Touchline.Persistence;
 using Touchline.Platform;
-using Touchline.League;
 
 namespace Touchline.Career.Parts;
 
@@ -69,6 +69,19 @@ public sealed class DivisionsPart(DivisionController divisions, LeagueTable tabl
     }
 
     private static bool Valid(int[]? refs, int count) => refs is not null && refs.All(i => i >= 0 && i < count);
+
+    protected override void AddFacts(DivisionsState state, CareerFacts facts)
+    {
+        var records = state.records!;
+        facts.division = state.currentDivision;
+        facts.clubs = [.. state.clubs!.Select(i => records[i])];
+        facts.divisions = [.. state.divisions!.Select(d => (IReadOnlyList<Club>)[.. d.Select(i => records[i])])];
+        facts.table = [.. state.table!.Select(i => records[i])];
+        facts.ownRow = state.ownRow < 0 ? null : records[state.ownRow];
+    }
+
+    /// <summary>The divisions' part judges the whole reading by the season save's rules between values.</summary>
+    public override string? CareerProblem(CareerFacts facts) => check.state.Problem(facts);
 
     protected override void Apply(DivisionsState state)
     {

@@ -1,9 +1,9 @@
 using Touchline.Core;
 using Touchline.Cups;
+using Touchline.Match;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Screens;
-using Touchline.Match;
 
 namespace Touchline.Career.Parts;
 

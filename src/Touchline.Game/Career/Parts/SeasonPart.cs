@@ -83,6 +83,14 @@ public sealed class SeasonPart(SeasonController season) : SnapshotPart<SeasonPar
     private static EuropeanRules? Competition(string initials) =>
         new[] { ChampionsLeagueManager.Competition, EuropaLeagueController.Competition }.FirstOrDefault(c => c.shortName == initials);
 
+    protected override void AddFacts(SeasonState s, CareerFacts facts)
+    {
+        facts.points = s.points;
+        facts.wins = s.wins;
+        facts.draws = s.draws;
+        facts.losses = s.losses;
+    }
+
     protected override void Apply(SeasonState s)
     {
         season.season = s.season;

@@ -41,6 +41,8 @@ public sealed class SquadPart(SquadManagement squad, SaveDataCheck check) : Snap
         return null;
     }
 
+    protected override void AddFacts(SquadState state, CareerFacts facts) => facts.squad = state.players;
+
     protected override void Apply(SquadState state)
     {
         squad.players = state.players!;

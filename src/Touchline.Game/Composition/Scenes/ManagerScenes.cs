@@ -1,8 +1,8 @@
-using Touchline.Story;
+using Touchline.Composition;
 using Touchline.Layout;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
-using Touchline.Composition;
+using Touchline.Story;
 
 namespace Touchline.Composition.Scenes;
 

@@ -1,8 +1,8 @@
-using Touchline.Story;
+using Touchline.Composition;
 using Touchline.Layout;
 using Touchline.Match.Feed;
 using Touchline.Platform;
-using Touchline.Composition;
+using Touchline.Story;
 
 namespace Touchline.Composition.Scenes;
 

@@ -1,5 +1,5 @@
-using Touchline.Story;
 using Touchline.Layout;
+using Touchline.Story;
 namespace Touchline.Composition.Scenes;
 
 /// <summary>A scripted scene whose club never got where the scene stops, such as a cup knocked out of before it scored.</summary>

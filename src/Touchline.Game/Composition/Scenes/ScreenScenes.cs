@@ -1,10 +1,10 @@
-using Touchline.Story;
-using Touchline.Layout;
+using Touchline.Composition;
 using Touchline.Cups;
+using Touchline.Layout;
 using Touchline.Match;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
-using Touchline.Composition;
+using Touchline.Story;
 
 namespace Touchline.Composition.Scenes;
 

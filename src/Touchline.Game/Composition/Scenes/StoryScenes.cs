@@ -1,9 +1,9 @@
-using Touchline.Story;
+using Touchline.Composition;
 using Touchline.Layout;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Simulation;
-using Touchline.Composition;
+using Touchline.Story;
 
 namespace Touchline.Composition.Scenes;
 

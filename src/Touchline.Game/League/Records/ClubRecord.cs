@@ -38,7 +38,13 @@ public sealed class ClubRecord
 
     public ClubRecord Copy() => new()
     {
-        name = name, wins = wins, draws = draws, losses = losses, goalsFor = goalsFor, goalsAgainst = goalsAgainst,
-        lastPoints = lastPoints, form = [.. form],
+        name = name,
+        wins = wins,
+        draws = draws,
+        losses = losses,
+        goalsFor = goalsFor,
+        goalsAgainst = goalsAgainst,
+        lastPoints = lastPoints,
+        form = [.. form],
     };
 }

@@ -1,6 +1,6 @@
 using Touchline.Core;
-using Touchline.Platform;
 using Touchline.Events;
+using Touchline.Platform;
 using Touchline.Season;
 
 namespace Touchline.League.Records;
@@ -45,8 +45,13 @@ public sealed class LeagueRecords
         {
             var own = new ClubRecord
             {
-                name = club.clubName ?? "", wins = season.wins, draws = season.draws, losses = season.losses,
-                goalsFor = season.goalsFor, goalsAgainst = season.goalsAgainst, lastPoints = club.points,
+                name = club.clubName ?? "",
+                wins = season.wins,
+                draws = season.draws,
+                losses = season.losses,
+                goalsFor = season.goalsFor,
+                goalsAgainst = season.goalsAgainst,
+                lastPoints = club.points,
             };
             own.form.AddRange(ownForm);
             return own;

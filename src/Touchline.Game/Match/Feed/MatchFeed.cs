@@ -1,8 +1,8 @@
 using Touchline.Cups;
+using Touchline.Events;
 using Touchline.League;
 using Touchline.League.Records;
 using Touchline.Platform;
-using Touchline.Events;
 
 namespace Touchline.Match.Feed;
 

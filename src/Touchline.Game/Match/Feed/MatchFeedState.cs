@@ -1,5 +1,5 @@
-using Touchline.League.Records;
 using Touchline.Events;
+using Touchline.League.Records;
 
 namespace Touchline.Match.Feed;
 

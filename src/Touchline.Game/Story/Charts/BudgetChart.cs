@@ -28,7 +28,9 @@ public static class BudgetChart
         chart.yMin = MathF.Min(low, steps[0]);
         chart.yMax = steps[^1];
         var ticks = new List<(float, string)>();
-        foreach (float value in steps) ticks.Add((value, "$" + value.ToString("0.#", CultureInfo.InvariantCulture) + "M"));
+        // Five digits of millions do not fit beside the axis, so from $10,000 million it counts billions.
+        bool billions = steps[^1] >= 10000;
+        foreach (float value in steps) ticks.Add((value, billions ? "$" + Label(value / 1000) + "B" : "$" + Label(value) + "M"));
         panel.SetYTicks(ticks);
         if (book.seasons.Count == 0)
         {
@@ -37,4 +39,6 @@ public static class BudgetChart
         }
         panel.SetXTicks(CareerChart.SeasonTicks(chart));
     }
+
+    private static string Label(float value) => value.ToString("0.#", CultureInfo.InvariantCulture);
 }

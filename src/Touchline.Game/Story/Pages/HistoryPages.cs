@@ -1,7 +1,7 @@
 using Touchline.Layout;
+using Touchline.League;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
-using Touchline.League;
 using Touchline.Screens;
 using Touchline.Squad;
 using static Touchline.Layout.ViewFactory;

@@ -1,6 +1,6 @@
+using Touchline.League;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
-using Touchline.League;
 using Touchline.Screens;
 using Touchline.Story.Charts;
 

@@ -1,10 +1,10 @@
 using System.Text;
 using Touchline.Layout;
+using Touchline.League;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
-using Touchline.Story.Charts;
-using Touchline.League;
 using Touchline.Screens;
+using Touchline.Story.Charts;
 using static Touchline.Layout.ViewFactory;
 
 namespace Touchline.Story.Pages;

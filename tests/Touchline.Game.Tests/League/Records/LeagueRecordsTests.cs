@@ -1,8 +1,8 @@
 using System.Text.Json;
+using Touchline.Composition;
 using Touchline.League.Records;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
-using Touchline.Composition;
 
 namespace Touchline.Tests.League.Records;
 

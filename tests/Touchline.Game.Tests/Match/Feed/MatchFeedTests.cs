@@ -1,9 +1,9 @@
+using Touchline.Composition;
 using Touchline.League.Records;
 using Touchline.Match;
 using Touchline.Match.Feed;
 using Touchline.Platform;
 using Touchline.Tests.Cups;
-using Touchline.Composition;
 
 namespace Touchline.Tests.Match.Feed;
 

@@ -1,6 +1,6 @@
+using Touchline.Composition;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
-using Touchline.Composition;
 
 namespace Touchline.Tests.Squad.Tallies;
 

@@ -15,7 +15,7 @@ public sealed class ChartScaleTests
     private static List<string> YTicks(ChartPanel panel) =>
         [.. panel.chart.Find<TextLabel>().Where(l => l.name.StartsWith("chart-y-") && l.shown).Select(l => l.text)];
 
-    private static SeasonRow Row(int season, int division, int place, int nextDivision, int budget = 0) =>
+    private static SeasonRow Row(int season, int division, int place, int nextDivision, long budget = 0) =>
         new() { season = season, division = division, place = place, nextDivision = nextDivision, budget = budget };
 
     [Theory]
@@ -84,6 +84,21 @@ public sealed class ChartScaleTests
         Assert.All(chart.points, p => Assert.InRange(p.y, chart.yMin, chart.yMax));
         Assert.Equal(10, chart.yMax);
         Assert.Equal(["$5M", "$10M"], YTicks(panel).Skip(1));
+    }
+
+    [Theory]
+    [InlineData(2147483647L, new[] { "$0M", "$1000M", "$2000M", "$3000M" })]
+    [InlineData(9800000000L, new[] { "$0B", "$5B", "$10B" })]
+    [InlineData(14018945137L, new[] { "$0B", "$5B", "$10B", "$15B" })]
+    public void TheBudgetChartCountsBillionsOnceItsTopLinePassesTenThousandMillions(long highest, string[] labels)
+    {
+        var book = new HistoryBook { seasons = [Row(1, 1, 5, 1, budget: 10000000), Row(2, 1, 5, 1, budget: highest)] };
+        var panel = NewPanel();
+
+        BudgetChart.Fill(panel, book, Rgba.White);
+
+        Assert.Equal(highest / 1000000f, panel.chart.points[^1].y);
+        Assert.Equal(labels, YTicks(panel));
     }
 
     [Fact]

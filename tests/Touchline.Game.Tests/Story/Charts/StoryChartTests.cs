@@ -1,7 +1,7 @@
+using Touchline.Composition;
 using Touchline.Platform.Ui;
 using Touchline.Story.Charts;
 using Touchline.Story.Pages;
-using Touchline.Composition;
 using Touchline.Tests.Story;
 
 namespace Touchline.Tests.Story.Charts;

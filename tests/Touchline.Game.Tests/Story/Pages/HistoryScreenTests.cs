@@ -1,6 +1,6 @@
+using Touchline.Composition.Scenes;
 using Touchline.Platform.Ui;
 using Touchline.Story;
-using Touchline.Composition.Scenes;
 
 namespace Touchline.Tests.Story.Pages;
 
