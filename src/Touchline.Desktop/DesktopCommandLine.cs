@@ -137,5 +137,5 @@ internal static class DesktopCommandLine
     }
 
     private static Option<string?> DataDirOption() =>
-        new("--data-dir") { Description = "Folder of the save and screenshots (default: TOUCHLINE_DATA_DIR, else the user's application data)." };
+        new("--data-dir") { Description = "Folder of the save, the settings and screenshots (default: TOUCHLINE_DATA_DIR, else the system's place for a game's files, such as ~/.local/share/touchline)." };
 }

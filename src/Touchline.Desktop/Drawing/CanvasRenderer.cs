@@ -2,6 +2,7 @@ using Raylib_cs;
 using Touchline.Desktop.Text;
 using Touchline.Layout;
 using Touchline.Platform.Ui;
+using Touchline.Squad;
 
 namespace Touchline.Desktop.Drawing;
 
@@ -131,6 +132,12 @@ internal sealed class CanvasRenderer : IDisposable
     }
 
     public Color BarColor => painter.ToColor(Bars);
+
+    /// <summary>The position colours the player chose, applied to everything drawn from now on.</summary>
+    public PositionPalette Palette
+    {
+        set => painter.palette = value;
+    }
 
     public void Dispose()
     {

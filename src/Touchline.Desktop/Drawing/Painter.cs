@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Touchline.Platform.Ui;
+using Touchline.Squad;
 
 namespace Touchline.Desktop.Drawing;
 
@@ -16,6 +17,8 @@ internal sealed class Painter
     public float opacity = 1f;
     /// <summary>While set, calls are only added to it and nothing is drawn.</summary>
     public FrameSignature? signature;
+    /// <summary>The player's position colours: a classic one painted by the game is shown as this palette's.</summary>
+    public PositionPalette palette;
     /// <summary>While set, the only part of the canvas drawn (under a scissor): calls wholly outside it are skipped.</summary>
     public Rect? redrawn;
     /// <summary>How far past its box a call may touch pixels: the smoothed edge's margin and a pixel's rounding.</summary>
@@ -28,11 +31,22 @@ internal sealed class Painter
     /// <summary>Whether rounded shapes, circles and rings smooth their own edges (else they are drawn plain).</summary>
     public bool SmoothEdges => smooth.Active;
 
-    public Color ToColor(Rgba c) => new(
+    /// <summary>The colour as it is shown: the player's position palette applied, and the current opacity.</summary>
+    private Rgba ShownColor(Rgba painted)
+    {
+        var c = PositionColors.Shown(painted, palette);
+        return c with { a = c.a * opacity };
+    }
+
+    public Color ToColor(Rgba painted)
+    {
+        var c = PositionColors.Shown(painted, palette);
+        return new(
         (byte)Math.Clamp(MathF.Round(c.r * 255), 0, 255),
         (byte)Math.Clamp(MathF.Round(c.g * 255), 0, 255),
         (byte)Math.Clamp(MathF.Round(c.b * 255), 0, 255),
         (byte)Math.Clamp(MathF.Round(c.a * opacity * 255), 0, 255));
+    }
 
     public void Rounded(Rect box, float radius, Rgba color)
     {
@@ -159,7 +173,7 @@ internal sealed class Painter
     {
         var reach = Areas.Grow(Areas.Spanning(area.x, area.y, area.Right, area.Bottom), Reach);
         if (signature == null) return redrawn is { } part && !Areas.Overlap(reach, part);
-        signature.Add(kind, reach, a, b, c, d, e, new Rgba(color.r, color.g, color.b, color.a * opacity));
+        signature.Add(kind, reach, a, b, c, d, e, ShownColor(color));
         return true;
     }
 

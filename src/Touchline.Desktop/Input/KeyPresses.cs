@@ -17,4 +17,7 @@ internal sealed class KeyPresses
     }
 
     public bool Contains(KeyboardKey key) => pressed.Contains(key);
+
+    /// <summary>The first key pressed since the last frame, or null for none.</summary>
+    public KeyboardKey? First => pressed.Count > 0 ? pressed[0] : null;
 }

@@ -5,18 +5,20 @@ namespace Touchline.Desktop.Input;
 
 /// <summary>
 /// The keyboard shortcuts: Tab and the arrows move between buttons and Enter presses the one they are on;
-/// otherwise Space or Enter presses the main action (Space only while no text field has focus,
-/// so that names can hold spaces), Shift+Space presses Next match, Escape goes back, a letter presses the
-/// button bound to it, M mutes, F1 (or a typed "?") asks for the help, F11 and F12 are for the window.
+/// otherwise the main key (Space unless the player chose another) or Enter presses the main action, Shift and
+/// the main key press Next match, Escape goes back, a letter presses the button bound to it, and the mute, help
+/// (or a typed "?"), fullscreen and screenshot keys do theirs. A key that types is not a shortcut while a text
+/// field has focus, so that names can hold spaces and letters.
 /// </summary>
 internal static class ShortcutKeys
 {
     /// <param name="overlayShown">An overlay takes the keys: letters and Shift+Space press nothing beneath it.</param>
     public static ShellRequest Poll(InputRouter router, KeyPresses keys, IReadOnlyList<(KeyboardKey key, ButtonView button)> letters,
-        IReadOnlyList<ButtonView> shiftSpace, bool overlayShown = false)
+        IReadOnlyList<ButtonView> shiftSpace, DesktopKeys map, bool overlayShown = false)
     {
+        bool Pressed(KeyboardKey key) => keys.Contains(key) && (router.focused == null || !DesktopKeys.Types(key));
         bool enter = keys.Contains(KeyboardKey.Enter) || keys.Contains(KeyboardKey.KpEnter);
-        bool space = keys.Contains(KeyboardKey.Space) && router.focused == null;
+        bool space = Pressed(map.main);
         // A quick Shift+Space may have let go of Shift before the frame looks: its press is still queued.
         bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift) ||
             keys.Contains(KeyboardKey.LeftShift) || keys.Contains(KeyboardKey.RightShift);
@@ -45,10 +47,10 @@ internal static class ShortcutKeys
         }
 
         var request = ShellRequest.None;
-        if (keys.Contains(KeyboardKey.F1)) request |= ShellRequest.ToggleHelp;
-        if (keys.Contains(KeyboardKey.F11)) request |= ShellRequest.ToggleFullscreen;
-        if (keys.Contains(KeyboardKey.F12)) request |= ShellRequest.Screenshot;
-        if (keys.Contains(KeyboardKey.M) && router.focused == null) request |= ShellRequest.ToggleMute;
+        if (Pressed(map.help)) request |= ShellRequest.ToggleHelp;
+        if (Pressed(map.fullscreen)) request |= ShellRequest.ToggleFullscreen;
+        if (Pressed(map.screenshot)) request |= ShellRequest.Screenshot;
+        if (Pressed(map.mute)) request |= ShellRequest.ToggleMute;
         return request;
     }
 

@@ -8,6 +8,7 @@ using Touchline.Desktop.Input;
 using Touchline.Layout;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
+using Touchline.Preferences;
 
 namespace Touchline.Desktop.Shell;
 
@@ -25,9 +26,12 @@ internal sealed class DesktopApp(GameContext game, CanvasRenderer renderer, int?
 
     private readonly InputMapper input = new();
     private readonly KeyPresses keys = new();
+    private readonly GamepadNavigation pad = new();
     private readonly PointerCursor cursor = new();
     private readonly Stopwatch clock = Stopwatch.StartNew();
-    private readonly (KeyboardKey, ButtonView)[] letters = LetterShortcuts(game);
+    private (KeyboardKey, ButtonView)[] letters = LetterShortcuts(game, DesktopKeys.Defaults);
+    private KeyBindings? lettersFor = KeyBindings.Defaults;
+    private DesktopKeys keyMap = DesktopKeys.Defaults;
     private readonly WindowSettings window = new(game.Preferences);
 
     // Set from the signal handler's thread; the loop sees it at its next frame.
@@ -49,7 +53,8 @@ internal sealed class DesktopApp(GameContext game, CanvasRenderer renderer, int?
             game.layout.Resize(transform.canvasWidth, transform.canvasHeight);
             keys.Drain();
             input.Poll(game.router, transform, keys);
-            var request = ShortcutKeys.Poll(game.router, keys, letters, game.layout.shiftSpaceActions, game.layout.help.IsShown);
+            var request = PollKeys();
+            pad.Apply(game.router, GamepadReader.Read(), Math.Min(start - last, LongestFrame));
             if (request.HasFlag(ShellRequest.ToggleHelp) || input.HelpTyped) game.layout.help.Toggle();
             if (request.HasFlag(ShellRequest.ToggleFullscreen)) game.Preferences.Change(s => s with { fullscreen = !s.fullscreen });
             if (request.HasFlag(ShellRequest.ToggleMute)) game.Preferences.Change(s => s with { muted = !s.muted });
@@ -62,6 +67,7 @@ internal sealed class DesktopApp(GameContext game, CanvasRenderer renderer, int?
             window.Follow();
             sounds.Flush();
 
+            renderer.Palette = game.Preferences.current.positionPalette;
             bool changed = renderer.DrawChanges(game.layout.root, transform, Raylib.GetTime());
             if (frames == 0 || changed || changes.LostItsPixels())
             {
@@ -95,23 +101,43 @@ internal sealed class DesktopApp(GameContext game, CanvasRenderer renderer, int?
         closeRequested = true;
     }
 
-    private static (KeyboardKey, ButtonView)[] LetterShortcuts(GameContext game) =>
-        [.. game.layout.skipButtons.Select(skip => (KeyboardKey.S, skip)),
+    /// <summary>The frame's shortcuts; while the settings screen waits for a shortcut's new key, the key pressed goes there instead.</summary>
+    private ShellRequest PollKeys()
+    {
+        var capture = game.Preferences.keyCapture;
+        if (capture.waiting != null)
+        {
+            if (keys.First is { } key) capture.Offer(key.ToString());
+            return ShellRequest.None;
+        }
+        // Worked out again only when the player changed a key, so a frame allocates nothing for it.
+        if (!ReferenceEquals(lettersFor, game.Preferences.current.keys))
+        {
+            lettersFor = game.Preferences.current.keys;
+            keyMap = DesktopKeys.Of(lettersFor);
+            letters = LetterShortcuts(game, keyMap);
+        }
+        return ShortcutKeys.Poll(game.router, keys, letters, game.layout.shiftSpaceActions, keyMap, game.layout.help.IsShown);
+    }
+
+    private static (KeyboardKey, ButtonView)[] LetterShortcuts(GameContext game, DesktopKeys map) =>
+        [.. game.layout.skipButtons.Select(skip => (map.skip, skip)),
             // raylib's keys for letters and digits are their upper-case characters.
             .. game.layout.keyButtons.Select(k => ((KeyboardKey)char.ToUpperInvariant(k.key), k.button))];
 
     /// <summary>The picture at the window's real size, laid out as the window shows it.</summary>
     private void SaveScreenshot(CanvasTransform transform)
     {
+        var folder = ScreenshotWriter.Folder(game.platform.dataDirectory);
         try
         {
             var png = ScreenshotWriter.RenderPng(renderer, game.layout.root, transform, Raylib.GetTime());
-            game.platform.log.Info("screenshot saved to " + ScreenshotWriter.SaveNumbered(game.platform.dataDirectory, png));
+            game.platform.log.Info("screenshot saved to " + ScreenshotWriter.SaveNumbered(folder, png));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
         {
             game.platform.log.Warning("screenshot failed: " + e.Message);
-            game.Notices.Post("The screenshot could not be saved in " + game.platform.dataDirectory.path + " (" + e.Message + ").");
+            game.Notices.Post("The screenshot could not be saved in " + folder.path + " (" + e.Message + ").");
         }
     }
 }

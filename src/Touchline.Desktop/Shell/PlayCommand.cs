@@ -23,10 +23,10 @@ internal static class PlayCommand
         ulong gameSeed = seed ?? (ulong)DateTime.UtcNow.Ticks;
         // A scene plays a scripted club: it must never touch the player's own save unless a folder is named.
         using var folders = new SceneFolders(dataDir, "touchline-scene-");
-        var folder = scene != null && dataDir == null ? null : DataDirectory.Resolve(dataDir);
+        var (folder, moved) = scene != null && dataDir == null ? (null, LegacyMoveResult.NothingToMove) : OpenDataFolder(dataDir);
         var preparation = GamePreparation.Begin(scene != null
             ? () => ScreenScenes.Start(scene, gameSeed, (s, attempt) => Loaded(GameContext.Create(PlatformServices.Desktop(s, DataDirectory.Resolve(folders.For(attempt))))))
-            : () => Started(Loaded(GameContext.Create(PlatformServices.Desktop(gameSeed, folder!)))));
+            : () => Started(Loaded(GameContext.Create(PlatformServices.Desktop(gameSeed, folder!))), moved));
 
         // The window opens as the player left it, while the game starts.
         var (width, height) = StoredWindowSize.In(folder);
@@ -57,8 +57,14 @@ internal static class PlayCommand
         return game;
     }
 
-    private static GameContext Started(GameContext game)
+    /// <summary>The folder named on the command line, else the platform's, with an earlier version's career moved into it.</summary>
+    private static (DataDirectory, LegacyMoveResult) OpenDataFolder(string? dataDir) =>
+        DataDirectory.Chosen(dataDir) is { } chosen ? (new DataDirectory(chosen), LegacyMoveResult.NothingToMove) : LegacyFolderMove.Open(PlatformFolders.Current());
+
+    private static GameContext Started(GameContext game, LegacyMoveResult moved)
     {
+        if (moved.logLine is { } line0) game.platform.log.Info(line0);
+        if (moved.notice is { } notice) game.Notices.Post(notice);
         game.Start();
         if (CareerStartLine.Of(game) is { } line) game.platform.log.Info(line);
         return game;

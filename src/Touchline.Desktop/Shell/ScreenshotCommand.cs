@@ -54,6 +54,7 @@ internal static class ScreenshotCommand
             for (int i = 0; i < WarmUpFrames; i++)
             {
                 Raylib.BeginDrawing();
+                renderer.Palette = game.Preferences.current.positionPalette;
                 Raylib.ClearBackground(renderer.BarColor);
                 renderer.DrawCanvas(game.layout.root, CanvasTransform.Fit(DesktopWindow.Width, DesktopWindow.Height), 0);
                 Raylib.EndDrawing();

@@ -50,7 +50,10 @@ internal static class ScreenshotWriter
         }
     }
 
-    /// <summary>Saves into the data directory under the first free name screenshot-0001.png, -0002 ...; returns the path.</summary>
+    /// <summary>The screenshots folder inside the data folder.</summary>
+    public static DataDirectory Folder(DataDirectory data) => new(Path.Combine(data.path, PlatformFolders.ScreenshotsFolder));
+
+    /// <summary>Saves into the folder under the first free name screenshot-0001.png, -0002 ...; returns the path.</summary>
     public static string SaveNumbered(DataDirectory directory, byte[] png)
     {
         int n = 1;

@@ -18,7 +18,7 @@ internal static class StoredWindowSize
         {
             try
             {
-                settings = SettingsFile.Read(folder) ?? settings;
+                settings = SettingsFile.Read(folder.settings) ?? settings;
             }
             catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
             {

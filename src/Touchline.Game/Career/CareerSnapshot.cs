@@ -99,7 +99,7 @@ public sealed class CareerSnapshot
     /// </summary>
     public Reading Read(string text)
     {
-        using var document = JsonDocument.Parse(text, SnapshotJson.DocumentOptions);
+        using var document = SnapshotJson.ParseDocument(text);
         var root = document.RootElement;
         SnapshotProblem.Unless(root.ValueKind == JsonValueKind.Object, "the snapshot is not an object");
         SnapshotProblem.Unless(root.TryGetProperty("version", out var version) && version.ValueKind == JsonValueKind.Number && version.TryGetInt32(out int v) && v is >= 1 and <= Version,

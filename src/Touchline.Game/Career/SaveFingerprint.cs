@@ -1,4 +1,5 @@
 using System.IO.Hashing;
+using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
 using System.Text;
 using Touchline.Persistence;
@@ -29,8 +30,13 @@ public static class SaveFingerprint
     public static bool Matches(string recorded, string current, DataDirectory directory)
     {
         if (recorded == current) return true;
-        return recorded.Length == OldFormLength && OfSave(directory, SHA256.HashData) == recorded;
+        return recorded.Length == OldFormLength && OldFormOf(directory) == recorded;
     }
+
+    // A method of its own, never inlined: compiling a method that names SHA-256 loads the crypto library, even
+    // when the call is never made, so only a snapshot of the old form may compile it.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static string? OldFormOf(DataDirectory directory) => OfSave(directory, SHA256.HashData);
 
     private static string? OfSave(DataDirectory directory, Func<byte[], byte[]> hash)
     {

@@ -41,11 +41,44 @@ public static class SnapshotJson
         MaxDepth = MaxDepth,
     };
 
-    public static readonly JsonDocumentOptions DocumentOptions = new()
+    private static readonly JsonDocumentOptions DocumentOptions = new() { MaxDepth = MaxDepth };
+
+    /// <summary>
+    /// The snapshot's document; a <see cref="JsonException"/> when it is not JSON or an object holds a key twice.
+    /// The keys are compared here rather than by the parser: its check hashes names with a random seed, whose
+    /// first use loads the system's crypto library, a cost no start-up should pay for telling two names apart.
+    /// </summary>
+    public static JsonDocument ParseDocument(string text)
     {
-        MaxDepth = MaxDepth,
-        AllowDuplicateProperties = false,
-    };
+        var document = JsonDocument.Parse(text, DocumentOptions);
+        try
+        {
+            RejectRepeatedKeys(document.RootElement);
+            return document;
+        }
+        catch
+        {
+            document.Dispose();
+            throw;
+        }
+    }
+
+    private static void RejectRepeatedKeys(JsonElement element)
+    {
+        if (element.ValueKind == JsonValueKind.Array)
+        {
+            foreach (var item in element.EnumerateArray()) RejectRepeatedKeys(item);
+            return;
+        }
+        if (element.ValueKind != JsonValueKind.Object) return;
+        // A set with the default comparer hashes strings without the random seed.
+        var names = new HashSet<string>();
+        foreach (var property in element.EnumerateObject())
+        {
+            if (!names.Add(property.Name)) throw new JsonException("the key \"" + property.Name + "\" appears twice in one object");
+            RejectRepeatedKeys(property.Value);
+        }
+    }
 
     private static void RequireEveryKey(JsonTypeInfo type)
     {

@@ -34,15 +34,22 @@ public sealed class DataDirectory
     /// <summary>Whether writes wait for the disk: off only for a scratch folder that is deleted when its run ends.</summary>
     public readonly bool flushesToDisk;
 
+    /// <summary>The folder of the settings file: this one, unless the platform keeps settings apart from the career.</summary>
+    public readonly DataDirectory settings;
+
     public DataDirectory(string path) : this(path, flushesToDisk: true)
     {
     }
 
-    private DataDirectory(string path, bool flushesToDisk)
+    private DataDirectory(string path, bool flushesToDisk, string? settingsPath = null)
     {
         this.path = Path.GetFullPath(path);
         this.flushesToDisk = flushesToDisk;
+        settings = settingsPath == null || Path.GetFullPath(settingsPath) == this.path ? this : new DataDirectory(settingsPath, flushesToDisk);
     }
+
+    /// <summary>A career folder whose settings file lives in a folder of its own.</summary>
+    public static DataDirectory WithSettingsIn(string path, string settingsPath) => new(path, flushesToDisk: true, settingsPath);
 
     /// <summary>
     /// A folder a run deletes when it ends, such as a batch of simulated careers': its files are replaced by the
@@ -50,19 +57,23 @@ public sealed class DataDirectory
     /// </summary>
     public static DataDirectory Scratch(string path) => new(path, flushesToDisk: false);
 
-    /// <summary>The folder given by --data-dir, else TOUCHLINE_DATA_DIR, else the user's application data folder.</summary>
-    public static DataDirectory Resolve(string? overridePath)
+    /// <summary>
+    /// The folder given by --data-dir, else TOUCHLINE_DATA_DIR (either holds the settings too), else where the
+    /// platform keeps a game's files (<see cref="PlatformFolders"/>).
+    /// </summary>
+    public static DataDirectory Resolve(string? overridePath) =>
+        Chosen(overridePath) is { } chosen ? new DataDirectory(chosen) : Of(PlatformFolders.Current());
+
+    /// <summary>The folder named by --data-dir or TOUCHLINE_DATA_DIR, or null when the platform's folders are used.</summary>
+    public static string? Chosen(string? overridePath)
     {
         string? chosen = overridePath;
         if (string.IsNullOrEmpty(chosen)) chosen = Environment.GetEnvironmentVariable("TOUCHLINE_DATA_DIR");
-        if (string.IsNullOrEmpty(chosen))
-        {
-            string appData = Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify);
-            if (string.IsNullOrEmpty(appData)) appData = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".config");
-            chosen = Path.Combine(appData, "Touchline");
-        }
-        return new DataDirectory(chosen);
+        return string.IsNullOrEmpty(chosen) ? null : chosen;
     }
+
+    /// <summary>The career folder of the platform's folders, its settings in theirs.</summary>
+    public static DataDirectory Of(PlatformFolders folders) => WithSettingsIn(folders.data, folders.settings);
 
     /// <summary>The full path of a file in this folder; names that would leave the folder are refused.</summary>
     public string FilePath(string fileName)

@@ -17,11 +17,17 @@ public sealed class PlayerPreferences(float matchSpeedDefault, DataDirectory fol
     /// <summary>Game seconds without a change before the file is written.</summary>
     public const double SaveDelay = 0.5;
 
+    // Where the platform keeps settings, which may be apart from the career.
+    private readonly DataDirectory settingsFolder = folder.settings;
     private bool loaded;
     private bool dirty;
     // A file that could not be read nor set aside is never written over; the player was told at the start.
     private bool writable = true;
     private double changedAt;
+
+    /// <summary>A shortcut waiting for its new key on the settings screen.</summary>
+    public KeyCapture keyCapture => capture ??= new KeyCapture(this);
+    private KeyCapture? capture;
 
     /// <summary>The settings in force; until a file says otherwise, the defaults with the configured match speed.</summary>
     public PlayerSettings current { get; private set; } = PlayerSettings.Defaults with { matchSpeed = matchSpeedDefault };
@@ -33,12 +39,12 @@ public sealed class PlayerPreferences(float matchSpeedDefault, DataDirectory fol
         loaded = true;
         try
         {
-            current = SettingsFile.Read(folder) ?? current;
+            current = SettingsFile.Read(settingsFolder) ?? current;
         }
         catch (JsonException e)
         {
             log.Warning("The settings file could not be read (" + e.Message + ").");
-            var aside = folder.TryMoveAside(SettingsFile.FileName, SettingsFile.DamagedName);
+            var aside = settingsFolder.TryMoveAside(SettingsFile.FileName, SettingsFile.DamagedName);
             if (aside.name == null) writable = false;
             notices.Post("Your settings file could not be read, so the default settings are used." + (aside.name != null
                 ? " The damaged file was kept as " + aside.name + "."
@@ -85,7 +91,7 @@ public sealed class PlayerPreferences(float matchSpeedDefault, DataDirectory fol
         if (!writable) return;
         try
         {
-            SettingsFile.Write(folder, current);
+            SettingsFile.Write(settingsFolder, current);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

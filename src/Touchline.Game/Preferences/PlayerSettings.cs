@@ -1,8 +1,10 @@
+using Touchline.Squad;
+
 namespace Touchline.Preferences;
 
 /// <summary>
 /// What the player set on the settings screen: match speed in match minutes per second, sound volume (0 to 1),
-/// mute, fullscreen and the window's size. Kept in a file of its own, so every game on the machine shares it;
+/// mute, fullscreen, the window's size, the position colours and the shortcut keys. Kept in a file of its own, so every game on the machine shares it;
 /// a key missing from the file keeps its default.
 /// </summary>
 public sealed record PlayerSettings
@@ -18,6 +20,8 @@ public sealed record PlayerSettings
     public bool fullscreen { get; init; }
     public int windowWidth { get; init; } = 1280;
     public int windowHeight { get; init; } = 720;
+    public PositionPalette positionPalette { get; init; }
+    public KeyBindings keys { get; init; } = KeyBindings.Defaults;
 
     /// <summary>The same settings with every number brought into its range; a number that is not one takes the default.</summary>
     public PlayerSettings Normalized() => this with

@@ -1,3 +1,5 @@
+using Touchline.Squad;
+
 namespace Touchline.Preferences;
 
 /// <summary>The file's object: a key that is missing keeps the default it starts with.</summary>
@@ -9,6 +11,13 @@ internal sealed class StoredSettings
     public bool fullscreen { get; set; } = PlayerSettings.Defaults.fullscreen;
     public int windowWidth { get; set; } = PlayerSettings.Defaults.windowWidth;
     public int windowHeight { get; set; } = PlayerSettings.Defaults.windowHeight;
+    /// <summary>A word, so the file reads plainly; one the game does not know keeps the classic colours.</summary>
+    public string positionColours { get; set; } = ClassicWord;
+
+    /// <summary>The key of each shortcut by its name; one missing, unknown or taken twice keeps its default.</summary>
+    public Dictionary<string, string>? keys { get; set; }
+
+    private const string ClassicWord = "classic", SafeWord = "colour-blind-safe";
 
     public static StoredSettings From(PlayerSettings s) => new()
     {
@@ -18,6 +27,8 @@ internal sealed class StoredSettings
         fullscreen = s.fullscreen,
         windowWidth = s.windowWidth,
         windowHeight = s.windowHeight,
+        positionColours = s.positionPalette == PositionPalette.ColourBlindSafe ? SafeWord : ClassicWord,
+        keys = s.keys.ToStored(),
     };
 
     public PlayerSettings ToSettings() => new()
@@ -28,5 +39,7 @@ internal sealed class StoredSettings
         fullscreen = fullscreen,
         windowWidth = windowWidth,
         windowHeight = windowHeight,
+        positionPalette = positionColours == SafeWord ? PositionPalette.ColourBlindSafe : PositionPalette.Classic,
+        keys = KeyBindings.From(keys),
     };
 }

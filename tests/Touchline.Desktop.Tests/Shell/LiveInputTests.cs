@@ -181,7 +181,7 @@ public sealed class LiveInputTests(VirtualDisplay display)
             play(window);
             XDo("key", "--window", window, "F12");
 
-            string shot = Path.Combine(data.FullName, "screenshot-0001.png");
+            string shot = Path.Combine(data.FullName, "screenshots", "screenshot-0001.png");
             var deadline = DateTime.UtcNow + Patience;
             while (!File.Exists(shot) && DateTime.UtcNow < deadline && !game.HasExited) Thread.Sleep(100);
             Assert.True(File.Exists(shot), "F12 wrote no screenshot: " + (game.HasExited ? game.StandardError.ReadToEnd() : "still running"));

@@ -216,6 +216,9 @@ public sealed class DataDirectoryTests : IDisposable
     public void TheFolderComesFromTheOptionThenTheEnvironment()
     {
         Assert.Equal(Path.GetFullPath(root), DataDirectory.Resolve(root).path);
-        Assert.EndsWith("Touchline", DataDirectory.Resolve(null).path.TrimEnd(Path.DirectorySeparatorChar), StringComparison.Ordinal);
+        if (Environment.GetEnvironmentVariable("TOUCHLINE_DATA_DIR") is { Length: > 0 }) return;
+        var platform = DataDirectory.Resolve(null);
+        Assert.Equal(Path.GetFullPath(PlatformFolders.Current().data), platform.path);
+        Assert.EndsWith("touchline", platform.path.TrimEnd(Path.DirectorySeparatorChar), StringComparison.OrdinalIgnoreCase);
     }
 }

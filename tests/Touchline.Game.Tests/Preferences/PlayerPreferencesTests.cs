@@ -8,7 +8,7 @@ public sealed class PlayerPreferencesTests
     [Fact]
     public void Settings_changed_on_the_screen_are_written_once_they_settle_and_are_in_force_after_a_restart()
     {
-        var want = new PlayerSettings { matchSpeed = 25, volume = 0.35f, muted = true, fullscreen = false, windowWidth = 1600, windowHeight = 900 };
+        var want = new PlayerSettings { matchSpeed = 25, volume = 0.35f, muted = true, fullscreen = false, windowWidth = 1600, windowHeight = 900, positionPalette = Touchline.Squad.PositionPalette.ColourBlindSafe };
         string folder;
         using (var test = new TestGame().Found())
         {
@@ -21,7 +21,9 @@ public sealed class PlayerPreferencesTests
             test.Named<SliderView>("volume").value = 35;
             test.ClickOn(test.Named<ButtonView>("mute"));
             test.ClickOn(test.Named<ButtonView>("window-1600x900"));
+            test.ClickOn(test.Named<ButtonView>("palette-colour-blind-safe"));
             game.Frame();
+            Assert.Equal("Colour-blind safe: on", test.Named<ButtonView>("palette-colour-blind-safe").caption!.text);
             Assert.False(File.Exists(Path.Combine(folder, SettingsFile.FileName)), "written before the changes settled");
             game.platform.timer.Advance(PlayerPreferences.SaveDelay);
             game.Frame();
