@@ -1,7 +1,7 @@
 using Touchline.Core;
 using Touchline.Cups;
-using Touchline.Events;
 using Touchline.Difficulty;
+using Touchline.Events;
 using Touchline.Match;
 using Touchline.Platform.Notices;
 using Touchline.Squad;
