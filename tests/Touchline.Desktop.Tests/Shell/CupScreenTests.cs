@@ -104,9 +104,13 @@ public sealed partial class CupScreenTests(VirtualDisplay display, SceneShots sh
         var skip = LeftEnd(screen + "-skip", 22);
         Assert.True(picture.ShareNear(skip, (54, 56, 60)) > 0.6, $"{scene}: no Skip button ({skip})");
 
-        // Every goal picture of the club is drawn as a light ball where its line's picture sits.
+        // Every goal picture of the club is drawn as a light ball where its line's picture sits, but where the
+        // half-time panel covers the pitch.
+        var statistics = Named<View>(game, screen + "-statistics");
+        var covered = statistics.IsVisible ? statistics.CanvasFrame : default;
         foreach (var goal in Enumerable.Range(0, 11).Select(i => Named<ImageView>(game, $"{screen}-goal-{i}")).Where(g => g.IsVisible))
         {
+            if (statistics.IsVisible && Overlaps(goal.CanvasFrame, covered)) continue;
             var f = goal.CanvasFrame;
             var ball = new Region((int)f.x + 4, (int)f.y + 4, (int)f.Right - 4, (int)f.Bottom - 4);
             Assert.True(picture.CountLight(ball) > ball.Width * ball.Height / 5, $"{scene}: no ball drawn for {goal.name} ({ball})");
@@ -190,4 +194,6 @@ public sealed partial class CupScreenTests(VirtualDisplay display, SceneShots sh
             Assert.True(shown == text, $"{name} ({box.width} wide) draws \"{text}\" as \"{shown}\" at {size:0.#}");
         }
     }
+
+    private static bool Overlaps(Rect a, Rect b) => a.x < b.Right && b.x < a.Right && a.y < b.Bottom && b.y < a.Bottom;
 }

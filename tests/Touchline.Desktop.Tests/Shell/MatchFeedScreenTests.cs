@@ -43,8 +43,9 @@ public sealed class MatchFeedScreenTests(VirtualDisplay display, SceneShots shot
         if (scene == "cl-second-leg") Assert.StartsWith("Aggregate ", ((TextLabel)game.layout.root.FindNamed(screen + "-aggregate")!).text);
 
         var picture = shots.Of(display, scene);
-        // Light text in every shown feed row, the newest at the top, and in the numbers beside the pitch.
-        int rows = Math.Min(feed.Lines.Count, 7);
+        // Light text in every shown feed row, the newest at the top, and in the numbers beside the pitch: six rows
+        // fit under the match's statistics.
+        int rows = Math.Min(feed.Lines.Count, 6);
         for (int i = 0; i < rows; i++)
         {
             var f = game.layout.root.FindNamed($"{screen}-feed-{i}-title")!.CanvasFrame;
