@@ -7,7 +7,7 @@ cd "$(dirname "$0")/.."
 seeds=${1:-40}
 seasons=${2:-30}
 shift $(( $# < 2 ? $# : 2 ))
-managers=${*:-filler best-eleven trader sensible sell-down}
+managers=${*:-filler best-eleven trader sensible sell-down always-attacking never-buying bench-18}
 bin=src/Touchline.Desktop/bin/Release/net10.0/touchline
 [ -x "$bin" ] || dotnet build -c Release src/Touchline.Desktop -v q -nologo > /dev/null
 field() { sed -n "s/^$1: //p"; }

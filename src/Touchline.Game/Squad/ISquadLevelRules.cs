@@ -8,6 +8,9 @@ public interface ISquadLevelRules
     /// <summary>What a sale must leave of each position.</summary>
     SaleMinimums SaleMinimums { get; }
 
+    /// <summary>What a sale pays, by the squad it leaves.</summary>
+    SaleProceeds SaleProceeds { get; }
+
     /// <summary>The squad strength the market rates its offers from.</summary>
     int MarketAverage(Player[] players);
 

@@ -25,7 +25,8 @@ public sealed class PlayerController(Calendar time, RandomSource random, GameEve
     {
         if (!time.transferwindowOpen) return;
         var player = squad.players[i];
-        money.Credit(player.playerValue, BudgetReason.PlayerSale);
+        long paid = levelRules.SaleProceeds.Of(player.playerValue, SquadSlot.CountFilled(squad.players) - 1);
+        money.Credit(paid, BudgetReason.PlayerSale);
         money.UpdateMoneyText();
         events.RaiseSquadChanged(SquadChanges.Of(i, SquadChangeReason.Sold, player));
         SquadSlot.Empty(player);
