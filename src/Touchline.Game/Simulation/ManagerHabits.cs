@@ -18,6 +18,7 @@ public sealed class ManagerHabits(GameContext game, SimulatedManager habit)
         _ => game.SquadManagement.players.Length,
     });
     private readonly ApproachChooser approach = new(game);
+    private readonly FacilityPlan facilities = new(game);
     private ButtonView? bestEleven;
 
     public void BeforeEachDay()
@@ -41,6 +42,11 @@ public sealed class ManagerHabits(GameContext game, SimulatedManager habit)
                 trading.BeforeEachDay();
                 PressBestEleven();
                 break;
+            case SimulatedManager.SensibleFacilities:
+                trading.BeforeEachDay();
+                facilities.BeforeEachDay();
+                PressBestEleven();
+                break;
             case SimulatedManager.NeverBuying:
                 PressBestEleven();
                 break;
@@ -51,7 +57,8 @@ public sealed class ManagerHabits(GameContext game, SimulatedManager habit)
     public void BeforeEachMatch()
     {
         if (habit == SimulatedManager.AlwaysAttacking) approach.Always(Approach.Attacking);
-        else if (habit is SimulatedManager.Sensible or SimulatedManager.SellDown or SimulatedManager.NeverBuying or SimulatedManager.Bench18) approach.BeforeKickOff();
+        else if (habit is SimulatedManager.Sensible or SimulatedManager.SellDown or SimulatedManager.NeverBuying or SimulatedManager.Bench18
+            or SimulatedManager.SensibleFacilities) approach.BeforeKickOff();
     }
 
     /// <summary>The Team screen's Best XI, so the eleven follows the day's ratings.</summary>

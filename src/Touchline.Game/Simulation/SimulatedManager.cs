@@ -7,7 +7,8 @@ namespace Touchline.Simulation;
 /// picks the approach by the shown chances and swaps a player for a better offer each day of the window; SellDown does
 /// the same but sells everyone outside the eleven the sale rules let go. AlwaysAttacking trades like Sensible
 /// but plays every match Attacking; NeverBuying keeps the starting squad (Best XI and the shown chances only);
-/// Bench18 trades like Sensible with a squad of 18, the eleven and a bench of seven.
+/// Bench18 trades like Sensible with a squad of 18, the eleven and a bench of seven; SensibleFacilities is
+/// Sensible with a facility plan.
 /// </summary>
 public enum SimulatedManager
 {
@@ -19,4 +20,5 @@ public enum SimulatedManager
     AlwaysAttacking,
     NeverBuying,
     Bench18,
+    SensibleFacilities,
 }

@@ -29,7 +29,7 @@ public class SellingDownTests
         int after = difficulty.MarketAverage(players);
         if (pressed == null) Assert.True(after > before, "the classic market follows the players left: " + before + " then " + after);
         else Assert.True(after <= before, "selling made the market stronger: " + before + " then " + after);
-        string proceeds = pressed == null ? "" : "; below 24 players it pays 25%";
+        string proceeds = pressed == null ? "" : "; below 22 players it pays 25%";
         Assert.Equal("A sale keeps at least " + difficulty.SaleMinimums.Describe() + proceeds,
             test.Named<TextLabel>("squad-description").text.Split('\n')[1]);
     }
@@ -44,27 +44,29 @@ public class SellingDownTests
         Assert.Equal(average, MarketRating.SlotAverage(players, empty));
     }
 
-    /// <summary>A swap's sale (from a full squad) pays in full; each sale after it, leaving the squad short, a quarter beyond Classic.</summary>
+    /// <summary>Sales leaving 22 or more pay in full (a swap from a squad a retirement or two short); the next, a quarter beyond Classic.</summary>
     [Theory]
     [InlineData(null, 100)]
     [InlineData("normal", 25)]
     [InlineData("easy", 25)]
-    public void OnlyASaleFromAFullSquadPaysTheWholeValueBeyondClassic(string? pressed, int shortPercent)
+    public void OnlyASaleLeavingTwentyTwoPaysTheWholeValueBeyondClassic(string? pressed, int shortPercent)
     {
         using var test = new TestGame(seed: 5);
         if (pressed != null) test.ClickOn(test.Named<ButtonView>("difficulty-" + pressed));
         test.Found();
         var game = test.game;
         var players = game.SquadManagement.players;
-        Assert.Equal(players.Length, SquadSlot.CountFilled(players));
+        Assert.Equal(25, SquadSlot.CountFilled(players));
         var paid = new List<(long value, long paid)>();
-        foreach (int slot in Enumerable.Range(0, players.Length).Where(s => players[s].playerPosition == Positions.Midfielder).Take(2).ToArray())
+        foreach (var position in Positions.All)
         {
+            int slot = Array.FindIndex(players, p => p.playerPosition == position && SquadSlot.IsFilled(p));
             long value = players[slot].playerValue, before = game.MoneyController.money;
             game.PlayerController.CheckPlayerCount(slot);
             paid.Add((value, game.MoneyController.money - before));
         }
-        Assert.Equal(paid[0].value, paid[0].paid);
-        Assert.Equal(paid[1].value * shortPercent / 100, paid[1].paid);
+        Assert.Equal(21, SquadSlot.CountFilled(players));
+        Assert.All(paid.Take(3), sale => Assert.Equal(sale.value, sale.paid));
+        Assert.Equal(paid[3].value * shortPercent / 100, paid[3].paid);
     }
 }

@@ -42,7 +42,7 @@ public sealed class SensibleManagerTests : IDisposable
     [Fact]
     public void TheCommandNamesSplitWordsAndNumbers()
     {
-        Assert.Equal(["filler", "best-eleven", "trader", "sensible", "sell-down", "always-attacking", "never-buying", "bench-18"], SeasonSimulator.ManagerNames);
+        Assert.Equal(["filler", "best-eleven", "trader", "sensible", "sell-down", "always-attacking", "never-buying", "bench-18", "sensible-facilities"], SeasonSimulator.ManagerNames);
     }
 
     [Fact]
