@@ -18,6 +18,7 @@ public sealed class SensibleManagerTests : IDisposable
     [InlineData(SimulatedManager.AlwaysAttacking, 3UL)]
     [InlineData(SimulatedManager.NeverBuying, 3UL)]
     [InlineData(SimulatedManager.Bench18, 3UL)]
+    [InlineData(SimulatedManager.SensibleFacilities, 3UL)]
     public void TheSensibleManagersChooseAnApproachAndKeepTheirSquadsSize(SimulatedManager manager, ulong seed)
     {
         var simulator = new SeasonSimulator(PlatformServices.Headless(seed, directory), difficulty: DifficultyLevel.Normal, manager: manager);
@@ -36,6 +37,9 @@ public sealed class SensibleManagerTests : IDisposable
         }
         if (manager == SimulatedManager.Bench18) Assert.InRange(SquadSlot.CountFilled(players), Formation.Places, 18);
         if (manager == SimulatedManager.NeverBuying) Assert.Subset(starting, players.Where(SquadSlot.IsFilled).Select(p => p.playerName).ToHashSet());
+        // The plan builds the stadium first and leaves its reserve for the next window.
+        if (manager == SimulatedManager.SensibleFacilities) Assert.InRange(game.UpgradeManager.upgrades[3].level, 1, 5);
+        else Assert.All(game.UpgradeManager.upgrades, u => Assert.Equal(0, u.level));
         Assert.True(season.budget >= 0);
     }
 
