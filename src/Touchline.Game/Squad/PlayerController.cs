@@ -33,6 +33,25 @@ public sealed class PlayerController(Calendar time, RandomSource random, GameEve
         squad.UpdatePlayerViews(i);
     }
 
+    /// <summary>What making room in slot i for an academy prospect pays: his value in the window, else nothing (a release).</summary>
+    public long RoomPrice(int i) => time.transferwindowOpen ? squad.players[i].playerValue : 0;
+
+    /// <summary>Empties slot i for an academy prospect: sold in the window (the squad keeps its size, so in full), else released.</summary>
+    public void MakeRoom(int i)
+    {
+        var player = squad.players[i];
+        long paid = RoomPrice(i);
+        if (paid > 0)
+        {
+            money.Credit(paid, BudgetReason.PlayerSale);
+            money.UpdateMoneyText();
+        }
+        player.playerValue = paid;
+        events.RaiseSquadChanged(SquadChanges.Of(i, SquadChangeReason.Sold, player));
+        SquadSlot.Empty(player);
+        squad.UpdatePlayerViews(i);
+    }
+
     /// <summary>A market card's Buy button.</summary>
     public void BuyPlayer(int i)
     {

@@ -37,6 +37,7 @@ public class SellingDownTests
     [Theory]
     [InlineData(new[] { 40, 50, 0, 0 }, 30, 37)]
     [InlineData(new[] { 40, 50, 60, 70 }, 30, 55)]
+    [InlineData(new[] { 20, 50, 0, 0 }, 30, 35)]
     [InlineData(new int[0], 39, GeneratedPlayer.StartingRatingMidpoint)]
     public void TheSlotAverageCountsAnEmptySlotAtTheGivenRating(int[] ratings, int empty, int average)
     {
