@@ -139,15 +139,15 @@ public sealed class YouthAcademy
         return null;
     }
 
-    /// <summary>What Sign does for prospect i, before the press: "signs for free", or who makes room and for what.</summary>
-    public string SignTerms(int i)
+    /// <summary>Who Sign makes room by for prospect i, before the press ("Sells J. Smith (45) for $3 million"), or null when he signs into an empty slot.</summary>
+    public string? SignTerms(int i)
     {
         int replaced = ReplacedSlotFor(i);
-        if (replaced < 0) return "signs for free";
+        if (replaced < 0) return null;
         var player = sq.players[replaced];
         long price = transfers.RoomPrice(replaced);
-        return "Sign " + (price > 0 ? "sells " + player.playerName + " (" + player.playerRating + ") for $" + MoneyText.Millions(price) + " million"
-            : "releases " + player.playerName + " (" + player.playerRating + ")");
+        return (price > 0 ? "Sells " : "Releases ") + player.playerName + " (" + player.playerRating + ")"
+            + (price > 0 ? " for $" + MoneyText.Millions(price) + " million" : "");
     }
 
     /// <summary>

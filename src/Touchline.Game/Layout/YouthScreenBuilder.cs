@@ -47,7 +47,7 @@ public static class YouthScreenBuilder
                 if (i >= prospects.Count) continue;
                 var p = prospects[i];
                 var refusal = academy.SignRefusal(i);
-                PlayerCard.Show(cards[i], p.name, refusal ?? p.position + " - academy prospect - " + academy.SignTerms(i), p.rating.ToString(), academy.ShownPotential(p), p.age.ToString(),
+                PlayerCard.Show(cards[i], p.name, refusal ?? academy.SignTerms(i) ?? p.position + " - academy prospect - signs for free", p.rating.ToString(), academy.ShownPotential(p), p.age.ToString(),
                     PositionColors.For(p.position) ?? Theme.TextMuted);
                 var info = cards[i].Labels()[1];
                 info.color = refusal != null ? Theme.Gold : Theme.TextMuted;

@@ -125,7 +125,7 @@ public class YouthAcademyTests
         int slot = Weakest(first.position);
         var (name, rating, value) = (squad.players[slot].playerName, squad.players[slot].playerRating, squad.players[slot].playerValue);
         string price = "$" + Touchline.Core.MoneyText.Millions(value) + " million";
-        Assert.Equal(first.position + " - academy prospect - Sign sells " + name + " (" + rating + ") for " + price, Card(test, 0).Labels()[1].text);
+        Assert.Equal("Sells " + name + " (" + rating + ") for " + price, Card(test, 0).Labels()[1].text);
         long budget = game.MoneyController.money;
         test.ClickOn(Card(test, 0).Buttons()[0]);
         test.game.Frame();
@@ -138,7 +138,7 @@ public class YouthAcademyTests
         var second = academy.prospects[0];
         game.PlayerController.CheckPlayerCount(Weakest(second.position));
         int average = game.ClubDifficulty.MarketAverage(squad.players);
-        Assert.Equal("signs for free", academy.SignTerms(0));
+        Assert.Null(academy.SignTerms(0));
         academy.Sign(0);
         Assert.Equal(average, game.ClubDifficulty.MarketAverage(squad.players));
 
@@ -147,7 +147,7 @@ public class YouthAcademyTests
         var third = academy.prospects[0];
         slot = Weakest(third.position);
         name = squad.players[slot].playerName;
-        Assert.Equal("Sign releases " + name + " (" + squad.players[slot].playerRating + ")", academy.SignTerms(0));
+        Assert.Equal("Releases " + name + " (" + squad.players[slot].playerRating + ")", academy.SignTerms(0));
         budget = game.MoneyController.money;
         Assert.EndsWith(name + " was released.", academy.Sign(0));
         Assert.Equal(budget, game.MoneyController.money);
