@@ -28,6 +28,8 @@ public sealed class PlayerController(Calendar time, RandomSource random, GameEve
         long paid = levelRules.SaleProceeds.Of(player.playerValue, SquadSlot.CountFilled(squad.players) - 1);
         money.Credit(paid, BudgetReason.PlayerSale);
         money.UpdateMoneyText();
+        // The note and the club's story tell what the sale paid; the slot is emptied just after.
+        player.playerValue = paid;
         events.RaiseSquadChanged(SquadChanges.Of(i, SquadChangeReason.Sold, player));
         SquadSlot.Empty(player);
         squad.UpdatePlayerViews(i);

@@ -59,6 +59,8 @@ public class SellingDownTests
         var players = game.SquadManagement.players;
         Assert.Equal(25, SquadSlot.CountFilled(players));
         var paid = new List<(long value, long paid)>();
+        var told = new List<long>();
+        game.Events.SquadChanged += change => told.Add(change.value);
         foreach (var position in Positions.All)
         {
             int slot = Array.FindIndex(players, p => p.playerPosition == position && SquadSlot.IsFilled(p));
@@ -69,5 +71,7 @@ public class SellingDownTests
         Assert.Equal(21, SquadSlot.CountFilled(players));
         Assert.All(paid.Take(3), sale => Assert.Equal(sale.value, sale.paid));
         Assert.Equal(paid[3].value * shortPercent / 100, paid[3].paid);
+        // The sale's note and the club's story tell what it paid.
+        Assert.Equal(paid.Select(p => p.paid), told);
     }
 }
