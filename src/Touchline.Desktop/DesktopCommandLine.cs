@@ -87,7 +87,7 @@ internal static class DesktopCommandLine
         difficulty.AcceptOnlyFromAmong(SeasonSimulator.DifficultyNames);
         var manager = new Option<string>("--manager")
         {
-            Description = "The manager's habit: filler (fills empty slots, the default), best-eleven (Best XI, no signings) or trader (Best XI and the strongest affordable offers).",
+            Description = "The manager's habit: filler (fills empty slots, the default), best-eleven (Best XI, no signings), trader (Best XI and the strongest affordable offers), sensible (a full squad, Best XI, the approach by the shown chances, a swap a day), sell-down (the same, the squad sold down), always-attacking, never-buying or bench-18 (sensible with a squad of 18).",
             DefaultValueFactory = _ => "filler",
         };
         manager.AcceptOnlyFromAmong(SeasonSimulator.ManagerNames);

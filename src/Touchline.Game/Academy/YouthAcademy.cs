@@ -21,6 +21,8 @@ public sealed class YouthAcademy
     private readonly UpgradeManager up;
     private readonly Navigation nav;
     private readonly GameEvents events;
+    private readonly PlayerController transfers;
+    private readonly ISquadLevelRules rules;
     private readonly List<Youngster> waiting = [];
 
     /// <summary>The season's intake day, drawn on the first day it is needed; 0 until then.</summary>
@@ -43,8 +45,11 @@ public sealed class YouthAcademy
     /// <summary>What last came or went without the manager (the intake, the season end's departures), in plain words.</summary>
     public string lastNews { get; private set; } = "";
 
-    public YouthAcademy(RandomSource random, SquadManagement sq, UpgradeManager up, Navigation nav, GameEvents events)
+    public YouthAcademy(RandomSource random, SquadManagement sq, UpgradeManager up, Navigation nav, GameEvents events,
+        PlayerController transfers, ISquadLevelRules rules)
     {
+        this.transfers = transfers;
+        this.rules = rules;
         this.random = random;
         this.sq = sq;
         this.up = up;
@@ -96,24 +101,77 @@ public sealed class YouthAcademy
         return -1;
     }
 
+    /// <summary>
+    /// The squad slot prospect i would take over when his position has no empty one and the level lets him: the
+    /// lowest-rated of his position (the first of equals); -1 when he has an empty slot or may not replace anyone.
+    /// </summary>
+    public int ReplacedSlotFor(int i)
+    {
+        if (i < 0 || i >= waiting.Count || FreeSlotFor(i) >= 0 || !rules.AcademyReplacesWhenFull) return -1;
+        var players = sq.players;
+        int weakest = -1;
+        for (int s = 0; s < players.Length; s++)
+        {
+            if (!SquadSlot.IsFilled(players[s]) || players[s].playerPosition != waiting[i].position) continue;
+            if (weakest < 0 || players[s].playerRating < players[weakest].playerRating) weakest = s;
+        }
+        return weakest;
+    }
+
+    /// <summary>Who each prospect would replace, and at what rating, as one number, so the cards follow the squad without allocating.</summary>
+    public int RoomKey()
+    {
+        int key = 17;
+        for (int i = 0; i < waiting.Count; i++)
+        {
+            int slot = ReplacedSlotFor(i);
+            key = unchecked((key * 31 + slot) * 31 + (slot < 0 ? 0 : sq.players[slot].playerRating));
+        }
+        return key;
+    }
+
     /// <summary>Why prospect i cannot be signed now, or null.</summary>
     public string? SignRefusal(int i)
     {
         if (i < 0 || i >= waiting.Count) return "That prospect is no longer in the academy.";
-        if (FreeSlotFor(i) < 0) return "No empty " + waiting[i].position + " slot in the squad: sell " + Formation.WithArticle(waiting[i].position) + " first.";
+        if (FreeSlotFor(i) < 0 && ReplacedSlotFor(i) < 0)
+            return "No empty " + waiting[i].position + " slot in the squad: sell " + Formation.WithArticle(waiting[i].position) + " first.";
         return null;
     }
 
-    /// <summary>Signs prospect i free into the first empty slot of his position; returns what happened, in plain words.</summary>
+    /// <summary>Who Sign makes room by for prospect i, before the press ("Sells J. Smith (45) for $3 million"), or null when he signs into an empty slot.</summary>
+    public string? SignTerms(int i)
+    {
+        int replaced = ReplacedSlotFor(i);
+        if (replaced < 0) return null;
+        var player = sq.players[replaced];
+        long price = transfers.RoomPrice(replaced);
+        return (price > 0 ? "Sells " : "Releases ") + player.playerName + " (" + player.playerRating + ")"
+            + (price > 0 ? " for $" + MoneyText.Millions(price) + " million" : "");
+    }
+
+    /// <summary>
+    /// Signs prospect i free into the first empty slot of his position, or into the place of the weakest of his
+    /// position where the level lets him; returns what happened, in plain words.
+    /// </summary>
     public string Sign(int i)
     {
         if (SignRefusal(i) is { } refusal) return refusal;
         var prospect = waiting[i];
+        int replaced = ReplacedSlotFor(i);
+        string made = "";
+        if (replaced >= 0)
+        {
+            var player = sq.players[replaced];
+            long price = transfers.RoomPrice(replaced);
+            made = " " + player.playerName + (price > 0 ? " was sold for $" + MoneyText.Millions(price) + " million." : " was released.");
+            transfers.MakeRoom(replaced);
+        }
         int slot = FreeSlotFor(i);
         sq.SignInto(slot, prospect.name, prospect.position, prospect.rating, prospect.age, prospect.potential);
         waiting.RemoveAt(i);
         events.RaiseSquadChanged(SquadChanges.Of(slot, SquadChangeReason.FromAcademy, sq.players[slot]));
-        return prospect.name + " has signed for the first-team squad.";
+        return prospect.name + " has signed for the first-team squad." + made;
     }
 
     public string Release(int i)

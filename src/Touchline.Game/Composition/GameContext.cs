@@ -196,7 +196,7 @@ public sealed class GameContext : IScreenSources
         ChosenEleven = new ChosenEleven(SquadManagement, MatchdayController, cupStyleCompetitions, Events, Notices, ClubDifficulty);
         MatchApproach = new MatchApproach();
         AttachTeamFeature();
-        YouthAcademy = new YouthAcademy(platform.featureRandom, SquadManagement, UpgradeManager, Navigation, Events);
+        YouthAcademy = new YouthAcademy(platform.featureRandom, SquadManagement, UpgradeManager, Navigation, Events, PlayerController, levelRules);
         NextMatch.stops.Add(YouthAcademy.IntakeStop);
         Story = new ClubStory(new HistoryFile(platform.dataDirectory, platform.log, Notices), Events, GameInitalization, SeasonController, DivisionController,
             SquadManagement, MoneyController, TimeController, MatchdayController, cupStyleCompetitions, MatchStatistics);

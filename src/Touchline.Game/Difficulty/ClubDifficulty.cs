@@ -32,6 +32,8 @@ public sealed class ClubDifficulty
     /// <summary>What a sale must leave at the club's level.</summary>
     public SaleMinimums SaleMinimums => rules.SaleMinimums;
 
+    public SaleProceeds SaleProceeds => rules.SaleProceeds;
+
     /// <summary>The squad strength the market rates its offers from at the club's level.</summary>
     public int MarketAverage(Player[] players) => rules.MarketAverage(players);
 

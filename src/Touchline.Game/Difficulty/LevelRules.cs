@@ -32,6 +32,10 @@ public sealed class LevelRules : ISquadLevelRules
 
     public SaleMinimums SaleMinimums => Classic ? SaleMinimums.Classic : SaleMinimums.Deep;
 
+    public bool AcademyReplacesWhenFull => !Classic;
+
+    public SaleProceeds SaleProceeds => Classic ? SaleProceeds.Classic : SaleProceeds.Deep;
+
     public int MarketAverage(Player[] players) =>
         Classic ? MarketRating.SquadAverage(players) : MarketRating.SlotAverage(players, DifficultyRules.LowestRating(level));
 

@@ -34,9 +34,10 @@ public static class SubScreenBuilder
         var description = (TextLabel)(squad.FindNamed("squad-description") ?? throw new InvalidOperationException("no squad description"));
         var time = game.TimeController;
         var difficulty = game.ClubDifficulty;
-        layout.Watch(() => (time.transferwindowOpen, difficulty.SaleMinimums), rules => description.text =
+        layout.Watch(() => (time.transferwindowOpen, difficulty.SaleMinimums, difficulty.SaleProceeds), rules => description.text =
             (rules.transferwindowOpen ? "Transfer window open: Sell pays the player's value into the budget" : "Transfer window closed: no sales until it opens")
-            + "\nA sale keeps at least " + rules.SaleMinimums.Describe());
+            + "\nA sale keeps at least " + rules.SaleMinimums.Describe()
+            + (rules.SaleProceeds.Describe() is { Length: > 0 } proceeds ? "; " + proceeds : ""));
     }
 
     /// <summary>A screen over the content area with its title, a Back button and a one-line description.</summary>

@@ -37,7 +37,8 @@ public static class YouthScreenBuilder
             signs[i] = sign;
         }
 
-        layout.Watch(() => (academy.prospects.Count, academy.intakeDone, message, FreeSlots(sq), game.UpgradeManager.upgrades[1].level), key =>
+        layout.Watch(() => (academy.prospects.Count, academy.intakeDone, message, FreeSlots(sq), game.UpgradeManager.upgrades[1].level,
+            game.TimeController.transferwindowOpen, academy.RoomKey()), key =>
         {
             var prospects = academy.prospects;
             for (int i = 0; i < cards.Length; i++)
@@ -46,7 +47,7 @@ public static class YouthScreenBuilder
                 if (i >= prospects.Count) continue;
                 var p = prospects[i];
                 var refusal = academy.SignRefusal(i);
-                PlayerCard.Show(cards[i], p.name, refusal ?? p.position + " - academy prospect - signs for free", p.rating.ToString(), academy.ShownPotential(p), p.age.ToString(),
+                PlayerCard.Show(cards[i], p.name, refusal ?? academy.SignTerms(i) ?? p.position + " - academy prospect - signs for free", p.rating.ToString(), academy.ShownPotential(p), p.age.ToString(),
                     PositionColors.For(p.position) ?? Theme.TextMuted);
                 var info = cards[i].Labels()[1];
                 info.color = refusal != null ? Theme.Gold : Theme.TextMuted;

@@ -26,7 +26,19 @@ public sealed class ApproachChooser(GameContext game)
             bestMargin = club - opponent;
             best = choice;
         }
-        if (game.layout.root.FindNamed(screen.name + "-approach-" + best.ToString().ToLowerInvariant()) is ButtonView button) button.Click();
+        Press(screen, best);
+    }
+
+    /// <summary>Before a kick-off, presses the same approach whatever the chances.</summary>
+    public void Always(Approach approach)
+    {
+        var (screen, match) = ShownMatch();
+        if (match != null && screen != null) Press(screen, approach);
+    }
+
+    private void Press(Screen screen, Approach approach)
+    {
+        if (game.layout.root.FindNamed(screen.name + "-approach-" + approach.ToString().ToLowerInvariant()) is ButtonView button) button.Click();
     }
 
     private (Screen?, ILiveMatch?) ShownMatch()

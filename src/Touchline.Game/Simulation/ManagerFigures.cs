@@ -22,9 +22,14 @@ public static class ManagerFigures
         yield return "A title in the top division: " + Of(careers.Count(c => c.Any(s => s.division == TopDivision && s.place == 1)))
             + ", titles " + CareerSummary.Spread(careers.Select(c => c.Count(s => s.division == TopDivision && s.place == 1)));
         yield return "A European trophy: " + Of(careers.Count(c => c.Any(s => s.europe.EndsWith(EuropeanRun.Winner, StringComparison.Ordinal))));
+        var ladder = careers.Where(c => c.Count > 0).Select(c => c.Average(LadderPlace)).DefaultIfEmpty(0).Average();
+        yield return "Ladder place a season (1 the top division's champion): mean " + ladder.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture);
         var reached = careers.Select(FirstTopSeason).OfType<int>().ToArray();
         yield return "Season the top division was reached: " + CareerSummary.Spread(reached);
     }
+
+    /// <summary>The club's place counted down through the divisions above it: 25 is the second division's top.</summary>
+    public static int LadderPlace(SimulatedSeason season) => (season.division - TopDivision) * season.tableSize + season.place;
 
     public static bool PromotedWithin(IReadOnlyList<SimulatedSeason> career, int seasons) =>
         CareerSummary.FirstPromotion(career) is { } first && first - career[0].season < seasons;

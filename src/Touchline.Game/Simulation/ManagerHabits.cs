@@ -3,6 +3,7 @@ using Touchline.Core;
 using Touchline.Platform;
 using Touchline.Platform.Ui;
 using Touchline.Squad;
+using Touchline.Team;
 
 namespace Touchline.Simulation;
 
@@ -10,8 +11,14 @@ namespace Touchline.Simulation;
 public sealed class ManagerHabits(GameContext game, SimulatedManager habit)
 {
     private readonly SquadFiller filler = new(game);
-    private readonly SensibleTrading trading = new(game, sellDown: habit == SimulatedManager.SellDown);
+    private readonly SensibleTrading trading = new(game, keep: habit switch
+    {
+        SimulatedManager.SellDown => Formation.Places,
+        SimulatedManager.Bench18 => 18,
+        _ => game.SquadManagement.players.Length,
+    });
     private readonly ApproachChooser approach = new(game);
+    private readonly FacilityPlan facilities = new(game);
     private ButtonView? bestEleven;
 
     public void BeforeEachDay()
@@ -30,7 +37,17 @@ public sealed class ManagerHabits(GameContext game, SimulatedManager habit)
                 break;
             case SimulatedManager.Sensible:
             case SimulatedManager.SellDown:
+            case SimulatedManager.AlwaysAttacking:
+            case SimulatedManager.Bench18:
                 trading.BeforeEachDay();
+                PressBestEleven();
+                break;
+            case SimulatedManager.SensibleFacilities:
+                trading.BeforeEachDay();
+                facilities.BeforeEachDay();
+                PressBestEleven();
+                break;
+            case SimulatedManager.NeverBuying:
                 PressBestEleven();
                 break;
         }
@@ -39,7 +56,9 @@ public sealed class ManagerHabits(GameContext game, SimulatedManager habit)
     /// <summary>Before each kick-off: the sensible managers choose their approach.</summary>
     public void BeforeEachMatch()
     {
-        if (habit is SimulatedManager.Sensible or SimulatedManager.SellDown) approach.BeforeKickOff();
+        if (habit == SimulatedManager.AlwaysAttacking) approach.Always(Approach.Attacking);
+        else if (habit is SimulatedManager.Sensible or SimulatedManager.SellDown or SimulatedManager.NeverBuying or SimulatedManager.Bench18
+            or SimulatedManager.SensibleFacilities) approach.BeforeKickOff();
     }
 
     /// <summary>The Team screen's Best XI, so the eleven follows the day's ratings.</summary>

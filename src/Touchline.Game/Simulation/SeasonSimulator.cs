@@ -50,9 +50,13 @@ public sealed class SeasonSimulator
 
     public static SimulatedManager ParseManager(string? name) => Enum.GetValues<SimulatedManager>().FirstOrDefault(m => CommandName(m) == name);
 
-    /// <summary>BestEleven as "best-eleven".</summary>
-    public static string CommandName<T>(T value) where T : struct, Enum =>
-        string.Concat(value.ToString().Select((c, i) => char.IsUpper(c) && i > 0 ? "-" + char.ToLowerInvariant(c) : char.ToLowerInvariant(c).ToString()));
+    /// <summary>BestEleven as "best-eleven", Bench18 as "bench-18".</summary>
+    public static string CommandName<T>(T value) where T : struct, Enum
+    {
+        var name = value.ToString();
+        return string.Concat(name.Select((c, i) => i > 0 && (char.IsUpper(c) || char.IsDigit(c) && !char.IsDigit(name[i - 1]))
+            ? "-" + char.ToLowerInvariant(c) : char.ToLowerInvariant(c).ToString()));
+    }
 
     /// <summary>The competitions a new club can be entered in for its first season, by their initials: "cl" or "el".</summary>
     public static readonly string[] EuropeanEntries =

@@ -5,19 +5,20 @@ using Touchline.Squad;
 namespace Touchline.Simulation;
 
 /// <summary>
-/// A sensible manager's market habits while the window is open: every empty slot filled with the strongest
-/// affordable offer of its position, and each day one swap: the strongest offer that would play for the weakest
-/// player of his position. Selling down, he also sells everyone outside the best eleven the Sell button
-/// lets go, and fills a slot only while the eleven lacks a player.
+/// A sensible manager's market habits while the window is open: empty slots filled with the strongest affordable
+/// offer of their position while the squad is below the size he keeps (or the eleven lacks a player), and each
+/// day one swap: the strongest offer that would play for the weakest player of his position. Keeping fewer than a
+/// full squad, he also sells the weakest outside the best eleven, while the Sell button lets them go, down to
+/// that size.
 /// </summary>
-public sealed class SensibleTrading(GameContext game, bool sellDown)
+public sealed class SensibleTrading(GameContext game, int keep)
 {
     public void BeforeEachDay()
     {
         if (!game.TimeController.transferwindowOpen) return;
         FillEmptySlots();
         SwapForABetterOffer();
-        if (sellDown) SellOutsideTheEleven();
+        SellOutsideTheEleven();
     }
 
     private void FillEmptySlots()
@@ -25,7 +26,8 @@ public sealed class SensibleTrading(GameContext game, bool sellDown)
         var players = game.SquadManagement.players;
         foreach (var position in Positions.All)
         {
-            while (SquadSlot.CountEmpty(players, position) > 0 && (!sellDown || Starters.Count(players, position) < Team.Formation.PlacesOf(position).Count()))
+            while (SquadSlot.CountEmpty(players, position) > 0
+                && (SquadSlot.CountFilled(players) < keep || Starters.Count(players, position) < Team.Formation.PlacesOf(position).Count()))
             {
                 int offer = StrongestAffordable(position, game.MoneyController.money);
                 if (offer < 0 || !Buy(offer)) break;
@@ -60,9 +62,11 @@ public sealed class SensibleTrading(GameContext game, bool sellDown)
     {
         var players = game.SquadManagement.players;
         var eleven = new HashSet<int>(Starters.BestSlots(players));
-        for (int s = 0; s < players.Length; s++)
+        foreach (int s in Enumerable.Range(0, players.Length).Where(s => SquadSlot.IsFilled(players[s]) && !eleven.Contains(s))
+            .OrderBy(s => players[s].playerRating).ToArray())
         {
-            if (SquadSlot.IsFilled(players[s]) && !eleven.Contains(s)) Sell(s);
+            if (SquadSlot.CountFilled(players) <= keep) return;
+            Sell(s);
         }
     }
 

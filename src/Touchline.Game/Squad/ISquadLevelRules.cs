@@ -8,6 +8,12 @@ public interface ISquadLevelRules
     /// <summary>What a sale must leave of each position.</summary>
     SaleMinimums SaleMinimums { get; }
 
+    /// <summary>Whether an academy prospect may take the place of the weakest of his position when the squad has no room.</summary>
+    bool AcademyReplacesWhenFull { get; }
+
+    /// <summary>What a sale pays, by the squad it leaves.</summary>
+    SaleProceeds SaleProceeds { get; }
+
     /// <summary>The squad strength the market rates its offers from.</summary>
     int MarketAverage(Player[] players);
 

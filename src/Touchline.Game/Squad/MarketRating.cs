@@ -25,13 +25,14 @@ public static class MarketRating
 
     /// <summary>
     /// The average over every slot, an empty one counted at the given rating, truncated: selling a weak player
-    /// then never makes the later offers stronger.
+    /// then never makes the later offers stronger. A player rated below it counts at it too, so signing an
+    /// academy prospect into an empty slot never makes them weaker.
     /// </summary>
     public static int SlotAverage(Player[] players, int emptySlotRating)
     {
         if (players.Length == 0) return GeneratedPlayer.StartingRatingMidpoint;
         int sum = 0;
-        foreach (var player in players) sum += SquadSlot.IsFilled(player) ? player.playerRating : emptySlotRating;
+        foreach (var player in players) sum += SquadSlot.IsFilled(player) ? Math.Max(player.playerRating, emptySlotRating) : emptySlotRating;
         return sum / players.Length;
     }
 

@@ -25,8 +25,30 @@ public sealed class PlayerController(Calendar time, RandomSource random, GameEve
     {
         if (!time.transferwindowOpen) return;
         var player = squad.players[i];
-        money.Credit(player.playerValue, BudgetReason.PlayerSale);
+        long paid = levelRules.SaleProceeds.Of(player.playerValue, SquadSlot.CountFilled(squad.players) - 1);
+        money.Credit(paid, BudgetReason.PlayerSale);
         money.UpdateMoneyText();
+        // The note and the club's story tell what the sale paid; the slot is emptied just after.
+        player.playerValue = paid;
+        events.RaiseSquadChanged(SquadChanges.Of(i, SquadChangeReason.Sold, player));
+        SquadSlot.Empty(player);
+        squad.UpdatePlayerViews(i);
+    }
+
+    /// <summary>What making room in slot i for an academy prospect pays: his value in the window, else nothing (a release).</summary>
+    public long RoomPrice(int i) => time.transferwindowOpen ? squad.players[i].playerValue : 0;
+
+    /// <summary>Empties slot i for an academy prospect: sold in the window (the squad keeps its size, so in full), else released.</summary>
+    public void MakeRoom(int i)
+    {
+        var player = squad.players[i];
+        long paid = RoomPrice(i);
+        if (paid > 0)
+        {
+            money.Credit(paid, BudgetReason.PlayerSale);
+            money.UpdateMoneyText();
+        }
+        player.playerValue = paid;
         events.RaiseSquadChanged(SquadChanges.Of(i, SquadChangeReason.Sold, player));
         SquadSlot.Empty(player);
         squad.UpdatePlayerViews(i);

@@ -21,6 +21,9 @@ public static class SquadSlot
 
     public static int CountFilled(Player[] players, string? position) => Count(players, position, filled: true);
 
+    /// <summary>Filled slots of every position.</summary>
+    public static int CountFilled(Player[] players) => players.Count(IsFilled);
+
     public static int CountEmpty(Player[] players, string? position) => Count(players, position, filled: false);
 
     private static int Count(Player[] players, string? position, bool filled)

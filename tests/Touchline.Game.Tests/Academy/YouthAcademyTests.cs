@@ -103,6 +103,57 @@ public class YouthAcademyTests
         Assert.Equal(next.name + " has been released.", test.Named<TextLabel>("youth-status").text);
     }
 
+    /// <summary>
+    /// Beyond Classic a full squad can sign a prospect: the card names who makes room, sold at his value in the
+    /// window and released after it; a prospect into an empty slot never weakens the market's offers.
+    /// </summary>
+    [Fact]
+    public void OnNormalSignTakesTheWeakestPlaceSoldInTheWindowReleasedAfterAndNeverWeakensTheMarket()
+    {
+        using var test = new TestGame(seed: 5);
+        test.ClickOn(test.Named<ButtonView>("difficulty-normal"));
+        test.Found();
+        PlayToTheIntake(test);
+        OpenYouth(test);
+        var game = test.game;
+        var academy = game.YouthAcademy;
+        var squad = game.SquadManagement;
+        int Weakest(string position) => Enumerable.Range(0, squad.players.Length)
+            .Where(s => squad.players[s].playerPosition == position && SquadSlot.IsFilled(squad.players[s])).MinBy(s => squad.players[s].playerRating);
+
+        var first = academy.prospects[0];
+        int slot = Weakest(first.position);
+        var (name, rating, value) = (squad.players[slot].playerName, squad.players[slot].playerRating, squad.players[slot].playerValue);
+        string price = "$" + Touchline.Core.MoneyText.Millions(value) + " million";
+        Assert.Equal("Sells " + name + " (" + rating + ") for " + price, Card(test, 0).Labels()[1].text);
+        long budget = game.MoneyController.money;
+        test.ClickOn(Card(test, 0).Buttons()[0]);
+        test.game.Frame();
+        Assert.Equal(first.name, squad.players[slot].playerName);
+        Assert.Equal(budget + value, game.MoneyController.money);
+        Assert.Equal(squad.players.Length, SquadSlot.CountFilled(squad.players));
+        Assert.Equal(first.name + " has signed for the first-team squad. " + name + " was sold for " + price + ".", test.Named<TextLabel>("youth-status").text);
+
+        // A prospect rated below the market's floor into an empty slot: the offers are rated as before.
+        var second = academy.prospects[0];
+        game.PlayerController.CheckPlayerCount(Weakest(second.position));
+        int average = game.ClubDifficulty.MarketAverage(squad.players);
+        Assert.Null(academy.SignTerms(0));
+        academy.Sign(0);
+        Assert.Equal(average, game.ClubDifficulty.MarketAverage(squad.players));
+
+        game.Navigation.Back();
+        new ScriptedPlayer(game).PlayUntil(() => !game.TimeController.transferwindowOpen, "window's close");
+        var third = academy.prospects[0];
+        slot = Weakest(third.position);
+        name = squad.players[slot].playerName;
+        Assert.Equal("Releases " + name + " (" + squad.players[slot].playerRating + ")", academy.SignTerms(0));
+        budget = game.MoneyController.money;
+        Assert.EndsWith(name + " was released.", academy.Sign(0));
+        Assert.Equal(budget, game.MoneyController.money);
+        Assert.Equal(third.name, squad.players[slot].playerName);
+    }
+
     [Fact]
     public void AProspectSignedIntoASlotLongEmptyLeavesItCountingItsSeasonsEmptyFromNought()
     {

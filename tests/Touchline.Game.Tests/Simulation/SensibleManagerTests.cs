@@ -15,13 +15,19 @@ public sealed class SensibleManagerTests : IDisposable
     [Theory]
     [InlineData(SimulatedManager.Sensible, 3UL)]
     [InlineData(SimulatedManager.SellDown, 3UL)]
+    [InlineData(SimulatedManager.AlwaysAttacking, 3UL)]
+    [InlineData(SimulatedManager.NeverBuying, 3UL)]
+    [InlineData(SimulatedManager.Bench18, 3UL)]
+    [InlineData(SimulatedManager.SensibleFacilities, 3UL)]
     public void TheSensibleManagersChooseAnApproachAndKeepTheirSquadsSize(SimulatedManager manager, ulong seed)
     {
         var simulator = new SeasonSimulator(PlatformServices.Headless(seed, directory), difficulty: DifficultyLevel.Normal, manager: manager);
+        var starting = simulator.Game.SquadManagement.players.Where(SquadSlot.IsFilled).Select(p => p.playerName).ToHashSet();
         var season = simulator.PlaySeason();
         var game = simulator.Game;
+        if (manager == SimulatedManager.AlwaysAttacking) Assert.Equal(Approach.Attacking, game.MatchApproach.current);
         // Choosing by the shown chances, the goal difference a minute is never best at the rules' own chances.
-        Assert.NotEqual(Approach.Balanced, game.MatchApproach.current);
+        else Assert.NotEqual(Approach.Balanced, game.MatchApproach.current);
         var players = game.SquadManagement.players;
         foreach (var position in Positions.All)
         {
@@ -29,7 +35,18 @@ public sealed class SensibleManagerTests : IDisposable
             if (manager == SimulatedManager.SellDown)
                 Assert.True(filled <= Math.Max(game.ClubDifficulty.SaleMinimums.MustKeep(position), Formation.PlacesOf(position).Count()), position + ": " + filled);
         }
+        if (manager == SimulatedManager.Bench18) Assert.InRange(SquadSlot.CountFilled(players), Formation.Places, 18);
+        if (manager == SimulatedManager.NeverBuying) Assert.Subset(starting, players.Where(SquadSlot.IsFilled).Select(p => p.playerName).ToHashSet());
+        // The plan builds the stadium first and leaves its reserve for the next window.
+        if (manager == SimulatedManager.SensibleFacilities) Assert.InRange(game.UpgradeManager.upgrades[3].level, 1, 5);
+        else Assert.All(game.UpgradeManager.upgrades, u => Assert.Equal(0, u.level));
         Assert.True(season.budget >= 0);
+    }
+
+    [Fact]
+    public void TheCommandNamesSplitWordsAndNumbers()
+    {
+        Assert.Equal(["filler", "best-eleven", "trader", "sensible", "sell-down", "always-attacking", "never-buying", "bench-18", "sensible-facilities"], SeasonSimulator.ManagerNames);
     }
 
     [Fact]
