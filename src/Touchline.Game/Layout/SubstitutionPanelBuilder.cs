@@ -56,7 +56,8 @@ public static class SubstitutionPanelBuilder
         message.minFontSize = 10;
         panel.shown = false;
 
-        layout.Watch(() => (board.version, subs.version, board.IsOpen && screen.IsVisible, board.CanOpen), key =>
+        // The squad's changes matter only while the board is shown: hidden, the rows stay empty, not rebuilt each minute.
+        layout.Watch(() => (board.version, board.IsOpen && screen.IsVisible ? subs.version : -1, board.IsOpen && screen.IsVisible, board.CanOpen), key =>
         {
             if (board.IsOpen && !key.CanOpen) board.Close();
             bool show = panel.shown = board.IsOpen && screen.IsVisible;
