@@ -56,10 +56,15 @@ public static class SubstitutionPanelBuilder
         message.minFontSize = 10;
         panel.shown = false;
 
-        layout.Watch(() => (board.version, subs.version, board.IsOpen && screen.IsVisible, board.CanOpen), key =>
+        bool cleared = false;
+        // The squad's changes matter only while the board is shown: hidden, the rows stay empty, not rebuilt each minute.
+        layout.Watch(() => (board.version, board.IsOpen && screen.IsVisible ? subs.version : -1, board.IsOpen && screen.IsVisible, board.CanOpen), key =>
         {
             if (board.IsOpen && !key.CanOpen) board.Close();
             bool show = panel.shown = board.IsOpen && screen.IsVisible;
+            // Hidden rows stay empty: once cleared they need nothing until the board is shown again.
+            if (!show && cleared) return;
+            cleared = !show;
             message.text = show ? board.message : "";
             var eleven = show ? subs.Eleven() : [];
             for (int i = 0; i < places.Length; i++)
