@@ -1,8 +1,11 @@
 using System.Text.Json.Serialization;
 using Touchline.Academy;
 using Touchline.Difficulty;
+using Touchline.Finances;
 using Touchline.League.Records;
 using Touchline.Match.Feed;
+using Touchline.News;
+using Touchline.Offers;
 using Touchline.Squad.Tallies;
 using Touchline.Team;
 
@@ -17,4 +20,7 @@ namespace Touchline.Career;
 [JsonSerializable(typeof(ClubRecordsState))]
 [JsonSerializable(typeof(SeasonTalliesState))]
 [JsonSerializable(typeof(MatchFeedState))]
+[JsonSerializable(typeof(NewsState))]
+[JsonSerializable(typeof(FinanceState))]
+[JsonSerializable(typeof(OfferState))]
 internal sealed partial class FeatureStatesJsonContext : JsonSerializerContext;

@@ -5,11 +5,15 @@ using Touchline.Cups;
 using Touchline.Difficulty;
 using Touchline.Facilities;
 using Touchline.Feedback;
+using Touchline.Finances;
+using Touchline.Fixtures;
 using Touchline.Layout;
 using Touchline.League;
 using Touchline.League.Records;
 using Touchline.Match;
 using Touchline.Match.Feed;
+using Touchline.News;
+using Touchline.Offers;
 using Touchline.Platform.Notices;
 using Touchline.Pace;
 using Touchline.Persistence;
@@ -95,6 +99,18 @@ public sealed class GameContext : IScreenSources
     /// <summary>Each squad player's games and goals this season.</summary>
     public SeasonTallies SeasonTallies { get; }
 
+    /// <summary>One message per thing that happened, this season and the last.</summary>
+    public NewsInbox News { get; }
+
+    /// <summary>Where the money came from and went to, season by season.</summary>
+    public FinanceBook Finances { get; }
+
+    /// <summary>Other clubs' bids for our players while a window is open.</summary>
+    public OfferDesk Offers { get; }
+
+    /// <summary>The season's matches and dates in one list.</summary>
+    public SeasonCalendar SeasonCalendar { get; }
+
     /// <summary>The competitions with a cup-style match screen, in the order the calendar gives them a shared day.</summary>
     public readonly IReadOnlyList<CupStyleMatch> cupStyleCompetitions;
 
@@ -164,6 +180,13 @@ public sealed class GameContext : IScreenSources
         NextMatch.stops.Add(YouthAcademy.IntakeStop);
         Story = new ClubStory(new HistoryFile(platform.dataDirectory, platform.log, Notices), Events, GameInitalization, SeasonController, DivisionController,
             SquadManagement, MoneyController, TimeController, MatchdayController, cupStyleCompetitions);
+        News = new NewsInbox(TimeController, SeasonController, Events);
+        // After the book, whose record of the match just ended it reads.
+        _ = new NewsReporter(News, Events, TimeController, SeasonController, DivisionController, ChampionsLeagueManager, EuropaLeagueController,
+            UpgradeManager, GameInitalization, Story, YouthAcademy);
+        Finances = new FinanceBook(TimeController, SeasonController, Events);
+        Offers = new OfferDesk(platform.featureRandom, Events, TimeController, SquadManagement, DivisionController, GameInitalization, PlayerController, News);
+        SeasonCalendar = new SeasonCalendar(TimeController, MatchdayController, cupStyleCompetitions, Story, YouthAcademy);
         SnapshotKeeper = new SnapshotKeeper(platform, Events, Notices, GameInitalization, MatchdayController, cupStyleCompetitions,
             TimeController, SeasonController, SaveManager, () => SnapshotParts.Snapshot(this));
         layout = ScreenLayout.Build(this);

@@ -2,8 +2,11 @@ using Touchline.Academy;
 using Touchline.Career;
 using Touchline.Career.Parts;
 using Touchline.Difficulty;
+using Touchline.Finances;
 using Touchline.League.Records;
 using Touchline.Match.Feed;
+using Touchline.News;
+using Touchline.Offers;
 using Touchline.Persistence;
 using Touchline.Platform;
 using Touchline.Squad.Tallies;
@@ -76,6 +79,10 @@ public static class SnapshotParts
                 if (story.Restore(s) is { } problem)
                     notices.Post("This season's page of the club's history could not be taken back (" + problem + "); the history goes on from the last season end.");
             }),
+            new FeaturePart<NewsState>("news", "the inbox", SnapshotJson.Features<NewsState>(), game.News.Capture, NewsInbox.Problem, game.News.Restore),
+            new FeaturePart<FinanceState>("finances", "the club's finances", SnapshotJson.Features<FinanceState>(), game.Finances.Capture, FinanceBook.Problem, game.Finances.Restore),
+            new FeaturePart<OfferState>("offers", "the bids for your players", SnapshotJson.Features<OfferState>(), game.Offers.Capture,
+                s => OfferDesk.Problem(s, squadSize), game.Offers.Restore),
         ];
     }
 }

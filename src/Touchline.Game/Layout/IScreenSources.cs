@@ -4,10 +4,14 @@ using Touchline.Cups;
 using Touchline.Difficulty;
 using Touchline.Facilities;
 using Touchline.Feedback;
+using Touchline.Finances;
+using Touchline.Fixtures;
 using Touchline.League;
 using Touchline.League.Records;
 using Touchline.Match;
 using Touchline.Match.Feed;
+using Touchline.News;
+using Touchline.Offers;
 using Touchline.Platform.Notices;
 using Touchline.Pace;
 using Touchline.Platform;
@@ -63,4 +67,8 @@ public interface IScreenSources
     Toasts Toasts { get; }
     ActionMessages ActionMessages { get; }
     SeasonTallies SeasonTallies { get; }
+    NewsInbox News { get; }
+    FinanceBook Finances { get; }
+    OfferDesk Offers { get; }
+    SeasonCalendar SeasonCalendar { get; }
 }

@@ -40,15 +40,26 @@ public sealed class PlayerController : Controller
         if (SaleMinimums.Allows(position, SquadSlot.CountFilled(squad.players, position))) SellPlayer(i);
     }
 
-    private void SellPlayer(int i)
+    private void SellPlayer(int i) => SellFor(i, squad.players[i].playerValue);
+
+    /// <summary>Sells slot i at a price agreed with another club, under the sale's rules; false (nothing changed) when they forbid it.</summary>
+    public bool SellAtPrice(int i, int price)
     {
-        if (!time.transferwindowOpen) return;
         var player = squad.players[i];
-        money.Credit(player.playerValue, BudgetReason.PlayerSale);
+        if (!SquadSlot.IsFilled(player) || !SaleMinimums.Allows(player.playerPosition, SquadSlot.CountFilled(squad.players, player.playerPosition))) return false;
+        return SellFor(i, price);
+    }
+
+    private bool SellFor(int i, int price)
+    {
+        if (!time.transferwindowOpen) return false;
+        var player = squad.players[i];
+        money.Credit(price, BudgetReason.PlayerSale);
         money.UpdateMoneyText();
         events.RaiseSquadChanged(SquadChanges.Of(i, SquadChangeReason.Sold, player));
         SquadSlot.Empty(player);
         squad.UpdatePlayerViews(i);
+        return true;
     }
 
     /// <summary>A market card's Buy button.</summary>
