@@ -27,6 +27,7 @@ public sealed class NewsReporter
     private readonly UpgradeManager facilities;
     private readonly GameInitalization club;
     private readonly ClubStory story;
+    private readonly YouthAcademy academy;
     private bool windowWasOpen = true;
     private int divisionBefore;
     private int placeBefore;
@@ -45,6 +46,7 @@ public sealed class NewsReporter
         this.facilities = facilities;
         this.club = club;
         this.story = story;
+        this.academy = academy;
         events.ClubFounded += OnFounded;
         events.DayProcessed += OnDay;
         events.MatchEnded += OnMatchEnded;
@@ -119,7 +121,7 @@ public sealed class NewsReporter
                 inbox.Post(NewsKind.PrizeMoney, NewsLink.Finances, "TV money for the season: " + FinanceKinds.Millions(change.amount) + ".");
                 break;
             case BudgetReason.PlacementMoney:
-                inbox.Post(NewsKind.PrizeMoney, NewsLink.Finances, "Placement money for finishing " + Ordinal(seasons.place) + ": " + FinanceKinds.Millions(change.amount) + ".");
+                inbox.Post(NewsKind.PrizeMoney, NewsLink.Finances, "Placement money for finishing " + PlaceText.Ordinal(seasons.place) + ": " + FinanceKinds.Millions(change.amount) + ".");
                 break;
             case BudgetReason.CupPrize when change.amount > 0:
                 inbox.Post(NewsKind.PrizeMoney, NewsLink.Finances, "Cup prize money: " + FinanceKinds.Millions(change.amount) + ".");
@@ -149,9 +151,10 @@ public sealed class NewsReporter
         else if (now > divisionBefore) inbox.Post(NewsKind.Relegation, NewsLink.League, "Relegated to the " + division + ".");
         if (cl.inCL) inbox.Post(NewsKind.Qualification, NewsLink.Fixtures, "Qualified for the Champions League.");
         else if (el.inEL) inbox.Post(NewsKind.Qualification, NewsLink.Fixtures, "Qualified for the Europa League.");
+        // The academy, told of the season end before the news, says who of its prospects left.
+        if (academy.lastNews.Length > 0) inbox.Post(NewsKind.Departed, NewsLink.Youth, academy.lastNews);
         windowWasOpen = time.transferwindowOpen;
         inbox.Post(NewsKind.NewSeason, NewsLink.Fixtures, "Season " + seasons.season + " begins in the " + division + ". The transfer window is open until day 12.");
     }
 
-    private static string Ordinal(int n) => n + (n % 100 is 11 or 12 or 13 ? "th" : (n % 10) switch { 1 => "st", 2 => "nd", 3 => "rd", _ => "th" });
 }

@@ -17,6 +17,10 @@ public class SteadyAllocationTests
     [InlineData("squad")]
     [InlineData("transfer-market")]
     [InlineData("league-match-feed")]
+    [InlineData("news")]
+    [InlineData("finances")]
+    [InlineData("fixtures")]
+    [InlineData("offer")]
     public void An_unchanged_frame_allocates_nothing(string scene)
     {
         using var test = new TestGame(start: false);

@@ -39,10 +39,11 @@ public static class FixturesScreenBuilder
         float listTop = Top + HeaderHeight + 4;
         float listHeight = Theme.ContentHeight - listTop - DetailHeight - 20;
         var detailPanel = Panel(screen, "fixtures-detail-panel", new Rect(Left, listTop + listHeight + 8, Width - 16, DetailHeight), Theme.PanelAlt, 10);
+        detailPanel.anchors = Anchors.BottomCentre;
         var detail = Label(detailPanel, "fixtures-detail", new Rect(16, 4, Width - 48, DetailHeight - 8), "", 16, Theme.Text);
         detail.minFontSize = 12;
         IReadOnlyList<FixtureRow> rows = calendar.Rows;
-        var list = new VirtualList<Row>(layout, screen, "fixtures-list", new Rect(Left, listTop, Width, listHeight), Pitch,
+        var list = TallList.Make<Row>(layout, screen, "fixtures-list", new Rect(Left, listTop, Width, listHeight), Pitch,
             MakeRow, (row, entry) => FillRow(row, entry, rows, game.TimeController.day, m => detail.text = Record(m)), screen);
         layout.Watch(() => calendar.Key, _ =>
         {
@@ -88,7 +89,7 @@ public static class FixturesScreenBuilder
             l[1].color = Theme.Gold;
             l[2].text = fixture.mark!;
             l[2].color = Theme.TextMuted;
-            l[3].text = l[4].text = l[5].text = "";
+            for (int c = 3; c < l.Length; c++) (l[c].text, l[c].color) = ("", Theme.TextMuted);
             return;
         }
         row.panel.color = Theme.Panel;
@@ -97,6 +98,8 @@ public static class FixturesScreenBuilder
         l[2].text = fixture.opponent ?? "To be drawn";
         l[2].color = fixture.opponent == null ? Theme.TextMuted : Theme.Text;
         l[3].text = fixture.venue ?? "";
+        l[3].color = Theme.Text;
+        l[5].color = Theme.TextMuted;
         if (fixture.played is { } played)
         {
             var colour = played.Result switch { 'W' => Win, 'L' => Loss, _ => Theme.TextMuted };

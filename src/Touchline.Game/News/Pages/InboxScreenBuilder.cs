@@ -27,7 +27,7 @@ public static class InboxScreenBuilder
         nav.featureScreens.Add(screen);
         var count = Label(screen, "inbox-count", new Rect(Left, Top, Width, 24), "", 17, Theme.TextMuted);
         int newOnes = 0;
-        var list = new VirtualList<Row>(layout, screen, "inbox-list", new Rect(Left, Top + 32, Width, Theme.ContentHeight - Top - 32 - 12), Pitch,
+        var list = TallList.Make<Row>(layout, screen, "inbox-list", new Rect(Left, Top + 32, Width, Theme.ContentHeight - Top - 32 - 12), Pitch,
             MakeRow, (row, entry) => FillRow(row, entry, inbox, entry < newOnes, open), screen);
         var empty = Label(screen, "inbox-empty", new Rect(Left, 260, Width, 40), "No news yet: what happens at the club is told here.", 20, Theme.TextMuted, TextAlign.Center);
 

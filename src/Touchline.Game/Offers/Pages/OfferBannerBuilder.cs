@@ -42,16 +42,28 @@ public static class OfferBannerBuilder
             game.ActionMessages.Show(offers.lastAnswer);
         });
         banner.Hide();
-        layout.Watch(() => (offers.Version, menu.IsVisible, game.Notices.Current != null), key =>
+        layout.Watch(() => (offers.Version, menu.IsVisible, game.Notices.Current != null, SaleKey(game, offers)), key =>
         {
             banner.shown = offers.open != null && key.Item2;
             banner.frame = banner.frame with { y = key.Item3 ? 12 + BelowNotice : 12 };
-            if (offers.open is not { } bid) return;
+            if (offers.open is not { } bid)
+            {
+                text.text = reason.text = "";
+                return;
+            }
             var player = game.SquadManagement.players[bid.slot];
             text.text = bid.club + " bid " + FinanceKinds.Millions(bid.price) + " for " + bid.player + " (" + player.playerPosition + ", rated "
                 + player.playerRating + ", valued at " + FinanceKinds.Millions(player.playerValue) + ").";
             reason.text = offers.AcceptRefusal() is { } refusal ? "Accept cannot sell him now: " + refusal : "Accept sells him at this price; a bid lapses when the window closes.";
         });
         return banner;
+    }
+
+    /// <summary>What the sale's rules read for the bid's player, so a sale made elsewhere or the window's state redraws the reason.</summary>
+    private static (int filled, bool open) SaleKey(IScreenSources game, OfferDesk offers)
+    {
+        if (offers.open is not { } bid) return default;
+        var players = game.SquadManagement.players;
+        return (Squad.SquadSlot.CountFilled(players, players[bid.slot].playerPosition), game.TimeController.transferwindowOpen);
     }
 }
