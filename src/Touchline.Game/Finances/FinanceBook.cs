@@ -12,8 +12,8 @@ namespace Touchline.Finances;
 public sealed class FinanceBook
 {
     public const int MostSeasons = 500;
-    // Longer than any season's calendar; a later day grows the line.
-    private const int DaysKept = 128;
+    // Longer than any season's calendar; a later day grows the line, up to the most days a line holds.
+    private const int DaysKept = 128, MostDays = 4 * DaysKept;
 
     private readonly TimeController time;
     private readonly SeasonController seasons;
@@ -68,11 +68,11 @@ public sealed class FinanceBook
     /// <summary>The budget at the end of a day so far; the days passed without a change keep the day before's.</summary>
     private void Mark(int day, long balance)
     {
-        if (day < 0) return;
+        if (day < 0 || day >= MostDays) return;
         var line = current.balances;
         if (day >= line.Length)
         {
-            line = new long[Math.Max(day + 1, line.Length * 2)];
+            line = new long[Math.Min(Math.Max(day + 1, line.Length * 2), MostDays)];
             current.balances.CopyTo(line, 0);
             current.balances = line;
         }
@@ -106,7 +106,7 @@ public sealed class FinanceBook
         {
             if (season == null || season.totals == null || season.balances == null) return "a season's books are missing";
             if (season.totals.Length != FinanceSeason.Kinds) return "a season's books have " + season.totals.Length + " kinds of money";
-            if (season.lastDay < 0 || season.lastDay >= season.balances.Length || season.balances.Length > 4 * DaysKept) return "a season's budget line does not fit its days";
+            if (season.lastDay < 0 || season.lastDay >= season.balances.Length || season.balances.Length > MostDays) return "a season's budget line does not fit its days";
             if (season.opening + season.Moved() != season.closing) return "season " + season.season + "'s money does not add up";
         }
         return null;

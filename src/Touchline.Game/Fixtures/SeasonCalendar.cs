@@ -12,6 +12,7 @@ namespace Touchline.Fixtures;
 /// </summary>
 public sealed class SeasonCalendar(TimeController time, MatchdayController league, IReadOnlyList<CupStyleMatch> cupStyle, ClubStory story, YouthAcademy academy)
 {
+    private const int MostMatchdays = 200;
     private const int WindowOneCloses = 12, WindowTwoOpens = 44, WindowTwoCloses = 52;
 
     private readonly List<FixtureRow> rows = [];
@@ -33,7 +34,8 @@ public sealed class SeasonCalendar(TimeController time, MatchdayController leagu
             : new FixtureRow(1, "Youth academy", null, null, null, "Youngsters join on an ordinary day up to day " + AcademyRules.LastIntakeDay));
         foreach (var match in story.Season.matches) rows.Add(new FixtureRow(match.day, match.competition, match.opponent, match.venue, match, null));
         int today = time.day;
-        for (int ahead = 0; league.FixtureAhead(today, ahead) is { } next; ahead++) AddComing(next);
+        // Bounded: a season has far fewer league matchdays.
+        for (int ahead = 0; ahead < MostMatchdays && league.FixtureAhead(today, ahead) is { } next; ahead++) AddComing(next);
         foreach (var competition in cupStyle)
         {
             if (competition.NextFixture(today) is { } next) AddComing(next);

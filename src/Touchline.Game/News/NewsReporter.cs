@@ -28,7 +28,6 @@ public sealed class NewsReporter
     private readonly GameInitalization club;
     private readonly ClubStory story;
     private readonly YouthAcademy academy;
-    private bool windowWasOpen = true;
     private int divisionBefore;
     private int placeBefore;
     // What the last sale or signing moved, for the message of the squad change that follows it.
@@ -59,18 +58,16 @@ public sealed class NewsReporter
 
     private void OnFounded(ClubFounded founded)
     {
-        windowWasOpen = time.transferwindowOpen;
         inbox.Post(NewsKind.Welcome, NewsLink.Squad, founded.clubName + " is founded in the " + DivisionController.DivisionName(divisions.currentDivision)
             + ". The transfer window is open until day 12.");
     }
 
+    /// <summary>The window opened or closed since the day before: read from the calendar, so a resumed career tells the same.</summary>
     private void OnDay(DayProcessed processed)
     {
         bool open = time.transferwindowOpen;
-        if (open == windowWasOpen) return;
-        windowWasOpen = open;
         // The new season's first day reopens the window; its own message says so.
-        if (processed.day == 0) return;
+        if (processed.day == 0 || open == time.WindowOpenOn(processed.day - 1)) return;
         if (open) inbox.Post(NewsKind.WindowOpened, NewsLink.Transfers, "The transfer window is open until day 52.");
         else inbox.Post(NewsKind.WindowClosed, NewsLink.Transfers, "The transfer window has closed" + (processed.day < 44 ? "; it opens again on day 44." : " until the new season."));
     }
@@ -153,7 +150,6 @@ public sealed class NewsReporter
         else if (el.inEL) inbox.Post(NewsKind.Qualification, NewsLink.Fixtures, "Qualified for the Europa League.");
         // The academy, told of the season end before the news, says who of its prospects left.
         if (academy.lastNews.Length > 0) inbox.Post(NewsKind.Departed, NewsLink.Youth, academy.lastNews);
-        windowWasOpen = time.transferwindowOpen;
         inbox.Post(NewsKind.NewSeason, NewsLink.Fixtures, "Season " + seasons.season + " begins in the " + division + ". The transfer window is open until day 12.");
     }
 

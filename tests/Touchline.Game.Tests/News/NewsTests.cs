@@ -45,7 +45,7 @@ public sealed class NewsTests
             (NewsKind.Welcome, NewsLink.Squad), (NewsKind.Facility, NewsLink.Facilities), (NewsKind.PrizeMoney, NewsLink.Finances),
             (NewsKind.Signing, NewsLink.Squad), (NewsKind.Sale, NewsLink.Squad), (NewsKind.Result, NewsLink.Fixtures),
             (NewsKind.Youngsters, NewsLink.Youth), (NewsKind.WindowClosed, NewsLink.Transfers), (NewsKind.WindowOpened, NewsLink.Transfers),
-            (NewsKind.NewSeason, NewsLink.Fixtures),
+            (NewsKind.NewSeason, NewsLink.Fixtures), (NewsKind.Departed, NewsLink.Youth),
         ];
         Assert.All(expected, e => Assert.Contains(messages, m => (m.kind, m.link) == e));
         Assert.All(seasonEnd, kind => Assert.Single(messages, m => m.kind == kind));

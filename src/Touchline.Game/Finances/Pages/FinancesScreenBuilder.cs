@@ -51,7 +51,7 @@ public static class FinancesScreenBuilder
             amounts[i] = Label(table, "finances-amount-" + i, new Rect(TableWidth - 218, y, 200, RowHeight), "", sum ? 17 : 16, Theme.Text, TextAlign.Right);
         }
 
-        var chart = new ChartPanel(screen, "finances-chart", new Rect(ChartLeft, Top, ChartWidth, Theme.ContentHeight - Top - 16), "BUDGET BY DAY", "Day of the season");
+        var chart = new ChartPanel(screen, "finances-chart", new Rect(ChartLeft, Top, ChartWidth, Theme.ContentHeight - Top - 16), "BUDGET BY DAY", "Day of the season", left: 76);
         layout.Watch(() => (book.Version, back, game.GameInitalization.clubColor), key =>
         {
             back = Math.Min(back, book.Past.Count);
@@ -65,8 +65,10 @@ public static class FinancesScreenBuilder
                 var amount = Amount(season, lines[i].line, lines[i].reason);
                 amounts[i].text = lines[i].line is Line.Opening or Line.Closing ? FinanceKinds.Millions(amount) : Signed(amount);
                 amounts[i].color = lines[i].line is Line.Opening or Line.Closing ? Theme.Text : amount > 0 ? Income : amount < 0 ? Spending : Theme.TextMuted;
-                bool hidden = lines[i].reason == FinanceKinds.Unrecorded && amount == 0;
+                bool hidden = lines[i].line == Line.Kind && lines[i].reason == FinanceKinds.Unrecorded && amount == 0;
                 names[i].shown = amounts[i].shown = !hidden;
+                if (lines[i].reason == FinanceKinds.Unrecorded && lines[i].line == Line.Kind)
+                    table.frame = table.frame with { height = (hidden ? i : i + 1) * RowHeight + 16 };
             }
             FillChart(chart, season, key.clubColor);
         }, screen);
