@@ -88,6 +88,42 @@ internal sealed class IconPictures(Painter painter)
         for (int i = 0; i < 8; i++) painter.Spoke(centre, b.Len(0.24f), b.Len(0.42f), b.Len(0.13f), i * 45f, tint);
     }
 
+    /// <summary>The inbox: an envelope.</summary>
+    public void Inbox(Rect box, Rgba tint, float radius)
+    {
+        var b = IconBox.In(box);
+        float edge = b.Len(0.06f);
+        painter.Rounded(b.Span(0.1f, 0.24f, 0.9f, 0.78f), b.Len(0.05f), tint.WithAlpha(tint.a * 0.45f));
+        painter.Line(b.At(0.13f, 0.28f), b.At(0.5f, 0.56f), edge, tint);
+        painter.Line(b.At(0.5f, 0.56f), b.At(0.87f, 0.28f), edge, tint);
+        painter.Line(b.At(0.1f, 0.76f), b.At(0.9f, 0.76f), edge, tint);
+    }
+
+    /// <summary>The fixtures: a calendar page.</summary>
+    public void Fixtures(Rect box, Rgba tint, float radius)
+    {
+        var b = IconBox.In(box);
+        painter.Rounded(b.Span(0.14f, 0.22f, 0.86f, 0.88f), b.Len(0.05f), tint.WithAlpha(tint.a * 0.45f));
+        painter.Rounded(b.Span(0.14f, 0.22f, 0.86f, 0.38f), b.Len(0.05f), tint);
+        foreach (float u in (ReadOnlySpan<float>)[0.3f, 0.64f]) painter.Rounded(b.Span(u, 0.1f, u + 0.07f, 0.3f), b.Len(0.03f), tint);
+        for (int row = 0; row < 2; row++)
+            for (int col = 0; col < 3; col++)
+            {
+                float x = 0.22f + col * 0.2f, y = 0.48f + row * 0.18f;
+                painter.Rectangle(b.Span(x, y, x + 0.14f, y + 0.12f), tint);
+            }
+    }
+
+    /// <summary>The finances: a stack of coins beside a coin on its face.</summary>
+    public void Finances(Rect box, Rgba tint, float radius)
+    {
+        var b = IconBox.In(box);
+        foreach (float y in (ReadOnlySpan<float>)[0.72f, 0.58f, 0.44f])
+            painter.Rounded(b.Span(0.1f, y, 0.52f, y + 0.12f), b.Len(0.06f), y == 0.58f ? tint.WithAlpha(tint.a * 0.7f) : tint);
+        painter.Ring(b.At(0.72f, 0.6f), b.Len(0.08f), b.Len(0.18f), tint);
+        painter.Circle(b.At(0.72f, 0.6f), b.Len(0.04f), tint);
+    }
+
     /// <summary>The scouting network: a pair of binoculars.</summary>
     public void Scouting(Rect box, Rgba tint, float radius)
     {

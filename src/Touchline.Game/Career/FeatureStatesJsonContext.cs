@@ -1,12 +1,15 @@
 using System.Text.Json.Serialization;
 using Touchline.Academy;
 using Touchline.Difficulty;
+using Touchline.Finances;
 using Touchline.League.Records;
 using Touchline.Match.Feed;
 using Touchline.Match.Opponents;
 using Touchline.Match.OtherResults;
 using Touchline.Match.Statistics;
 using Touchline.Match.Substitutions;
+using Touchline.News;
+using Touchline.Offers;
 using Touchline.Squad.Tallies;
 using Touchline.Team;
 
@@ -25,4 +28,7 @@ namespace Touchline.Career;
 [JsonSerializable(typeof(MatchStatisticsState))]
 [JsonSerializable(typeof(SubstitutionsState))]
 [JsonSerializable(typeof(OtherResultsState))]
+[JsonSerializable(typeof(NewsState))]
+[JsonSerializable(typeof(FinanceState))]
+[JsonSerializable(typeof(OfferState))]
 internal sealed partial class FeatureStatesJsonContext : JsonSerializerContext;

@@ -6,6 +6,8 @@ using Touchline.Difficulty;
 using Touchline.Events;
 using Touchline.Facilities;
 using Touchline.Feedback;
+using Touchline.Finances;
+using Touchline.Fixtures;
 using Touchline.Layout;
 using Touchline.League;
 using Touchline.League.Records;
@@ -16,6 +18,8 @@ using Touchline.Match.OtherResults;
 using Touchline.Match.Pause;
 using Touchline.Match.Statistics;
 using Touchline.Match.Substitutions;
+using Touchline.News;
+using Touchline.Offers;
 using Touchline.Pace;
 using Touchline.Persistence;
 using Touchline.Platform;
@@ -118,6 +122,18 @@ public sealed class GameContext : IScreenSources
     /// <summary>Each squad player's games and goals this season.</summary>
     public SeasonTallies SeasonTallies { get; }
 
+    /// <summary>One message per thing that happened, this season and the last.</summary>
+    public NewsInbox News { get; }
+
+    /// <summary>Where the money came from and went to, season by season.</summary>
+    public FinanceBook Finances { get; }
+
+    /// <summary>Other clubs' bids for our players while a window is open.</summary>
+    public OfferDesk Offers { get; }
+
+    /// <summary>The season's matches and dates in one list.</summary>
+    public SeasonCalendar SeasonCalendar { get; }
+
     /// <summary>The competitions with a cup-style match screen, in the order the calendar gives them a shared day.</summary>
     public readonly IReadOnlyList<CupStyleMatch> cupStyleCompetitions;
 
@@ -200,6 +216,14 @@ public sealed class GameContext : IScreenSources
         NextMatch.stops.Add(YouthAcademy.IntakeStop);
         Story = new ClubStory(new HistoryFile(platform.dataDirectory, platform.log, Notices), Events, GameInitalization, SeasonController, DivisionController,
             SquadManagement, MoneyController, TimeController, MatchdayController, cupStyleCompetitions, MatchStatistics);
+        News = new NewsInbox(TimeController, SeasonController, Events);
+        // After the book, whose record of the match just ended it reads.
+        _ = new NewsReporter(News, Events, TimeController, SeasonController, DivisionController, ChampionsLeagueManager, EuropaLeagueController,
+            UpgradeManager, GameInitalization, Story, YouthAcademy);
+        Finances = new FinanceBook(TimeController, SeasonController, Events);
+        Offers = new OfferDesk(platform.featureRandom, Events, TimeController, SquadManagement, DivisionController, GameInitalization, PlayerController, News,
+            levelRules);
+        SeasonCalendar = new SeasonCalendar(TimeController, MatchdayController, cupStyleCompetitions, Story, YouthAcademy);
         SnapshotKeeper = new SnapshotKeeper(platform, Events, Notices, GameInitalization, MatchdayController, cupStyleCompetitions,
             TimeController, SeasonController, SaveManager, () => SnapshotParts.Snapshot(this));
         layout = ScreenLayout.Build(this);

@@ -2,12 +2,15 @@ using Touchline.Academy;
 using Touchline.Career;
 using Touchline.Career.Parts;
 using Touchline.Difficulty;
+using Touchline.Finances;
 using Touchline.League.Records;
 using Touchline.Match.Feed;
 using Touchline.Match.Opponents;
 using Touchline.Match.OtherResults;
 using Touchline.Match.Statistics;
 using Touchline.Match.Substitutions;
+using Touchline.News;
+using Touchline.Offers;
 using Touchline.Persistence;
 using Touchline.Platform;
 using Touchline.Squad.Tallies;
@@ -92,6 +95,10 @@ public static class SnapshotParts
                 s => MatchSubstitutions.Problem(s, squadSize), substitutions.Restore),
             new FeaturePart<OtherResultsState>("otherResults", "the other results of the matchday", SnapshotJson.Features<OtherResultsState>(), otherResults.Capture,
                 MatchdayResults.Problem, otherResults.Restore),
+            new FeaturePart<NewsState>("news", "the inbox", SnapshotJson.Features<NewsState>(), game.News.Capture, NewsInbox.Problem, game.News.Restore),
+            new FeaturePart<FinanceState>("finances", "the club's finances", SnapshotJson.Features<FinanceState>(), game.Finances.Capture, FinanceBook.Problem, game.Finances.Restore),
+            new FeaturePart<OfferState>("offers", "the bids for your players", SnapshotJson.Features<OfferState>(), game.Offers.Capture,
+                s => OfferDesk.Problem(s, squadSize), game.Offers.Restore),
         ];
     }
 }

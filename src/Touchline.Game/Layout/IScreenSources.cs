@@ -4,6 +4,8 @@ using Touchline.Cups;
 using Touchline.Difficulty;
 using Touchline.Facilities;
 using Touchline.Feedback;
+using Touchline.Finances;
+using Touchline.Fixtures;
 using Touchline.League;
 using Touchline.League.Records;
 using Touchline.Match;
@@ -13,6 +15,8 @@ using Touchline.Match.OtherResults;
 using Touchline.Match.Pause;
 using Touchline.Match.Statistics;
 using Touchline.Match.Substitutions;
+using Touchline.News;
+using Touchline.Offers;
 using Touchline.Pace;
 using Touchline.Platform;
 using Touchline.Platform.Notices;
@@ -74,4 +78,8 @@ public interface IScreenSources
     Toasts Toasts { get; }
     ActionMessages ActionMessages { get; }
     SeasonTallies SeasonTallies { get; }
+    NewsInbox News { get; }
+    FinanceBook Finances { get; }
+    OfferDesk Offers { get; }
+    SeasonCalendar SeasonCalendar { get; }
 }

@@ -11,7 +11,11 @@ public static class MainMenuBuilder
     private const float ColumnWidth = 360;
     private const float Margin = 16;
 
-    private sealed record Tile(string name, string title, string subtitle, string icon, Action open);
+    // Three rows of four: the tiles, then the transfer window over the last two cells.
+    private const int Columns = 4, Rows = 3;
+
+    /// <summary>A tile of the menu; one without an action gets it from the feature that builds its screen.</summary>
+    private sealed record Tile(string name, string title, string subtitle, string icon, Action? open);
 
     public static void Build(ScreenLayout layout, IScreenSources game, View ui)
     {
@@ -28,43 +32,49 @@ public static class MainMenuBuilder
             new("tile-youth", "Youth", "Academy prospects", "icon-youth", nav.EnterYouth),
             new("tile-transfers", "Transfers", "Buy and sell players", "icon-transfers", nav.EnterTransfermarket),
             new("tile-facilities", "Facilities", "Build up the club", "icon-facilities", nav.EnterFacilities),
+            new("tile-inbox", "Inbox", "News of the club", "icon-inbox", null),
+            new("tile-fixtures", "Fixtures", "The season by day", "icon-fixtures", null),
+            new("tile-finances", "Finances", "Income and spending", "icon-finances", null),
             new("tile-league", "League", "The table", "icon-league", nav.EnterLeague),
             new("tile-history", "History", "The all-time record", "icon-history", nav.EnterHistory),
             new("tile-settings", "Settings", "Speed and controls", "icon-settings", nav.EnterSettings),
         ];
         float left = ColumnWidth + 2 * Margin;
-        float width = (Theme.CanvasWidth - left - Margin - 3 * Margin) / 4;
-        float height = (Theme.ContentHeight - 3 * Margin) / 2;
+        float width = (Theme.CanvasWidth - left - Margin - (Columns - 1) * Margin) / Columns;
+        float height = (Theme.ContentHeight - (Rows + 1) * Margin) / Rows;
         for (int i = 0; i < tiles.Length; i++)
         {
             var tile = tiles[i];
-            var frame = new Rect(left + i % 4 * (width + Margin), Margin + i / 4 * (height + Margin), width, height);
-            var button = screen.Add(new ButtonView(tile.name, frame, Theme.PanelRaised) { cornerRadius = 16, anchors = Anchors.Cell(i % 4, 4, i / 4, 2) });
-            Label(button, tile.name + "-title", new Rect(20, height - 92, width - 40, 36), tile.title, 30, Theme.Text).anchors = Anchors.BottomFillWidth;
-            Label(button, tile.name + "-subtitle", new Rect(20, height - 54, width - 40, 24), tile.subtitle, 16, Theme.TextMuted).anchors = Anchors.BottomFillWidth;
-            layout.accents.Add(Picture(button, tile.name + "-icon", new Rect(20, 28, 110, 110), tile.icon, game.GameInitalization.clubColor));
-            button.AddClickHandler(tile.open);
+            var frame = new Rect(left + i % Columns * (width + Margin), Margin + i / Columns * (height + Margin), width, height);
+            var button = screen.Add(new ButtonView(tile.name, frame, Theme.PanelRaised) { cornerRadius = 16, anchors = Anchors.Cell(i % Columns, Columns, i / Columns, Rows) });
+            Label(button, tile.name + "-title", new Rect(20, height - 74, width - 40, 34), tile.title, 28, Theme.Text).anchors = Anchors.BottomFillWidth;
+            Label(button, tile.name + "-subtitle", new Rect(20, height - 38, width - 40, 22), tile.subtitle, 16, Theme.TextMuted).anchors = Anchors.BottomFillWidth;
+            layout.accents.Add(Picture(button, tile.name + "-icon", new Rect(18, 16, 84, 84), tile.icon, game.GameInitalization.clubColor));
+            if (tile.open != null) button.AddClickHandler(tile.open);
         }
-        BuildWindowTile(layout, game, screen, new Rect(left + 3 * (width + Margin), Margin + height + Margin, width, height));
+        int cell = tiles.Length;
+        BuildWindowTile(layout, game, screen, new Rect(left + cell % Columns * (width + Margin), Margin + cell / Columns * (height + Margin), 2 * width + Margin, height),
+            cell % Columns, cell / Columns);
     }
 
-    /// <summary>The eighth cell: when the transfer window closes or opens next.</summary>
-    private static void BuildWindowTile(ScreenLayout layout, IScreenSources game, Screen screen, Rect frame)
+    /// <summary>The last two cells: when the transfer window closes or opens next.</summary>
+    private static void BuildWindowTile(ScreenLayout layout, IScreenSources game, Screen screen, Rect frame, int column, int row)
     {
         var time = game.TimeController;
         var tile = Panel(screen, "tile-window", frame, Theme.Panel, 16);
-        tile.anchors = Anchors.Cell(3, 4, 1, 2);
-        Label(tile, "tile-window-caption", new Rect(20, 24, frame.width - 40, 20), "TRANSFER WINDOW", 14, Theme.TextMuted).anchors = Anchors.FillWidth;
-        var state = Label(tile, "tile-window-state", new Rect(20, 52, frame.width - 40, 40), "", 30, Theme.Text);
-        state.anchors = Anchors.FillWidth;
-        var when = Label(tile, "tile-window-when", new Rect(20, 96, frame.width - 40, 48), "", 17, Theme.TextMuted);
+        tile.anchors = new Anchors((float)column / Columns, (float)(column + 2) / Columns, (float)row / Rows, (float)(row + 1) / Rows);
+        float half = frame.width / 2;
+        Label(tile, "tile-window-caption", new Rect(20, 20, half - 30, 20), "TRANSFER WINDOW", 14, Theme.TextMuted).anchors = Anchors.TopLeft;
+        var state = Label(tile, "tile-window-state", new Rect(20, 46, half - 30, 40), "", 30, Theme.Text);
+        state.anchors = Anchors.TopLeft;
+        var when = Label(tile, "tile-window-when", new Rect(20, 92, half - 30, 48), "", 17, Theme.TextMuted);
         when.minFontSize = 13;
-        when.anchors = Anchors.FillWidth;
-        var lamp = Panel(tile, "tile-window-lamp", new Rect(20, frame.height - 56, 36, 36), Rgba.Green, 18);
-        lamp.anchors = Anchors.BottomLeft;
-        var note = Label(tile, "tile-window-note", new Rect(68, frame.height - 60, frame.width - 88, 44), "Buy and sell only\nwhile it is open", 14, Theme.TextMuted);
+        when.anchors = Anchors.TopLeft;
+        var lamp = Panel(tile, "tile-window-lamp", new Rect(half, 46, 36, 36), Rgba.Green, 18);
+        lamp.anchors = Anchors.TopLeft;
+        var note = Label(tile, "tile-window-note", new Rect(half, 92, half - 20, 44), "Buy and sell only\nwhile it is open", 14, Theme.TextMuted);
         note.minFontSize = 12;
-        note.anchors = Anchors.BottomFillWidth;
+        note.anchors = Anchors.TopLeft;
         layout.Watch(() => (time.day, time.transferwindowOpen), key =>
         {
             state.text = key.transferwindowOpen ? "Open" : "Closed";

@@ -57,6 +57,7 @@ public sealed class ScreenLayout
         CreationDifficultyBuilder.Build(layout, game);
         CreationDifficultyBuilder.ShowElsewhere(layout, game);
         NoticeBannerBuilder.Build(layout, game);
+        ClubWorldScreens.Build(layout, game, ui);
         CardListsBuilder.Build(layout, game);
         ActionFeedbackBuilder.Build(layout, game);
         layout.help = HelpOverlay.Build(layout, game);

@@ -24,6 +24,8 @@ public sealed class Navigation : Controller
     public Screen ELMatchdayView = Placeholder("el-match");
     public Screen settings = Placeholder("settings");
     public ButtonView next = new("next", default, Rgba.White);
+    /// <summary>The features' own sub-screens (the inbox, the fixtures, the finances), hidden with the others.</summary>
+    public readonly List<Screen> featureScreens = [];
 
     private static Screen Placeholder(string name) => new(name, default);
 
@@ -36,12 +38,14 @@ public sealed class Navigation : Controller
 
     public void EnterSettings()
     {
+        HideFeatureScreens();
         Switch([settings], [mainMenu, staticUI, squadView, facilitiesView, transferView, matchdayView, seasonOverview, historyView, leagueView, youthSquad]);
         DisableButton();
     }
 
     public void Back()
     {
+        HideFeatureScreens();
         Switch([mainMenu, staticUI], [squadView, facilitiesView, transferView, matchdayView, seasonOverview, historyView, leagueView, youthSquad, settings]);
         EnableButton();
     }
@@ -64,7 +68,12 @@ public sealed class Navigation : Controller
 
     public void ShowSeasonOverview() => Switch([seasonOverview], [mainMenu, squadView, facilitiesView, transferView, matchdayView, staticUI]);
 
-    private void EnterSubScreen(Screen screen)
+    private void HideFeatureScreens()
+    {
+        foreach (var screen in featureScreens) screen.Hide();
+    }
+
+    public void EnterSubScreen(Screen screen)
     {
         Switch([screen], [mainMenu]);
         DisableButton();

@@ -21,18 +21,31 @@ public sealed class PlayerController(Calendar time, RandomSource random, GameEve
         if (levelRules.SaleMinimums.Allows(position, SquadSlot.CountFilled(squad.players, position))) SellPlayer(i);
     }
 
-    private void SellPlayer(int i)
+    // A sale that leaves the squad short may pay only part of his value (the level's rule).
+    private void SellPlayer(int i) =>
+        SellFor(i, levelRules.SaleProceeds.Of(squad.players[i].playerValue, SquadSlot.CountFilled(squad.players) - 1));
+
+    /// <summary>Sells slot i at a price agreed with another club, under the sale's rules; false (nothing changed) when they forbid it.</summary>
+    public bool SellAtPrice(int i, long price)
     {
-        if (!time.transferwindowOpen) return;
         var player = squad.players[i];
-        long paid = levelRules.SaleProceeds.Of(player.playerValue, SquadSlot.CountFilled(squad.players) - 1);
-        money.Credit(paid, BudgetReason.PlayerSale);
+        if (!SquadSlot.IsFilled(player) || !levelRules.SaleMinimums.Allows(player.playerPosition, SquadSlot.CountFilled(squad.players, player.playerPosition)))
+            return false;
+        return SellFor(i, price);
+    }
+
+    private bool SellFor(int i, long price)
+    {
+        if (!time.transferwindowOpen) return false;
+        var player = squad.players[i];
+        money.Credit(price, BudgetReason.PlayerSale);
         money.UpdateMoneyText();
         // The note and the club's story tell what the sale paid; the slot is emptied just after.
-        player.playerValue = paid;
+        player.playerValue = price;
         events.RaiseSquadChanged(SquadChanges.Of(i, SquadChangeReason.Sold, player));
         SquadSlot.Empty(player);
         squad.UpdatePlayerViews(i);
+        return true;
     }
 
     /// <summary>What making room in slot i for an academy prospect pays: his value in the window, else nothing (a release).</summary>

@@ -26,6 +26,10 @@ public class SteadyAllocationTests
     [InlineData("match-other-results")]
     [InlineData("cup-kick-off")]
     [InlineData("cl-second-leg")]
+    [InlineData("news")]
+    [InlineData("finances")]
+    [InlineData("fixtures")]
+    [InlineData("offer")]
     public void An_unchanged_frame_allocates_nothing(string scene)
     {
         using var test = new TestGame(start: false);

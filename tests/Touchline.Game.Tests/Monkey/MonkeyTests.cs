@@ -173,6 +173,7 @@ public class MonkeyTests
                 nav.preGameScreen, nav.mainMenu, nav.squadView, nav.youthSquad, nav.facilitiesView, nav.transferView,
                 nav.leagueView, nav.historyView, nav.settings, nav.seasonOverview, nav.matchdayView,
                 nav.cupMatchdayView, nav.CLMatchdayView, nav.ELMatchdayView, game.layout.screens[TeamScreenBuilder.ScreenName],
+                .. nav.featureScreens,
             ];
         }
     }

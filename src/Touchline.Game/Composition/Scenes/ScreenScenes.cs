@@ -111,6 +111,7 @@ public static class ScreenScenes
     static ScreenScenes()
     {
         foreach (var (name, play) in StoryScenes.All()) scenes[name] = play;
+        foreach (var (name, play) in WorldScenes.All()) scenes[name] = play;
     }
 
     /// <summary>League matchdays behind the scenes that show a season under way.</summary>
