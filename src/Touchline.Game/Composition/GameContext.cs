@@ -12,6 +12,7 @@ using Touchline.League.Records;
 using Touchline.Match;
 using Touchline.Match.Feed;
 using Touchline.Match.Opponents;
+using Touchline.Match.Pitch;
 using Touchline.Match.OtherResults;
 using Touchline.Match.Pause;
 using Touchline.Match.Statistics;
@@ -71,6 +72,7 @@ public sealed class GameContext : IScreenSources
 
     /// <summary>Every other club's squad; names the scorers of the goals against the club.</summary>
     public OpponentSquads OpponentSquads { get; }
+    public GoalOnPitch GoalOnPitch { get; }
 
     /// <summary>Shots, shots on target, expected goals and possession of the match under way.</summary>
     public MatchStatistics MatchStatistics { get; }
@@ -180,6 +182,7 @@ public sealed class GameContext : IScreenSources
         // Before the feed, so a goal's scorer is named before the feed tells it.
         OpponentSquads = new OpponentSquads(platform.featureRandom, SquadManagement.voornamen, SquadManagement.achternamen, matchSides, Events);
         Feed = new MatchFeed(Events, platform.timer, matchSides, LeagueTable, LeagueRecords, OpponentSquads);
+        GoalOnPitch = new GoalOnPitch(Events, platform.timer, OpponentSquads);
         // Before the book, which keeps a finished match's statistics in its record.
         MatchStatistics = new MatchStatistics(platform.featureRandom, matchSides, Events);
         Substitutions = new MatchSubstitutions(SquadManagement, MatchdayController, cupStyleCompetitions, Feed, Events);

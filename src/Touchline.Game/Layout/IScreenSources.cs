@@ -9,6 +9,7 @@ using Touchline.League.Records;
 using Touchline.Match;
 using Touchline.Match.Feed;
 using Touchline.Match.Opponents;
+using Touchline.Match.Pitch;
 using Touchline.Match.OtherResults;
 using Touchline.Match.Pause;
 using Touchline.Match.Statistics;
@@ -59,6 +60,7 @@ public interface IScreenSources
     MatchFeed Feed { get; }
     MatchPause MatchPause { get; }
     OpponentSquads OpponentSquads { get; }
+    GoalOnPitch GoalOnPitch { get; }
     MatchStatistics MatchStatistics { get; }
     MatchSubstitutions Substitutions { get; }
     SubstitutionBoard SubstitutionBoard { get; }

@@ -20,6 +20,7 @@ public class SteadyAllocationTests
     [InlineData("squad")]
     [InlineData("transfer-market")]
     [InlineData("league-match-feed")]
+    [InlineData("match-both-sides")]
     [InlineData("match-paused")]
     [InlineData("match-statistics")]
     [InlineData("match-substitution")]

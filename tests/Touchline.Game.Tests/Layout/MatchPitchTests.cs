@@ -3,7 +3,7 @@ using Touchline.Platform.Ui;
 
 namespace Touchline.Tests.Layout;
 
-/// <summary>The name pills stand clear of each other, the chalk and the touchline on every match screen.</summary>
+/// <summary>The name pills of both sides stand clear of each other, the chalk and the touchline on every match screen.</summary>
 public sealed class MatchPitchTests
 {
     public static TheoryData<string> MatchScreens => ["league-match", "cup-match", "cl-match", "el-match"];
@@ -14,7 +14,8 @@ public sealed class MatchPitchTests
     {
         using var test = new TestGame();
         var pitch = test.Named<ImageView>(screen + "-pitch");
-        var pills = Enumerable.Range(0, 11).Select(i => test.Named<ImageView>($"{screen}-spot-{i}").frame).ToArray();
+        var pills = Enumerable.Range(0, 11).Select(i => test.Named<ImageView>($"{screen}-spot-{i}").frame)
+            .Concat(Enumerable.Range(0, 11).Select(i => test.Named<ImageView>($"{screen}-their-spot-{i}").frame)).ToArray();
         var chalk = PitchMarkings.For(new Rect(0, 0, pitch.frame.width, pitch.frame.height));
         const float clear = 3;
 
@@ -35,6 +36,17 @@ public sealed class MatchPitchTests
                     : pill with { height = MathF.Min(pill.Bottom, end.penaltyBox.y) - pill.y };
                 if (beyond.height > 0) Assert.False(TouchesRing(beyond, end.spotX, end.spotY, chalk.arcRadius - PitchMarkings.Line, chalk.arcRadius), $"pill {i} crosses an arc");
             }
+        }
+    }
+
+    [Fact]
+    public void Each_side_keeps_to_its_own_half()
+    {
+        var chalk = PitchMarkings.For(new Rect(0, 0, MatchScreenBuilder.PitchWidth, MatchScreenBuilder.PitchHeight));
+        for (int i = 0; i < MatchScreenBuilder.Slots; i++)
+        {
+            Assert.True(MatchScreenBuilder.PillFrame(i).y > chalk.centreY, $"our pill {i} is in their half");
+            Assert.True(MatchScreenBuilder.TheirPillFrame(i).Bottom < chalk.centreY, $"their pill {i} is in our half");
         }
     }
 

@@ -52,6 +52,30 @@ public static class MatchScenes
 
     private const int AttackingPlace = 9;
 
+    /// <summary>
+    /// League matches played until one has a goal each way, stopped just after the second: its scorer's pill
+    /// ringed and the ball on its way to the goal.
+    /// </summary>
+    public static void LeagueMatchBothSidesScored(GameContext game)
+    {
+        var player = new ScriptedPlayer(ScreenScenes.Found(game));
+        var match = game.MatchdayController;
+        for (int played = 0; played < MaxMatches; played++)
+        {
+            if (!player.AdvanceToLeagueMatch()) break;
+            player.PlayMinutes(game.TimeController.next, () => match.matchStarted, () => match.score.clubGoals > 0 && match.score.opponentGoals > 0);
+            if (match.matchStarted)
+            {
+                game.platform.timer.Advance(Match.Pitch.GoalOnPitch.BallSeconds / 4);
+                game.Frame();
+                return;
+            }
+            game.Frame();
+            player.Press(game.TimeController.next);
+        }
+        throw new InvalidOperationException("no league match with a goal each way in " + MaxMatches + " matches");
+    }
+
     private static void PlayLeagueMatches(GameContext game, int stopMinute)
     {
         var player = new ScriptedPlayer(ScreenScenes.Found(game));
