@@ -61,6 +61,7 @@ public interface IScreenSources
     MatchPause MatchPause { get; }
     OpponentSquads OpponentSquads { get; }
     GoalOnPitch GoalOnPitch { get; }
+    ShootoutKicks ShootoutKicks { get; }
     MatchStatistics MatchStatistics { get; }
     MatchSubstitutions Substitutions { get; }
     SubstitutionBoard SubstitutionBoard { get; }

@@ -162,6 +162,7 @@ public static class MatchScreenBuilder
         layout.router.mainActions.Insert(0, button);
         MatchFeedPanel.Build(layout, game, screen, board, name, kind);
         MatchStatisticsPanel.Build(layout, game, screen, name, kind);
+        if (kind != MatchKind.League) ShootoutMarksPanel.Build(layout, game, screen, pitch, name, kind);
         return new MatchScreenParts(screen, captionLabel, [homeName, awayName], [homeGoals, awayGoals], timer, pill, lines, button) { pills = pills, pitch = pitch };
     }
 }

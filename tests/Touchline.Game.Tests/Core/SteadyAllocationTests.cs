@@ -26,6 +26,7 @@ public class SteadyAllocationTests
     [InlineData("match-substitution")]
     [InlineData("match-other-results")]
     [InlineData("cup-kick-off")]
+    [InlineData("cup-shootout")]
     [InlineData("cl-second-leg")]
     public void An_unchanged_frame_allocates_nothing(string scene)
     {

@@ -111,7 +111,7 @@ public static class MatchScenes
     /// <summary>
     /// Cup rounds played with a squad rated so that goals are rare on both sides, which makes level matches likely,
     /// until one goes to penalties; a club knocked out is put back in, as for a scene it may be. Stopped on the
-    /// shoot-out's screen, the status still "Penalties".
+    /// shoot-out's screen once every kick has been shown.
     /// </summary>
     public static void CupShootout(GameContext game)
     {
@@ -131,7 +131,12 @@ public static class MatchScenes
             cup.inCup = true;
             player.PlayUntil(() => cup.MatchScreen.shown && cup.HasMatchToPlay && !cup.matchStarted, "cup match");
             player.PlayMinutes(cup.MatchButton, () => cup.matchStarted, () => false);
-            if (game.Feed.Status == MatchStatus.Penalties) return;
+            if (game.Feed.Status == MatchStatus.Penalties)
+            {
+                game.platform.timer.Advance(ShootoutKicks.KickSeconds * game.ShootoutKicks.Kicks.Count);
+                game.Frame();
+                return;
+            }
             game.Frame();
             player.Press(cup.MatchButton);
         }
