@@ -7,7 +7,7 @@ public static class PenaltyShootout
 {
     private static readonly int[] Margins = [-2, -1, 1, 2];
     public const int RegularKicks = 5;
-    private const int Tries = 60;
+    private const int Tries = 500;
 
     /// <summary>The successful kicks of the club and of the opponent; never equal.</summary>
     public static (int team, int opp) Draw(RandomSource random)
