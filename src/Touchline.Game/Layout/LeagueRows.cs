@@ -47,7 +47,8 @@ public sealed class LeagueRows
         return c switch
         {
             0 => (BandWidth + 6, 40, TextAlign.Center),
-            1 => (BandWidth + 56, stats - BandWidth - 64, TextAlign.Left),
+            // Room after the place for the arrow of the last matchday's move.
+            1 => (BandWidth + 64, stats - BandWidth - 72, TextAlign.Left),
             _ => (stats + slot * StatWidth, StatWidth, TextAlign.Center),
         };
     }
@@ -72,7 +73,7 @@ public sealed class LeagueRows
             form[k] = Picture(panel, name + "-form-" + k, new Rect(FormLeft(width) + k * BadgeStep, 0, BadgeSize, BadgeSize), "result-draw", Rgba.White);
             form[k].Hide();
         }
-        var move = Picture(panel, name + "-move", new Rect(BandWidth + 42, 0, MoveSize, MoveSize), "arrow-up", Rise);
+        var move = Picture(panel, name + "-move", new Rect(BandWidth + 44, 0, MoveSize, MoveSize), "arrow-up", Rise);
         move.Hide();
         return new Row(panel, band, labels, form, move);
     }
