@@ -1,5 +1,5 @@
-using Touchline.Match.Pitch;
 using Touchline.Layout;
+using Touchline.Match.Pitch;
 using Touchline.Platform.Ui;
 
 namespace Touchline.Tests.Layout;
