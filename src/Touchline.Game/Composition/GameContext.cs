@@ -16,6 +16,7 @@ using Touchline.Match.Feed;
 using Touchline.Match.Opponents;
 using Touchline.Match.OtherResults;
 using Touchline.Match.Pause;
+using Touchline.Match.Pitch;
 using Touchline.Match.Statistics;
 using Touchline.Match.Substitutions;
 using Touchline.News;
@@ -75,6 +76,8 @@ public sealed class GameContext : IScreenSources
 
     /// <summary>Every other club's squad; names the scorers of the goals against the club.</summary>
     public OpponentSquads OpponentSquads { get; }
+    public GoalOnPitch GoalOnPitch { get; }
+    public ShootoutKicks ShootoutKicks { get; }
 
     /// <summary>Shots, shots on target, expected goals and possession of the match under way.</summary>
     public MatchStatistics MatchStatistics { get; }
@@ -195,7 +198,9 @@ public sealed class GameContext : IScreenSources
         LeagueRecords = new LeagueRecords(LeagueTable, SeasonController, platform.featureRandom, Events);
         // Before the feed, so a goal's scorer is named before the feed tells it.
         OpponentSquads = new OpponentSquads(platform.featureRandom, SquadManagement.voornamen, SquadManagement.achternamen, matchSides, Events);
-        Feed = new MatchFeed(Events, platform.timer, matchSides, LeagueTable, LeagueRecords, OpponentSquads);
+        ShootoutKicks = new ShootoutKicks(platform.featureRandom, cupStyleCompetitions, OpponentSquads, platform.timer, Events);
+        Feed = new MatchFeed(Events, platform.timer, matchSides, LeagueTable, LeagueRecords, OpponentSquads, ShootoutKicks);
+        GoalOnPitch = new GoalOnPitch(Events, platform.timer, OpponentSquads);
         // Before the book, which keeps a finished match's statistics in its record.
         MatchStatistics = new MatchStatistics(platform.featureRandom, matchSides, Events);
         Substitutions = new MatchSubstitutions(SquadManagement, MatchdayController, cupStyleCompetitions, Feed, Events);

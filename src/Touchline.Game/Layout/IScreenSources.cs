@@ -13,6 +13,7 @@ using Touchline.Match.Feed;
 using Touchline.Match.Opponents;
 using Touchline.Match.OtherResults;
 using Touchline.Match.Pause;
+using Touchline.Match.Pitch;
 using Touchline.Match.Statistics;
 using Touchline.Match.Substitutions;
 using Touchline.News;
@@ -63,6 +64,8 @@ public interface IScreenSources
     MatchFeed Feed { get; }
     MatchPause MatchPause { get; }
     OpponentSquads OpponentSquads { get; }
+    GoalOnPitch GoalOnPitch { get; }
+    ShootoutKicks ShootoutKicks { get; }
     MatchStatistics MatchStatistics { get; }
     MatchSubstitutions Substitutions { get; }
     SubstitutionBoard SubstitutionBoard { get; }

@@ -19,7 +19,12 @@ public sealed class LeagueRows
     /// <summary>Header captions in the order of the labels.</summary>
     public static readonly string[] Captions = ["#", "Club", "P", "Pts", "W", "D", "L", "GF", "GA", "GD"];
 
-    public sealed record Row(ImageView panel, ImageView band, TextLabel[] labels, ImageView[] form);
+    /// <param name="move">An arrow right of the place: up or down on the last matchday.</param>
+    public sealed record Row(ImageView panel, ImageView band, TextLabel[] labels, ImageView[] form, ImageView move);
+
+    public const float MoveSize = 14;
+    public static readonly Picture Up = new("arrow-up"), Down = new("arrow-down");
+    private static readonly Rgba Rise = Rgba.FromBytes(80, 200, 110), Fall = Rgba.FromBytes(230, 80, 80);
 
     public readonly Row[] rows;
     public readonly float width;
@@ -42,7 +47,8 @@ public sealed class LeagueRows
         return c switch
         {
             0 => (BandWidth + 6, 40, TextAlign.Center),
-            1 => (BandWidth + 56, stats - BandWidth - 64, TextAlign.Left),
+            // Room after the place for the arrow of the last matchday's move.
+            1 => (BandWidth + 64, stats - BandWidth - 72, TextAlign.Left),
             _ => (stats + slot * StatWidth, StatWidth, TextAlign.Center),
         };
     }
@@ -67,7 +73,9 @@ public sealed class LeagueRows
             form[k] = Picture(panel, name + "-form-" + k, new Rect(FormLeft(width) + k * BadgeStep, 0, BadgeSize, BadgeSize), "result-draw", Rgba.White);
             form[k].Hide();
         }
-        return new Row(panel, band, labels, form);
+        var move = Picture(panel, name + "-move", new Rect(BandWidth + 44, 0, MoveSize, MoveSize), "arrow-up", Rise);
+        move.Hide();
+        return new Row(panel, band, labels, form, move);
     }
 
     /// <summary>Spreads the rows at the pitch, never closer than the minimum nor further than the maximum.</summary>
@@ -82,6 +90,7 @@ public sealed class LeagueRows
             row.band.frame = row.band.frame with { height = height };
             foreach (var label in row.labels) label.frame = label.frame with { height = height };
             foreach (var badge in row.form) badge.frame = badge.frame with { y = (height - BadgeSize) / 2 };
+            row.move.frame = row.move.frame with { y = (height - MoveSize) / 2 };
         }
     }
 
@@ -103,6 +112,14 @@ public sealed class LeagueRows
             badge.shown = k >= missing;
             if (badge.shown) badge.picture = FormPicture(record.form[row.form.Length - 1 - k]);
         }
+    }
+
+    /// <summary>Up in green or down in red for a club that moved on the last matchday; nothing for one that kept its place.</summary>
+    public static void ShowMove(Row row, int places)
+    {
+        row.move.shown = places != 0;
+        row.move.picture = places > 0 ? Up : Down;
+        row.move.color = places > 0 ? Rise : Fall;
     }
 
     public static readonly Picture Win = new("result-win"), Draw = new("result-draw"), Loss = new("result-loss");
@@ -127,5 +144,6 @@ public sealed class LeagueRows
         row.band.shown = zone != null;
         if (zone is { } z) row.band.color = z;
         foreach (var badge in row.form) badge.Hide();
+        row.move.Hide();
     }
 }

@@ -107,13 +107,14 @@ public static class LeagueTableBuilder
         BuildKey(layout, game, screen, ShownDivision);
     }
 
-    /// <summary>The figures beyond the table's first four columns, the form and the own row's highlight, redrawn when a result is booked.</summary>
+    /// <summary>The figures beyond the table's first four columns, the form, the last matchday's moves and the own row's highlight, redrawn when a result is booked.</summary>
     private static void ShowRecords(ScreenLayout layout, IScreenSources game, Screen screen, LeagueRows rows, ImageView highlight)
     {
         var table = game.LeagueTable;
         var records = game.LeagueRecords;
         var season = game.SeasonController;
-        layout.Watch(() => (table.clubsInLeague, table.clubsInLeague.Count, records.Version, season.goalsFor, season.goalsAgainst, rows.pitch), _ =>
+        var moves = game.MatchdayResults;
+        layout.Watch(() => (table.clubsInLeague, table.clubsInLeague.Count, records.Version, season.goalsFor, season.goalsAgainst, rows.pitch, moves.version), _ =>
         {
             int n = table.clubsInLeague.Count;
             highlight.Hide();
@@ -121,6 +122,7 @@ public static class LeagueTableBuilder
             {
                 var club = table.clubsInLeague[i];
                 LeagueRows.ShowRecord(rows.rows[i], records.RecordOf(club));
+                LeagueRows.ShowMove(rows.rows[i], moves.Moved(club.clubName));
                 if (club != table.MyClub) continue;
                 var frame = rows.rows[i].panel.frame;
                 highlight.frame = highlight.frame with { y = frame.y, height = frame.height };

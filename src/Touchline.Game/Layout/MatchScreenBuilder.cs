@@ -11,28 +11,35 @@ namespace Touchline.Layout;
 public static class MatchScreenBuilder
 {
     public const float PitchX = 16, PitchY = 172, PitchWidth = 840, PitchHeight = 448;
-    public const float PillWidth = 176, PillHeight = 30;
+    public const float PillWidth = 136, PillHeight = 24;
     // A line leaves room at its right for the goal picture.
-    private const float LineInset = 8, GoalSize = 22, LineWidth = PillWidth - 2 * LineInset - GoalSize - 4;
+    private const float LineInset = 6, GoalSize = 20, LineWidth = PillWidth - 2 * LineInset - GoalSize - 2;
     /// <summary>The free strip at the bottom left, left of the match buttons, for controls of other features.</summary>
     public static readonly Rect FreeStrip = new(16, 640, 560, 56);
     private static readonly Rect MainButtonFrame = new(592, 640, 280, 60);
 
-    // A 4-3-3 by slot, goalkeeper at the bottom: across from the centre as a share of the field's width, up
-    // from the bottom goal line as a share of its height. Each sits in a gap of the chalk (see PitchMarkings).
+    // A 4-3-3 by slot in our half, goalkeeper at the bottom: across from the centre as a share of the field's
+    // width, up from the bottom goal line as a share of its height. Each sits in a gap of the chalk (see
+    // PitchMarkings): the full-backs and forwards wide of the boxes and the centre circle.
     private static readonly (float across, float up)[] Spots =
     [
-        (0f, 0.112f),
-        (-0.36f, 0.326f), (-0.12f, 0.326f), (0.12f, 0.326f), (0.36f, 0.326f),
-        (-0.25f, 0.441f), (0f, 0.674f), (0.25f, 0.441f),
-        (-0.36f, 0.85f), (0f, 0.888f), (0.36f, 0.85f),
+        (0f, 0.1127f),
+        (-0.4f, 0.2525f), (-0.1875f, 0.2525f), (0.1875f, 0.2525f), (0.4f, 0.2525f),
+        (-0.2625f, 0.343f), (0f, 0.3333f), (0.2625f, 0.343f),
+        (-0.375f, 0.441f), (-0.1625f, 0.441f), (0.375f, 0.441f),
     ];
 
-    /// <summary>The pill of a slot, relative to the pitch.</summary>
-    public static Rect PillFrame(int slot)
+    public static int Slots => Spots.Length;
+
+    /// <summary>The pill of a slot of our eleven, relative to the pitch.</summary>
+    public static Rect PillFrame(int slot) => PillAt(Spots[slot].across, Spots[slot].up);
+
+    /// <summary>The pill of a place of their eleven: ours turned half a turn round the centre spot, in their half.</summary>
+    public static Rect TheirPillFrame(int place) => PillAt(-Spots[place].across, 1 - Spots[place].up);
+
+    private static Rect PillAt(float across, float up)
     {
         var field = PitchMarkings.For(new Rect(0, 0, PitchWidth, PitchHeight)).field;
-        var (across, up) = Spots[slot];
         float cx = field.x + field.width / 2 + across * field.width, cy = field.Bottom - up * field.height;
         return new Rect(cx - PillWidth / 2, cy - PillHeight / 2, PillWidth, PillHeight);
     }
@@ -139,13 +146,15 @@ public static class MatchScreenBuilder
         for (int i = 0; i < Spots.Length; i++)
         {
             var spot = pills[i] = Panel(pitch, name + "-spot-" + i, PillFrame(i), Rgba.FromBytes(12, 30, 18, 210), PillHeight / 2);
-            lines[i] = Label(spot, name + "-line-" + i, new Rect(LineInset, 0, LineWidth, PillHeight), "", 16, Theme.Text, TextAlign.Center);
+            lines[i] = Label(spot, name + "-line-" + i, new Rect(LineInset, 0, LineWidth, PillHeight), "", 15, Theme.Text, TextAlign.Center);
             lines[i].minFontSize = 11;
-            lines[i].Add(new ImageView(name + "-goal-" + i, new Rect(LineWidth + 4, (PillHeight - GoalSize) / 2, GoalSize, GoalSize), new Rgba(0.2f, 0.2f, 0.2f, 1f)) { shown = false });
+            lines[i].Add(new ImageView(name + "-goal-" + i, new Rect(LineWidth + 2, (PillHeight - GoalSize) / 2, GoalSize, GoalSize), new Rgba(0.2f, 0.2f, 0.2f, 1f)) { shown = false });
             // A spot without a line (before the first pick) is not drawn as an empty blob.
             var line = lines[i];
             layout.Watch(() => line.text.Length > 0, filled => spot.shown = filled, screen);
         }
+
+        TheirSideOnPitch.Build(layout, game, screen, pitch, pills, name, kind);
 
         var button = Button(screen, name + "-button", MainButtonFrame, "Start match", clubColor, 26);
         layout.accents.Add(button);
@@ -153,6 +162,7 @@ public static class MatchScreenBuilder
         layout.router.mainActions.Insert(0, button);
         MatchFeedPanel.Build(layout, game, screen, board, name, kind);
         MatchStatisticsPanel.Build(layout, game, screen, name, kind);
+        if (kind != MatchKind.League) ShootoutMarksPanel.Build(layout, game, screen, pitch, name, kind);
         return new MatchScreenParts(screen, captionLabel, [homeName, awayName], [homeGoals, awayGoals], timer, pill, lines, button) { pills = pills, pitch = pitch };
     }
 }

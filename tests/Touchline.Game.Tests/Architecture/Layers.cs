@@ -29,6 +29,7 @@ public static class Layers
         ("Touchline.Match.Statistics", Features),
         ("Touchline.Match.Substitutions", Features),
         ("Touchline.Match.OtherResults", Features),
+        ("Touchline.Match.Pitch", Features),
         ("Touchline.League.Records", Features),
         ("Touchline.Squad.Tallies", Features),
         ("Touchline.Academy", Features),

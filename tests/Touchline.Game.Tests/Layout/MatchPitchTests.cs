@@ -1,9 +1,10 @@
 using Touchline.Layout;
+using Touchline.Match.Pitch;
 using Touchline.Platform.Ui;
 
 namespace Touchline.Tests.Layout;
 
-/// <summary>The name pills stand clear of each other, the chalk and the touchline on every match screen.</summary>
+/// <summary>The name pills of both sides stand clear of each other, the chalk and the touchline on every match screen.</summary>
 public sealed class MatchPitchTests
 {
     public static TheoryData<string> MatchScreens => ["league-match", "cup-match", "cl-match", "el-match"];
@@ -14,7 +15,8 @@ public sealed class MatchPitchTests
     {
         using var test = new TestGame();
         var pitch = test.Named<ImageView>(screen + "-pitch");
-        var pills = Enumerable.Range(0, 11).Select(i => test.Named<ImageView>($"{screen}-spot-{i}").frame).ToArray();
+        var pills = Enumerable.Range(0, 11).Select(i => test.Named<ImageView>($"{screen}-spot-{i}").frame)
+            .Concat(Enumerable.Range(0, 11).Select(i => test.Named<ImageView>($"{screen}-their-spot-{i}").frame)).ToArray();
         var chalk = PitchMarkings.For(new Rect(0, 0, pitch.frame.width, pitch.frame.height));
         const float clear = 3;
 
@@ -35,6 +37,17 @@ public sealed class MatchPitchTests
                     : pill with { height = MathF.Min(pill.Bottom, end.penaltyBox.y) - pill.y };
                 if (beyond.height > 0) Assert.False(TouchesRing(beyond, end.spotX, end.spotY, chalk.arcRadius - PitchMarkings.Line, chalk.arcRadius), $"pill {i} crosses an arc");
             }
+        }
+    }
+
+    [Fact]
+    public void Each_side_keeps_to_its_own_half()
+    {
+        var chalk = PitchMarkings.For(new Rect(0, 0, MatchScreenBuilder.PitchWidth, MatchScreenBuilder.PitchHeight));
+        for (int i = 0; i < MatchScreenBuilder.Slots; i++)
+        {
+            Assert.True(MatchScreenBuilder.PillFrame(i).y > chalk.centreY, $"our pill {i} is in their half");
+            Assert.True(MatchScreenBuilder.TheirPillFrame(i).Bottom < chalk.centreY, $"their pill {i} is in our half");
         }
     }
 
@@ -83,5 +96,43 @@ public sealed class MatchPitchTests
         float fx = MathF.Max(MathF.Abs(box.x - cx), MathF.Abs(box.Right - cx)), fy = MathF.Max(MathF.Abs(box.y - cy), MathF.Abs(box.Bottom - cy));
         float nearest = MathF.Sqrt(nx * nx + ny * ny), farthest = MathF.Sqrt(fx * fx + fy * fy);
         return nearest <= outer && farthest >= inner;
+    }
+}
+
+/// <summary>After a goal the pitch rings its scorer and runs the ball to the net scored on, for a few seconds only.</summary>
+public sealed class GoalOnPitchTests
+{
+    [Fact]
+    public void The_latest_scorer_is_ringed_and_the_ball_runs_to_the_goal_then_both_go_back()
+    {
+        using var test = new TestGame(start: false);
+        Assert.True(Touchline.Composition.Scenes.ScreenScenes.Play(test.game, "match-both-sides"));
+        var goal = test.game.GoalOnPitch;
+        var ringed = Enumerable.Range(0, 11).SelectMany(i => new[] { $"league-match-spot-{i}", $"league-match-their-spot-{i}" })
+            .Where(n => test.Named<ImageView>(n).outlineWidth > 0).ToList();
+        string side = goal.byClub ? "spot" : "their-spot";
+        Assert.Equal([$"league-match-{side}-{goal.place}"], ringed);
+        // Theirs ringed: the one the feed named.
+        if (!goal.byClub) Assert.StartsWith(test.Named<TextLabel>($"league-match-their-line-{goal.place}").text + " scores", test.game.Feed.Newest(0).detail);
+
+        var chalk = PitchMarkings.For(new Rect(0, 0, MatchScreenBuilder.PitchWidth, MatchScreenBuilder.PitchHeight));
+        var net = goal.byClub ? chalk.Top.goal : chalk.Bottom.goal;
+        var ball = test.Named<ImageView>("league-match-ball");
+        float before = Distance(ball.frame, net);
+        test.game.MatchPause.Pause();
+        test.game.platform.timer.Advance(GoalOnPitch.BallSeconds / 2);
+        test.game.Frame();
+        Assert.True(Distance(ball.frame, net) < before, "the ball does not run toward the goal scored on");
+
+        test.game.platform.timer.Advance(GoalOnPitch.MarkSeconds);
+        test.game.Frame();
+        Assert.All(ringed, n => Assert.Equal(0, test.Named<ImageView>(n).outlineWidth));
+        Assert.Equal(0, Distance(ball.frame, new Rect(chalk.centreX, chalk.centreY, 0, 0)), 0.01f);
+    }
+
+    private static float Distance(Rect a, Rect b)
+    {
+        float dx = a.x + a.width / 2 - (b.x + b.width / 2), dy = a.y + a.height / 2 - (b.y + b.height / 2);
+        return MathF.Sqrt(dx * dx + dy * dy);
     }
 }

@@ -52,6 +52,30 @@ public static class MatchScenes
 
     private const int AttackingPlace = 9;
 
+    /// <summary>
+    /// League matches played until one has a goal each way, stopped just after the second: its scorer's pill
+    /// ringed and the ball on its way to the goal.
+    /// </summary>
+    public static void LeagueMatchBothSidesScored(GameContext game)
+    {
+        var player = new ScriptedPlayer(ScreenScenes.Found(game));
+        var match = game.MatchdayController;
+        for (int played = 0; played < MaxMatches; played++)
+        {
+            if (!player.AdvanceToLeagueMatch()) break;
+            player.PlayMinutes(game.TimeController.next, () => match.matchStarted, () => match.score.clubGoals > 0 && match.score.opponentGoals > 0);
+            if (match.matchStarted)
+            {
+                game.platform.timer.Advance(Match.Pitch.GoalOnPitch.BallSeconds / 4);
+                game.Frame();
+                return;
+            }
+            game.Frame();
+            player.Press(game.TimeController.next);
+        }
+        throw new InvalidOperationException("no league match with a goal each way in " + MaxMatches + " matches");
+    }
+
     private static void PlayLeagueMatches(GameContext game, int stopMinute)
     {
         var player = new ScriptedPlayer(ScreenScenes.Found(game));
@@ -87,7 +111,7 @@ public static class MatchScenes
     /// <summary>
     /// Cup rounds played with a squad rated so that goals are rare on both sides, which makes level matches likely,
     /// until one goes to penalties; a club knocked out is put back in, as for a scene it may be. Stopped on the
-    /// shoot-out's screen, the status still "Penalties".
+    /// shoot-out's screen once every kick has been shown.
     /// </summary>
     public static void CupShootout(GameContext game)
     {
@@ -107,7 +131,12 @@ public static class MatchScenes
             cup.inCup = true;
             player.PlayUntil(() => cup.MatchScreen.shown && cup.HasMatchToPlay && !cup.matchStarted, "cup match");
             player.PlayMinutes(cup.MatchButton, () => cup.matchStarted, () => false);
-            if (game.Feed.Status == MatchStatus.Penalties) return;
+            if (game.Feed.Status == MatchStatus.Penalties)
+            {
+                game.platform.timer.Advance(ShootoutKicks.KickSeconds * game.ShootoutKicks.Kicks.Count);
+                game.Frame();
+                return;
+            }
             game.Frame();
             player.Press(cup.MatchButton);
         }

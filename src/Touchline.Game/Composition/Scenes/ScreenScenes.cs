@@ -85,6 +85,7 @@ public static class ScreenScenes
         ["league-match-full-time"] = MatchScenes.LeagueMatchAtFullTime,
         ["cup-shootout"] = MatchScenes.CupShootout,
         ["match-paused"] = MatchScenes.LeagueMatchPaused,
+        ["match-both-sides"] = MatchScenes.LeagueMatchBothSidesScored,
         ["match-statistics"] = MatchScenes.LeagueMatchAtHalfTime,
         ["match-substitution"] = MatchScenes.LeagueMatchSubstitution,
         ["match-other-results"] = MatchScenes.LeagueMatchAtFullTime,

@@ -23,6 +23,7 @@ public sealed class MatchFeed
     private readonly LeagueTable table;
     private readonly LeagueRecords records;
     private readonly IOpponentScorer opponentScorer;
+    private readonly ShootoutKicks? penaltyKicks;
     private readonly List<FeedLine> lines = [];
     private MatchStatus status;
     private double statusSince;
@@ -43,8 +44,11 @@ public sealed class MatchFeed
     public int matches { get; private set; }
 
     /// <param name="opponentScorer">Subscribed to the goals before the feed, so it has named the scorer when the feed tells the goal.</param>
-    public MatchFeed(GameEvents events, RepeatingTimer timer, MatchSidesReader reader, LeagueTable table, LeagueRecords records, IOpponentScorer opponentScorer)
+    /// <param name="shootout">Lays out a shoot-out's kicks, told one line each before its result.</param>
+    public MatchFeed(GameEvents events, RepeatingTimer timer, MatchSidesReader reader, LeagueTable table, LeagueRecords records, IOpponentScorer opponentScorer,
+        ShootoutKicks? shootout = null)
     {
+        penaltyKicks = shootout;
         this.opponentScorer = opponentScorer;
         this.timer = timer;
         this.reader = reader;
@@ -177,6 +181,7 @@ public sealed class MatchFeed
         bool shootout = ended.clubPenalties >= 0;
         if (shootout)
         {
+            TellKicks(s, ended);
             bool clubWins = ended.clubPenalties > ended.opponentPenalties;
             int winner = Math.Max(ended.clubPenalties, ended.opponentPenalties), loser = Math.Min(ended.clubPenalties, ended.opponentPenalties);
             Add("", "Penalties " + s.Score(ended.clubPenalties, ended.opponentPenalties), (clubWins ? s.club : s.opponent) + " win " + winner + "-" + loser + " on penalties", FeedTone.Result);
@@ -189,6 +194,21 @@ public sealed class MatchFeed
             Add("", clubWins ? "Winners!" : "Runners-up", (clubWins ? s.club : s.opponent) + " win the " + competition, FeedTone.Result);
         }
         SetStatus(shootout ? MatchStatus.Penalties : afterExtraTime ? MatchStatus.AfterExtraTime : MatchStatus.FullTime);
+    }
+
+    private void TellKicks(MatchSides s, MatchEnded ended)
+    {
+        if (penaltyKicks == null) return;
+        int club = 0, opponent = 0;
+        foreach (var kick in penaltyKicks.Take(ended.kind, ended.clubPenalties, ended.opponentPenalties, matches))
+        {
+            if (kick.scored && kick.club) club++;
+            else if (kick.scored) opponent++;
+            string who = kick.kicker.Length > 0 ? kick.kicker : kick.club ? s.club : s.opponent;
+            string side = kick.club ? s.club : s.opponent;
+            var tone = !kick.scored ? FeedTone.Whistle : kick.club ? FeedTone.ClubGoal : FeedTone.OpponentGoal;
+            Add("", "Penalty " + s.Score(club, opponent), who + (kick.scored ? " scores for " : " misses for ") + side, tone);
+        }
     }
 
     /// <summary>"Kingsbridge Harriers through on away goals", decided by the competition's own rule.</summary>

@@ -7,7 +7,7 @@ namespace Touchline.Match.OtherResults;
 /// <summary>
 /// The division's other results of a league matchday, read from the clubs' records once the table has booked
 /// the matchday at full time: the classic points decide each result, the records' drawn scorelines tell it.
-/// Nothing is drawn here.
+/// It also keeps how far each club moved in the table on that matchday. Nothing is drawn here.
 /// </summary>
 public sealed class MatchdayResults
 {
@@ -16,6 +16,8 @@ public sealed class MatchdayResults
     private readonly MatchdayController league;
     private readonly Dictionary<string, (int played, int scored, int conceded)> before = [];
     private readonly List<OtherResult> results = [];
+    private readonly Dictionary<string, int> placeBefore = [];
+    private readonly Dictionary<string, int> moves = [];
 
     /// <summary>Changes whenever the results do, so a screen redraws only then.</summary>
     public int version { get; private set; }
@@ -42,9 +44,18 @@ public sealed class MatchdayResults
     /// </summary>
     public IReadOnlyList<OtherResult> Results => results;
 
+    /// <summary>How many places the club went up on the last league matchday (down when below zero); 0 during a match.</summary>
+    public int Moved(string? club) => club != null && moves.TryGetValue(club, out int places) ? places : 0;
+
     private void TakeBaseline()
     {
         before.Clear();
+        placeBefore.Clear();
+        moves.Clear();
+        for (int i = 0; i < table.clubsInLeague.Count; i++)
+        {
+            if (table.clubsInLeague[i].clubName is { } club) placeBefore[club] = i;
+        }
         foreach (var club in table.clubsInLeague)
         {
             if (club == table.MyClub || club.clubName is not { } name) continue;
@@ -58,6 +69,11 @@ public sealed class MatchdayResults
     private void Read()
     {
         results.Clear();
+        moves.Clear();
+        for (int i = 0; i < table.clubsInLeague.Count; i++)
+        {
+            if (table.clubsInLeague[i].clubName is { } club && placeBefore.TryGetValue(club, out int was) && was != i) moves[club] = was - i;
+        }
         foreach (var club in table.clubsInLeague)
         {
             if (club == table.MyClub || club.clubName is not { } name || name == league.nextOpponent || !before.TryGetValue(name, out var was)) continue;
@@ -71,11 +87,15 @@ public sealed class MatchdayResults
     public OtherResultsState Capture() => new()
     {
         results = [.. results.Select(r => new OtherResult { club = r.club, result = r.result, scored = r.scored, conceded = r.conceded })],
+        moves = [.. moves.Select(m => new PlaceMove { club = m.Key, places = m.Value })],
     };
 
     public static string? Problem(OtherResultsState state)
     {
         if (state.results == null || state.results.Any(r => r?.club == null)) return "a result is missing a part";
+        if (state.moves == null || state.moves.Any(m => m?.club == null) || state.moves.Select(m => m.club).Distinct().Count() != state.moves.Count)
+            return "a change of place is missing a part";
+        if (state.moves.Count > MostClubs || state.moves.Any(m => Math.Abs(m.places) > MostClubs)) return "a change of place is impossible";
         if (state.results.Count > MostClubs || state.results.Any(r => !Enum.IsDefined(r.result) || r.scored < 0 || r.conceded < 0))
             return "a result is impossible";
         return null;
@@ -89,6 +109,9 @@ public sealed class MatchdayResults
         results.Clear();
         results.AddRange(state.results.Select(r => new OtherResult { club = r.club, result = r.result, scored = r.scored, conceded = r.conceded }));
         before.Clear();
+        placeBefore.Clear();
+        moves.Clear();
+        foreach (var move in state.moves) moves[move.club] = move.places;
         version++;
     }
 }

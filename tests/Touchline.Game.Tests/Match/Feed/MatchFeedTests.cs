@@ -55,9 +55,22 @@ public sealed class MatchFeedTests
         var told = Told(test.game.Feed);
         int extra = Array.IndexOf(told, "90'|Extra time|Level after 90 minutes");
         Assert.True(extra > 0, string.Join("\n", told));
-        Assert.Equal("120'|" + string.Format(afterExtraTime, opponent), told[shootout ? ^2 : ^1]);
-        if (shootout) Assert.Equal(penalties, told[^1]);
-        else Assert.StartsWith("100'|Goal! 2-1|", told[^2]);
+        int afterExtra = Array.FindIndex(told, t => t.StartsWith("120'|", StringComparison.Ordinal));
+        Assert.Equal("120'|" + string.Format(afterExtraTime, opponent), told[afterExtra]);
+        if (shootout)
+        {
+            Assert.Equal(penalties, told[^1]);
+            // Kick by kick between the two, the running count ending on the result.
+            var kicks = told[(afterExtra + 1)..^1];
+            Assert.All(kicks, k => Assert.StartsWith("|Penalty ", k));
+            Assert.StartsWith("|Penalty 5-3|", kicks[^1]);
+            Assert.Equal(5 + 3, kicks.Count(k => k.Contains(" scores for ", StringComparison.Ordinal)));
+        }
+        else
+        {
+            Assert.Equal(told.Length - 1, afterExtra);
+            Assert.StartsWith("100'|Goal! 2-1|", told[^2]);
+        }
         Assert.Equal(status, test.game.Feed.Status);
         test.game.platform.timer.Advance(MatchFeed.BeatSeconds + 0.1);
         Assert.Equal(MatchStatus.AfterExtraTime, test.game.Feed.Status);
@@ -101,7 +114,7 @@ public sealed class MatchFeedTests
         Assert.Equal(string.Format(decided, opponent), "" + told[^1][1..]);
         Assert.NotNull(feed.Tie);
         // Every goal line of the second leg carries the aggregate after it.
-        Assert.All(feed.Lines.Where(l => l.tone is FeedTone.ClubGoal or FeedTone.OpponentGoal), l => Assert.Contains(", aggregate ", l.title));
+        Assert.All(feed.Lines.Where(l => l.title.StartsWith("Goal!", StringComparison.Ordinal)), l => Assert.Contains(", aggregate ", l.title));
     }
 
     [Fact]

@@ -38,4 +38,50 @@ public sealed class MatchdayResultsTests
         Assert.True(new ScriptedPlayer(game).PlayLeagueMatchdays(3));
         Assert.Equal(3, checkedMatchdays);
     }
+
+    [Fact]
+    public void After_a_matchday_each_club_moved_by_its_change_of_place_and_the_table_shows_it_with_an_arrow()
+    {
+        using var test = new TestGame(config: TestGame.LeagueOnly());
+        test.Found();
+        var game = test.game;
+        var table = game.LeagueTable;
+        var placeBefore = new Dictionary<string, int>();
+        int moved = 0;
+        game.Events.MatchStarted += _ =>
+        {
+            placeBefore.Clear();
+            for (int i = 0; i < table.clubsInLeague.Count; i++) placeBefore[table.clubsInLeague[i].clubName!] = i;
+        };
+        game.Events.MatchEnded += _ =>
+        {
+            for (int i = 0; i < table.clubsInLeague.Count; i++)
+            {
+                string club = table.clubsInLeague[i].clubName!;
+                Assert.Equal(placeBefore[club] - i, game.MatchdayResults.Moved(club));
+                if (placeBefore[club] != i) moved++;
+            }
+        };
+        Assert.True(new ScriptedPlayer(game).PlayLeagueMatchdays(3));
+        Assert.True(moved > 0, "no club changed place in three matchdays");
+
+        game.Navigation.EnterLeague();
+        game.Frame();
+        for (int i = 0; i < table.clubsInLeague.Count; i++)
+        {
+            int places = game.MatchdayResults.Moved(table.clubsInLeague[i].clubName);
+            var arrow = test.Named<Touchline.Platform.Ui.ImageView>($"league-row-{i}-move");
+            Assert.Equal(places != 0, arrow.shown);
+            if (places != 0) Assert.Equal(places > 0 ? "arrow-up" : "arrow-down", arrow.picture!.name);
+        }
+
+        // A snapshot keeps them.
+        var state = game.MatchdayResults.Capture();
+        Assert.Null(Touchline.Match.OtherResults.MatchdayResults.Problem(state));
+        var moves = state.moves.ToDictionary(m => m.club, m => m.places);
+        game.MatchdayResults.Restore(new Touchline.Match.OtherResults.OtherResultsState());
+        Assert.All(moves.Keys, c => Assert.Equal(0, game.MatchdayResults.Moved(c)));
+        game.MatchdayResults.Restore(state);
+        Assert.All(moves, m => Assert.Equal(m.Value, game.MatchdayResults.Moved(m.Key)));
+    }
 }
