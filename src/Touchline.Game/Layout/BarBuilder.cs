@@ -1,5 +1,6 @@
 using Touchline.Platform;
 using Touchline.Platform.Ui;
+using Touchline.Screens;
 using static Touchline.Layout.ViewFactory;
 
 namespace Touchline.Layout;
@@ -44,7 +45,11 @@ public static class BarBuilder
         var next = Button(bar, "next", new Rect(Theme.CanvasWidth - 276, 10, 260, 52), "Next", init.clubColor, 28);
         next.anchors = Anchors.TopRight;
         var hint = Label(next, "next-hint", new Rect(180, 0, 70, 52), "Space", 13, Theme.Text, TextAlign.Right);
-        next.AddClickHandler(time.NextDay);
+        var waiting = new MatchBeforeKickOff(game.Navigation, game.MatchdayController, game.CupMatches, game.ChampionsLeagueManager, game.EuropaLeagueController);
+        next.AddClickHandler(() =>
+        {
+            if (!waiting.TryResume()) time.NextDay();
+        });
         game.Navigation.next = next;
         init.next = next;
         layout.router.mainActions.Add(next);
