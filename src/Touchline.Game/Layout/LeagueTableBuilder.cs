@@ -65,6 +65,7 @@ public static class LeagueTableBuilder
         layout.Watch(() => (scroll.content.frame.height, table.clubsInLeague.Count), key =>
         {
             if (key.Count > 0) own.Place(key.height / key.Count);
+            scroll.rowPitch = otherScroll.rowPitch = own.pitch;
         });
         ShowRecords(layout, game, screen, own, highlight);
 
