@@ -99,7 +99,7 @@ public static class ActionFeedbackBuilder
                 if (level == seen + 1 && screen.IsVisible)
                 {
                     var upgrade = manager.upgrades[facility];
-                    game.ActionMessages.Show(upgrade.name + " built to level " + level + " for $" + Core.MoneyText.ExactMillions(upgrade.price / 2) + " million");
+                    game.ActionMessages.Show(upgrade.name + " built to level " + level + " for " + Core.MoneyText.Amount(upgrade.price / 2));
                 }
                 seen = level;
             });

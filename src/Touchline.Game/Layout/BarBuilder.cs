@@ -28,7 +28,7 @@ public static class BarBuilder
         time.transferwindow = Label(time.window, "transferwindow", new Rect(0, 0, 270, 40), "Transferwindow is open", 17, Rgba.Black, TextAlign.Center);
 
         var ads = game.Ads;
-        ads.reward = Button(bar, "reward", new Rect(626, 16, 210, 40), "Sponsor bonus +$2.5M", Theme.Gold, 16, Rgba.FromBytes(30, 26, 10));
+        ads.reward = Button(bar, "reward", new Rect(626, 16, 210, 40), "Sponsor bonus +$2.5 Million", Theme.Gold, 16, Rgba.FromBytes(30, 26, 10));
         ads.reward.interactable = game.config.rewardOnAtStart;
         ads.reward.anchors = Anchors.TopCentre;
         ads.reward.AddClickHandler(ads.ShowReward);
@@ -39,7 +39,7 @@ public static class BarBuilder
         });
         layout.Watch(() => ads.reward.interactable, on =>
         {
-            if (ads.reward.caption is { } caption) caption.text = on ? "Sponsor bonus +$2.5M" : "Sponsor bonus taken";
+            if (ads.reward.caption is { } caption) caption.text = on ? "Sponsor bonus +$2.5 Million" : "Sponsor bonus taken";
         });
 
         var next = Button(bar, "next", new Rect(Theme.CanvasWidth - 276, 10, 260, 52), "Next", init.clubColor, 28);
