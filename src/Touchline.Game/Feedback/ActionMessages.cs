@@ -26,6 +26,6 @@ public sealed class ActionMessages
     {
         if (change.name == Player.EmptySlot) return;
         if (change.reason == SquadChangeReason.Bought) Show("Signed " + change.name + " for " + MoneyText.Amount(change.value));
-        else if (change.reason == SquadChangeReason.Sold) Show("Sold " + change.name + " for $" + MoneyText.Millions(change.value) + " million");
+        else if (change.reason == SquadChangeReason.Sold) Show("Sold " + change.name + " for " + MoneyText.Amount(change.value));
     }
 }
