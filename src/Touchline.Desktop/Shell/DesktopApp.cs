@@ -132,7 +132,9 @@ internal sealed class DesktopApp(GameContext game, CanvasRenderer renderer, int?
         try
         {
             var png = ScreenshotWriter.RenderPng(renderer, game.layout.root, transform, Raylib.GetTime());
-            game.platform.log.Info("screenshot saved to " + ScreenshotWriter.SaveNumbered(folder, png));
+            string path = ScreenshotWriter.SaveNumbered(folder, png);
+            game.platform.log.Info("screenshot saved to " + path);
+            game.ActionMessages.Show("Screenshot saved to " + path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
         {

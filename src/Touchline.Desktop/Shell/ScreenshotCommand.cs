@@ -45,8 +45,7 @@ internal static class ScreenshotCommand
         }
         // Laid out as a window of that size would be, and one frame for what follows the layout (grids, lists).
         var transform = CanvasTransform.Fit(width, height);
-        game.layout.Resize(transform.canvasWidth, transform.canvasHeight);
-        game.Frame();
+        ScreenScenes.LayOutAsWindow(game, width, height, transform.canvasWidth, transform.canvasHeight);
         byte[] png;
         using (var window = DesktopWindow.Open(hidden: true))
         using (var renderer = new CanvasRenderer(game.router))

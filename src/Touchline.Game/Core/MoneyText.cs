@@ -17,6 +17,17 @@ public static class MoneyText
     }
 
     /// <summary>
+    /// Our own money texts, in the classic style: "$6.85 Million", and below one million "$526 Thousand".
+    /// Texts the classic rules quote keep their own forms.
+    /// </summary>
+    public static string Amount(long amount)
+    {
+        long thousands = (long)Math.Round(amount / 1000m, MidpointRounding.ToEven);
+        if (Math.Abs(thousands) >= 1000) return "$" + Millions(amount) + " Million";
+        return "$" + thousands.ToString(CultureInfo.InvariantCulture) + " Thousand";
+    }
+
+    /// <summary>
     /// The amount in millions in single precision, at most seven significant digits, no trailing zeros: "33.33333";
     /// past the 32-bit range every digit down to the dollar.
     /// </summary>

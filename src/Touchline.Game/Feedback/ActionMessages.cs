@@ -25,7 +25,7 @@ public sealed class ActionMessages
     private void OnSquadChanged(SquadChange change)
     {
         if (change.name == Player.EmptySlot) return;
-        if (change.reason == SquadChangeReason.Bought) Show("Signed " + change.name + " for $" + MoneyText.Millions(change.value) + " million");
-        else if (change.reason == SquadChangeReason.Sold) Show("Sold " + change.name + " for $" + MoneyText.Millions(change.value) + " million");
+        if (change.reason == SquadChangeReason.Bought) Show("Signed " + change.name + " for " + MoneyText.Amount(change.value));
+        else if (change.reason == SquadChangeReason.Sold) Show("Sold " + change.name + " for " + MoneyText.Amount(change.value));
     }
 }

@@ -49,5 +49,5 @@ public static class ActionRefusals
     }
 
     private static string Short(long price, long money) =>
-        "Costs $" + MoneyText.Millions(price) + " million: the budget is $" + MoneyText.Millions(money) + " million";
+        "Costs " + MoneyText.Amount(price) + ": the budget is " + MoneyText.Amount(money);
 }

@@ -25,6 +25,14 @@ public sealed class Toasts
         shown.Add(line);
     }
 
+    /// <summary>Takes the line down at once, as when the screen it spoke of is left.</summary>
+    public void Clear()
+    {
+        if (text == null) return;
+        text = null;
+        Count++;
+    }
+
     /// <summary>The line on screen at the given time, or null.</summary>
     public string? Current(double now) => text != null && now < until ? text : null;
 }

@@ -99,7 +99,7 @@ public static class ActionFeedbackBuilder
                 if (level == seen + 1 && screen.IsVisible)
                 {
                     var upgrade = manager.upgrades[facility];
-                    game.ActionMessages.Show(upgrade.name + " built to level " + level + " for $" + Core.MoneyText.ExactMillions(upgrade.price / 2) + " million");
+                    game.ActionMessages.Show(upgrade.name + " built to level " + level + " for " + Core.MoneyText.Amount(upgrade.price / 2));
                 }
                 seen = level;
             });
@@ -115,11 +115,51 @@ public static class ActionFeedbackBuilder
         text.minFontSize = 14;
         var toasts = game.Toasts;
         var timer = game.platform.timer;
+        var router = layout.router;
+        ButtonView? pressed = null;
+        router.ButtonPressed += button => pressed = button;
+        router.RefusedClick += (button, _) => pressed = button;
+        // A message speaks of the screen it was shown on: another screen takes it down (before the toast is drawn).
+        var screens = ContentScreens(game);
+        layout.Watch(() => ShownMask(screens), _ => toasts.Clear());
         layout.Watch(() => (toasts.Current(timer.time), toasts.Count), key =>
         {
             toast.shown = key.Item1 != null;
             text.text = key.Item1 ?? "";
+            if (key.Item1 != null) toast.frame = ToastFrame(layout.root.frame, pressed is { IsVisible: true } button ? button.CanvasFrame : null);
         });
+    }
+
+    /// <summary>
+    /// At the foot of the content, above the bar; moved above the control just pressed when it would cover it, or
+    /// below it when that would reach the screen's title.
+    /// </summary>
+    public static Rect ToastFrame(Rect canvas, Rect? pressed)
+    {
+        float x = (canvas.width - ToastWidth) / 2, y = canvas.height - Theme.BarHeight - ToastHeight - 20;
+        var frame = new Rect(x, y, ToastWidth, ToastHeight);
+        if (pressed is not { } box || !Overlaps(frame, box)) return frame;
+        float above = box.y - ToastHeight - 8;
+        return frame with { y = above >= Theme.TitleHeight + 8 ? above : box.Bottom + 8 };
+    }
+
+    private static bool Overlaps(Rect a, Rect b) => a.x < b.Right && b.x < a.Right && a.y < b.Bottom && b.y < a.Bottom;
+
+    private static Screen[] ContentScreens(IScreenSources game)
+    {
+        var nav = game.Navigation;
+        return [nav.mainMenu, nav.squadView, nav.youthSquad, nav.preGameScreen, nav.facilitiesView, nav.transferView, nav.matchdayView, nav.cupMatchdayView,
+            nav.seasonOverview, nav.historyView, nav.leagueView, nav.CLMatchdayView, nav.ELMatchdayView, nav.settings];
+    }
+
+    private static int ShownMask(Screen[] screens)
+    {
+        int mask = 0;
+        for (int i = 0; i < screens.Length; i++)
+        {
+            if (screens[i].shown) mask |= 1 << i;
+        }
+        return mask;
     }
 
     /// <summary>The reason of a disabled button, just below it (above it near the foot of the screen).</summary>

@@ -68,6 +68,8 @@ public static class ApproachStripBuilder
             var button = Button(match.screen, name + "-approach-" + choice.ToString().ToLowerInvariant(), new Rect(128 + i * 118, Y, 112, Height), ApproachRules.Name(choice), Theme.PanelRaised, 17);
             button.AddClickHandler(() => approach.Choose(choice));
             layout.AddChoice(button, () => approach.current == choice);
+            // After full time there is nothing left to play the approach in.
+            layout.Watch(match.live, live => button.interactable = live, match.screen);
         }
 
         AddPauseButton(layout, game, match.screen);

@@ -1,5 +1,6 @@
 using Touchline.Platform;
 using Touchline.Platform.Ui;
+using Touchline.Screens;
 using static Touchline.Layout.ViewFactory;
 
 namespace Touchline.Layout;
@@ -27,7 +28,7 @@ public static class BarBuilder
         time.transferwindow = Label(time.window, "transferwindow", new Rect(0, 0, 270, 40), "Transferwindow is open", 17, Rgba.Black, TextAlign.Center);
 
         var ads = game.Ads;
-        ads.reward = Button(bar, "reward", new Rect(626, 16, 210, 40), "Sponsor bonus +$2.5M", Theme.Gold, 16, Rgba.FromBytes(30, 26, 10));
+        ads.reward = Button(bar, "reward", new Rect(626, 16, 210, 40), "Sponsor bonus +$2.5 Million", Theme.Gold, 16, Rgba.FromBytes(30, 26, 10));
         ads.reward.interactable = game.config.rewardOnAtStart;
         ads.reward.anchors = Anchors.TopCentre;
         ads.reward.AddClickHandler(ads.ShowReward);
@@ -38,13 +39,17 @@ public static class BarBuilder
         });
         layout.Watch(() => ads.reward.interactable, on =>
         {
-            if (ads.reward.caption is { } caption) caption.text = on ? "Sponsor bonus +$2.5M" : "Sponsor bonus taken";
+            if (ads.reward.caption is { } caption) caption.text = on ? "Sponsor bonus +$2.5 Million" : "Sponsor bonus taken";
         });
 
         var next = Button(bar, "next", new Rect(Theme.CanvasWidth - 276, 10, 260, 52), "Next", init.clubColor, 28);
         next.anchors = Anchors.TopRight;
         var hint = Label(next, "next-hint", new Rect(180, 0, 70, 52), "Space", 13, Theme.Text, TextAlign.Right);
-        next.AddClickHandler(time.NextDay);
+        var waiting = new MatchBeforeKickOff(game.Navigation, game.MatchdayController, game.CupMatches, game.ChampionsLeagueManager, game.EuropaLeagueController);
+        next.AddClickHandler(() =>
+        {
+            if (!waiting.TryResume()) time.NextDay();
+        });
         game.Navigation.next = next;
         init.next = next;
         layout.router.mainActions.Add(next);

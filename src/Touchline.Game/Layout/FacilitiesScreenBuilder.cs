@@ -75,7 +75,7 @@ public static class FacilitiesScreenBuilder
             level.text = "Level " + key.level + " of " + UpgradeManager.MaxLevel;
             button.interactable = !top;
             if (button.caption is { } caption) caption.text = top ? "Fully built" : "Upgrade";
-            shortfall.text = !top && key.money < key.price ? "$" + MoneyText.Millions(key.price - key.money) + " million short" : "";
+            shortfall.text = !top && key.money < key.price ? MoneyText.Amount(key.price - key.money) + " short" : "";
         }, card);
         return card;
     }

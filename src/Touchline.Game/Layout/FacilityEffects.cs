@@ -22,7 +22,7 @@ public static class FacilityEffects
         0 => Bands(level),
         1 => level >= Potential.ExactLevel ? "exact potential on every card" : "potential shown within a range of " + Width(level) + " points",
         2 => Percent(rules.GrowthChance(ExampleAge, ExamplePotential, ExampleRating, level)) + " a day for an " + ExampleAge + "-year-old rated " + ExampleRating + " of " + ExamplePotential,
-        3 => "$" + MoneyText.Millions(GateMoney.PerHomeMatch(level, Math.Max(1, division))) + " million a home league match",
+        3 => MoneyText.Amount(GateMoney.PerHomeMatch(level, Math.Max(1, division))) + " a home league match",
         _ => "",
     };
 

@@ -65,6 +65,7 @@ public static class LeagueTableBuilder
         layout.Watch(() => (scroll.content.frame.height, table.clubsInLeague.Count), key =>
         {
             if (key.Count > 0) own.Place(key.height / key.Count);
+            scroll.rowPitch = otherScroll.rowPitch = own.pitch;
         });
         ShowRecords(layout, game, screen, own, highlight);
 
@@ -74,11 +75,18 @@ public static class LeagueTableBuilder
 
         // The table opens on the own division with the own row in view, as near the middle as the ends allow,
         // and a whole row at the top, never one cut in half under the header; again when the window's height changes.
+        // Only coming to the screen forgets the tab: a window resized on it keeps the division shown.
+        bool cameToScreen = true;
         layout.Watch(() => (screen.shown, scroll.frame.height), key =>
         {
             bool shown = key.shown;
-            if (!shown) return;
-            chosen = null;
+            if (!shown)
+            {
+                cameToScreen = true;
+                return;
+            }
+            if (cameToScreen) chosen = null;
+            cameToScreen = false;
             int index = table.MyClub is { } club ? table.clubsInLeague.IndexOf(club) : -1;
             if (index < 0 || index >= own.rows.Length) return;
             var row = own.rows[index].panel.frame;

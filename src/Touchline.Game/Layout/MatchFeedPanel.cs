@@ -66,7 +66,7 @@ public static class MatchFeedPanel
             possession[1 - clubSide].text = key.Item2 ? MatchStatisticsText.Percent(100 - s.clubPossession) : "-";
         });
 
-        var scroll = panel.Add(new ScrollView(name + "-feed", new Rect(8, ScrollTop, PanelFrame.width - 16, PanelFrame.height - ScrollTop - 8)));
+        var scroll = panel.Add(new ScrollView(name + "-feed", new Rect(8, ScrollTop, PanelFrame.width - 16, PanelFrame.height - ScrollTop - 8)) { rowPitch = RowHeight });
         var empty = Label(panel, name + "-feed-empty", new Rect(8, ScrollTop + 16, PanelFrame.width - 16, 40), "The feed starts at kick-off.", 15, Theme.TextMuted, TextAlign.Center);
         OpponentElevenPanel.Build(layout, game, screen, panel, name, kind, ScrollTop, empty);
         CompetitionIdentityLine.Build(layout, game, screen, panel, name, kind);

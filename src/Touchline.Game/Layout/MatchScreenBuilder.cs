@@ -69,25 +69,26 @@ public static class MatchScreenBuilder
         DimWhileRunning(layout, league.mainButton, () => match.matchStarted);
         // Only a picked fixture, started or not, has a rest to skip.
         AddSkipButton(layout, league, match.SkipToFullTime, () => match.teamSelected);
+        AddBackButton(layout, game, league, () => match.teamSelected && !match.matchStarted);
 
         var cup = Build(layout, game, ui, "cup-match", "FA Cup", MatchKind.Cup);
         nav.cupMatchdayView = cup.screen;
         time.nextCup = cup.mainButton;
-        WireCupStyle(layout, game.CupMatches, cup);
+        WireCupStyle(layout, game, game.CupMatches, cup);
 
         var cl = Build(layout, game, ui, "cl-match", "Champions League", MatchKind.ChampionsLeague);
         nav.CLMatchdayView = cl.screen;
         time.nextCL = cl.mainButton;
-        WireCupStyle(layout, game.ChampionsLeagueManager, cl);
+        WireCupStyle(layout, game, game.ChampionsLeagueManager, cl);
 
         var el = Build(layout, game, ui, "el-match", "Europa League", MatchKind.EuropaLeague);
         nav.ELMatchdayView = el.screen;
         time.nextEL = el.mainButton;
-        WireCupStyle(layout, game.EuropaLeagueController, el);
+        WireCupStyle(layout, game, game.EuropaLeagueController, el);
     }
 
     /// <summary>Hands a cup or European screen's elements to its competition; the caption is the round's.</summary>
-    private static void WireCupStyle(ScreenLayout layout, CupStyleMatch competition, MatchScreenParts parts)
+    private static void WireCupStyle(ScreenLayout layout, IScreenSources game, CupStyleMatch competition, MatchScreenParts parts)
     {
         competition.timer = parts.timer;
         competition.teamNameText = parts.teamNames;
@@ -96,6 +97,16 @@ public static class MatchScreenBuilder
         competition.round = parts.caption;
         DimWhileRunning(layout, parts.mainButton, () => competition.matchStarted);
         AddSkipButton(layout, parts, competition.SkipToFullTime, () => competition.HasMatchToPlay);
+        AddBackButton(layout, game, parts, () => competition.teamSelected && !competition.matchStarted);
+    }
+
+    /// <summary>Back (and Escape) before kick-off: to the menu, the match still next.</summary>
+    private static void AddBackButton(ScreenLayout layout, IScreenSources game, MatchScreenParts parts, Func<bool> beforeKickOff)
+    {
+        var back = Button(parts.screen, parts.screen.name + "-back", new Rect(16, 4, 110, 36), "Back", Theme.PanelRaised, 18);
+        back.AddClickHandler(game.Navigation.LeaveMatchBeforeKickOff);
+        layout.router.backActions.Add(back);
+        layout.Watch(beforeKickOff, before => back.shown = before);
     }
 
     /// <summary>A smaller, neutral button right of the main one that plays the rest of the match at once; shown while there is a rest.</summary>
@@ -138,6 +149,11 @@ public static class MatchScreenBuilder
         layout.accents.Add(pill);
         var timer = Label(pill, name + "-timer", new Rect(0, 0, 100, 28), "0'", 18, Theme.Text, TextAlign.Center);
         layout.OnRefresh(() => timer.color = ScreenLayout.ReadableOn(pill.color));
+        // The brackets after a shoot-out are the classic score; this line says they are penalties, not goals.
+        var shootout = Label(board, name + "-shootout", new Rect(20, 80, 544, 28), "", 17, Theme.Gold, TextAlign.Right);
+        shootout.minFontSize = 12;
+        var feed = game.Feed;
+        layout.Watch(() => feed.sides?.kind == kind ? feed.ShootoutLine : "", line => shootout.text = line, screen);
 
         var pitch = Picture(screen, name + "-pitch", new Rect(PitchX, PitchY, PitchWidth, PitchHeight), "pitch", Theme.Pitch);
         pitch.cornerRadius = 12;

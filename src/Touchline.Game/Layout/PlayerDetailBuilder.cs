@@ -93,7 +93,7 @@ public sealed class PlayerDetailBuilder
         figures[0].text = filled ? player.playerRating.ToString() : "-";
         figures[1].text = filled ? card.Labels()[3].text : "-";
         figures[2].text = filled ? player.age.ToString() : "-";
-        figures[3].text = filled ? "$" + MoneyText.Millions(player.playerValue) + " million" : "-";
+        figures[3].text = filled ? MoneyText.Amount(player.playerValue) : "-";
         figures[4].text = seasonGames;
         figures[5].text = seasonGoals;
         figures[6].text = games;

@@ -42,7 +42,12 @@ public static class SquadScreenBuilder
     /// </summary>
     public static ViewObject[] Grid(ScreenLayout layout, View screen, string name, int count, string action, float top)
     {
-        var scroll = screen.Add(new ScrollView(name + "-scroll", new Rect(0, top, Theme.CanvasWidth, Theme.ContentHeight - top)) { anchors = Anchors.Fill });
+        // A grid's row is a row of cards, each several lines tall: a notch moves one of them.
+        var scroll = screen.Add(new ScrollView(name + "-scroll", new Rect(0, top, Theme.CanvasWidth, Theme.ContentHeight - top))
+        {
+            anchors = Anchors.Fill,
+            rowPitch = (CardHeight + Gap) / ScrollView.RowsPerNotch,
+        });
         var cards = new ViewObject[count];
         for (int i = 0; i < count; i++) cards[i] = Card(scroll.content, name + "-card-" + i, new Rect(0, 0, CardWidth, CardHeight), action);
         PlaceCards(scroll, cards, scroll.frame.width);

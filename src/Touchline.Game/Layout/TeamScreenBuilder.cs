@@ -78,7 +78,7 @@ public static class TeamScreenBuilder
         message.minFontSize = 11;
         Label(screen, "team-squad-caption", new Rect(ListX, 200, ListWidth, 18), "SQUAD - RATING - PLACE", 13, Theme.TextMuted);
 
-        var scroll = screen.Add(new ScrollView("team-squad", new Rect(ListX - 8, 222, ListWidth + 16, Theme.CanvasHeight - 222 - 12)));
+        var scroll = screen.Add(new ScrollView("team-squad", new Rect(ListX - 8, 222, ListWidth + 16, Theme.CanvasHeight - 222 - 12)) { rowPitch = RowHeight + RowGap });
         int slots = game.config.SquadSize;
         var rows = new ButtonView[slots];
         var rowLabels = new (TextLabel name, TextLabel position, TextLabel rating, TextLabel place, ImageView marker)[slots];

@@ -50,6 +50,17 @@ public sealed class Navigation : Controller
         EnableButton();
     }
 
+    /// <summary>The match screen the player stepped back from before kick-off, until Next shows it again.</summary>
+    public Screen? leftBeforeKickOff { get; private set; }
+
+    /// <summary>Back from a match screen before kick-off: the menu, with the match still next.</summary>
+    public void LeaveMatchBeforeKickOff()
+    {
+        leftBeforeKickOff = matchdayView.shown ? matchdayView : cupMatchdayView.shown ? cupMatchdayView : CLMatchdayView.shown ? CLMatchdayView : ELMatchdayView.shown ? ELMatchdayView : null;
+        Switch([mainMenu, staticUI], [matchdayView, cupMatchdayView, CLMatchdayView, ELMatchdayView]);
+        EnableButton();
+    }
+
     public void Matchday() => Switch([matchdayView], [staticUI, mainMenu, squadView, facilitiesView, transferView]);
 
     public void CupMatchday() => Switch([cupMatchdayView], [staticUI, mainMenu, squadView, facilitiesView, transferView, matchdayView]);
@@ -71,6 +82,22 @@ public sealed class Navigation : Controller
     private void HideFeatureScreens()
     {
         foreach (var screen in featureScreens) screen.Hide();
+    }
+
+    /// <summary>Shows the screen left before kick-off again; false when there is none.</summary>
+    public bool ReturnToLeftMatch()
+    {
+        if (leftBeforeKickOff is not { } screen) return false;
+        leftBeforeKickOff = null;
+        Switch([screen], [staticUI, mainMenu]);
+        return true;
+    }
+
+    /// <summary>The match left before kick-off is no longer waiting; false, as no screen was shown.</summary>
+    public bool ForgetLeftMatch()
+    {
+        leftBeforeKickOff = null;
+        return false;
     }
 
     public void EnterSubScreen(Screen screen)

@@ -80,7 +80,7 @@ public sealed class RichCareerTests
 
         game.Navigation.EnterHistory();
         Press(game, "history-tab-seasons");
-        Assert.Equal("$" + MoneyText.Millions(budget) + "M", Named<TextLabel>(game, "history-seasons-list-row-0-panel-9").text);
+        Assert.Equal("$" + MoneyText.Millions(budget) + " Million", Named<TextLabel>(game, "history-seasons-list-row-0-panel-9").text);
 
         Press(game, "history-tab-charts");
         var chart = Named<ChartView>(game, "history-budget-chart");

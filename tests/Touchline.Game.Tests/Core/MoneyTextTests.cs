@@ -41,4 +41,19 @@ public class MoneyTextTests
     [InlineData(long.MaxValue, "9223372036854.775807")]
     public void PricesAreShownInMillionsWithTheirDigits(long amount, string expected) =>
         Assert.Equal(expected, MoneyText.ExactMillions(amount));
+
+    [Theory]
+    [InlineData(6850000L, "$6.85 Million")]
+    [InlineData(1000000L, "$1 Million")]
+    [InlineData(526000L, "$526 Thousand")]
+    [InlineData(526400L, "$526 Thousand")]
+    // A sum that rounds to a thousand thousands is a million.
+    [InlineData(999600L, "$1 Million")]
+    [InlineData(0L, "$0 Thousand")]
+    [InlineData(-250000L, "$-250 Thousand")]
+    [InlineData(-2500000L, "$-2.5 Million")]
+    [InlineData(1323190000L, "$1323.19 Million")]
+    [InlineData(5000000000L, "$5000 Million")]
+    public void OurOwnMoneyTextsReadInMillionsAndBelowAMillionInThousands(long amount, string expected) =>
+        Assert.Equal(expected, MoneyText.Amount(amount));
 }

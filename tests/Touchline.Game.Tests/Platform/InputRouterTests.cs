@@ -21,7 +21,7 @@ public class InputRouterTests
             screen = root.Add(new Screen("screen", new Rect(0, 0, 400, 300)));
             under = Button(screen, "under", new Rect(10, 10, 100, 40));
             over = Button(screen, "over", new Rect(50, 20, 100, 40));
-            scroll = screen.Add(new ScrollView("list", new Rect(200, 100, 150, 100)));
+            scroll = screen.Add(new ScrollView("list", new Rect(200, 100, 150, 100)) { rowPitch = 20 });
             scroll.content.frame = new Rect(0, 0, 150, 400);
             inList = Button(scroll.content, "in-list", new Rect(0, 150, 150, 40));
             overlay = root.Add(new Screen("overlay", new Rect(0, 0, 400, 300)) { modal = true, shown = false });
@@ -87,6 +87,7 @@ public class InputRouterTests
         Assert.Empty(tree.clicks);
         Assert.Null(router.HitTest(250, 260));
 
+        // A notch: three rows of the list.
         router.Wheel(250, 150, -1);
         Assert.Equal(60, tree.scroll.scrollOffset);
         router.Click(250, 100 + 150 - 60 + 5);

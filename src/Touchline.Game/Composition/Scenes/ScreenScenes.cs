@@ -122,6 +122,17 @@ public static class ScreenScenes
 
     public static IReadOnlyCollection<string> Names => scenes.Keys;
 
+    /// <summary>
+    /// Lays a played scene out as a window of that size shows it: the canvas at the window's scale, and the
+    /// window's size in the settings, as the desktop keeps it for a window dragged to that size.
+    /// </summary>
+    public static void LayOutAsWindow(GameContext game, int windowWidth, int windowHeight, float canvasWidth, float canvasHeight)
+    {
+        game.Preferences.Change(s => s with { windowWidth = windowWidth, windowHeight = windowHeight });
+        game.layout.Resize(canvasWidth, canvasHeight);
+        game.Frame();
+    }
+
     /// <summary>Starts the game and plays the named scene; false for an unknown name.</summary>
     public static bool Play(GameContext game, string name) => Play(game, name, strongSquad: false);
 

@@ -71,6 +71,9 @@ public sealed class MatchFeed
     public FeedLine Newest(int i) => lines[lines.Count - 1 - i];
 
     /// <summary>The aggregate of a second leg so far, the club's goals first; null in any other match.</summary>
+    /// <summary>"Kingsbridge Harriers win 3-2 on penalties" once the shown match went to a shoot-out; empty otherwise.</summary>
+    public string ShootoutLine { get; private set; } = "";
+
     public TieSoFar? Tie => sides?.firstLeg != null ? tie : null;
 
     /// <summary>The word beside the clock now: "HT" and "Penalties" last a beat, then give way.</summary>
@@ -96,6 +99,7 @@ public sealed class MatchFeed
         statusSince = timer.time;
         kickedOff = false;
         extraTimeNoted = false;
+        ShootoutLine = "";
         tie = sides.firstLeg ?? default;
         matches++;
         version++;
@@ -184,7 +188,8 @@ public sealed class MatchFeed
             TellKicks(s, ended);
             bool clubWins = ended.clubPenalties > ended.opponentPenalties;
             int winner = Math.Max(ended.clubPenalties, ended.opponentPenalties), loser = Math.Min(ended.clubPenalties, ended.opponentPenalties);
-            Add("", "Penalties " + s.Score(ended.clubPenalties, ended.opponentPenalties), (clubWins ? s.club : s.opponent) + " win " + winner + "-" + loser + " on penalties", FeedTone.Result);
+            ShootoutLine = (clubWins ? s.club : s.opponent) + " win " + winner + "-" + loser + " on penalties";
+            Add("", "Penalties " + s.Score(ended.clubPenalties, ended.opponentPenalties), ShootoutLine, FeedTone.Result);
         }
         if (s.firstLeg != null) Add("", "Aggregate " + s.Score(tie.Club, tie.Opponent), TieResult(s, shootout ? ended.clubPenalties > ended.opponentPenalties : null, afterExtraTime), FeedTone.Result);
         if (s.finalOf is { } competition)
@@ -309,6 +314,7 @@ public sealed class MatchFeed
             }
             : null;
         lines.Clear();
+        ShootoutLine = "";
         lines.AddRange(state.lines.Select(l => new FeedLine(l.minute, l.title, l.detail, l.tone)));
         numbers.Restore(state.minute, state.clubChance, state.opponentChance, state.clubExpected, state.opponentExpected);
         status = state.status;

@@ -7,7 +7,6 @@ namespace Touchline.Platform.Ui;
 public sealed partial class InputRouter(View root)
 {
     private const float DragThreshold = 8f;
-    private const float WheelStep = 60f;
 
     public readonly View root = root;
     /// <summary>Buttons that Space or Enter presses, in priority order; the first visible, interactable one wins.</summary>
@@ -98,7 +97,7 @@ public sealed partial class InputRouter(View root)
 
     public void Focus(TextInputView? field) => focus = field;
 
-    public void Wheel(float x, float y, float notches) => ScrollUnder(x, y)?.ScrollBy(-notches * WheelStep);
+    public void Wheel(float x, float y, float notches) => ScrollUnder(x, y)?.Wheel(notches);
 
     public void TypeText(string text) => focused?.Type(text);
 

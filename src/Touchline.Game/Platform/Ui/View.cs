@@ -39,7 +39,12 @@ public class View
         for (View? v = this; v != null; v = v.parent) v.subtreeVersion++;
     }
 
-    public void Show() => shown = true;
+    public void Show()
+    {
+        // A list shown again starts at its top; one under its own detail panel was never hidden, so keeps its place.
+        if (!shown) ScrollView.ToTopWithin(this);
+        shown = true;
+    }
     public void Hide() => shown = false;
 
     /// <summary>True when this view and every ancestor are shown.</summary>

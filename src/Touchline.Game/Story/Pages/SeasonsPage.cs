@@ -17,7 +17,7 @@ public sealed class SeasonsPage : IHistoryPage
     [
         ("Season", 64, TextAlign.Center), ("Division", 172, TextAlign.Left), ("Place", 62, TextAlign.Center), ("Pts", 52, TextAlign.Center),
         ("W-D-L", 92, TextAlign.Center), ("Goals", 76, TextAlign.Center), ("FA Cup", 112, TextAlign.Left), ("Europe", 140, TextAlign.Left),
-        ("Top scorer", 196, TextAlign.Left), ("Budget", 96, TextAlign.Right),
+        ("Top scorer", 166, TextAlign.Left), ("Budget", 126, TextAlign.Right),
     ]);
     // The trophies follow the last column.
     private static readonly float TrophiesX = Table.X(Table.Count) + 6;
@@ -83,7 +83,7 @@ public sealed class SeasonsPage : IHistoryPage
         l[7].text = s.europe.Length > 0 ? s.europe : "-";
         l[7].color = s.EuropeWon ? Theme.Gold : Theme.Text;
         l[8].text = s.topScorerGoals > 0 ? s.topScorer + " (" + s.topScorerGoals + ")" : "-";
-        l[9].text = "$" + MoneyText.Millions(s.budget) + "M";
+        l[9].text = MoneyText.Amount(s.budget);
         int shown = 0;
         if (s.Title) Icon(row, shown++, Star, StoryColors.Title);
         if (s.CupWon) Icon(row, shown++, Trophy, StoryColors.Cup);

@@ -20,7 +20,7 @@ public sealed class VirtualList<TRow>
     /// <param name="fill">Writes entry i into a row's views.</param>
     public VirtualList(ScreenLayout layout, View parent, string name, Rect frame, float pitch, Func<ViewObject, TRow> make, Action<TRow, int> fill, View screen)
     {
-        scroll = parent.Add(new ScrollView(name, frame));
+        scroll = parent.Add(new ScrollView(name, frame) { rowPitch = pitch });
         this.pitch = pitch;
         this.fill = fill;
         rows = new ViewObject[(int)MathF.Ceiling(frame.height / pitch) + 1];
