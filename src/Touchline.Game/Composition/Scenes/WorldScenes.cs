@@ -35,12 +35,17 @@ public static class WorldScenes
         ((ButtonView)game.layout.root.FindNamed(tile)!).Click();
     }
 
-    /// <summary>The main menu with a bid waiting for an answer: days pass in the first window until one comes.</summary>
+    /// <summary>
+    /// The main menu with a bid waiting for an answer: days pass in the season's windows until one comes (the bids'
+    /// draws share their source with every other feature, so which window brings the first one can change).
+    /// </summary>
     private static void WaitForABid(GameContext game)
     {
         ScreenScenes.Found(game);
         var player = new ScriptedPlayer(game);
-        player.PlayUntil(() => game.Offers.open != null || !game.TimeController.transferwindowOpen, "bid or the window's end");
-        if (game.Offers.open == null) throw new SceneUnreachedException("no bid came in the first window");
+        var time = game.TimeController;
+        player.PlayUntil(() => game.Offers.open != null || time.day > 52, "bid or the second window's end");
+        if (game.Offers.open == null) throw new SceneUnreachedException("no bid came in the season's two windows");
+        if (game.Navigation.matchdayView.shown) player.FinishLeagueMatch();
     }
 }
