@@ -177,7 +177,8 @@ public sealed partial class CupScreenTests(VirtualDisplay display, SceneShots sh
         string widestClub = clubs.MaxBy(Width)!;
 
         var cases = new List<(string label, string text)>();
-        cases.AddRange(Enumerable.Range(0, 11).Select(i => ($"{screen}-line-{i}", widestName)));
+        // A line shows the short name and the rating, as the match writes it.
+        cases.AddRange(Enumerable.Range(0, 11).Select(i => ($"{screen}-line-{i}", MatchdayController.MatchLine(widestName, 99))));
         foreach (var side in new[] { "home", "away" })
         {
             cases.Add(($"{screen}-{side}-name", widestClub));

@@ -31,7 +31,8 @@ public sealed class MatchFeedScreenTests(VirtualDisplay display, SceneShots shot
     // scene, its screen, the status beside the clock, a line the feed must hold
     [InlineData("league-match-feed", "league-match", "", "Goal! ")]
     [InlineData("league-match-full-time", "league-match", "FT", "Full time")]
-    [InlineData("cup-shootout", "cup-match", "Penalties", "Penalties ")]
+    // The shoot-out scene waits for its last kick, so its status has moved on to after extra time.
+    [InlineData("cup-shootout", "cup-match", "AET", "Penalties ")]
     [InlineData("cl-second-leg", "cl-match", "HT", "Second leg")]
     public void Each_feed_scene_tells_its_match_and_the_window_draws_the_lines_and_the_status(string scene, string screen, string status, string told)
     {

@@ -30,8 +30,8 @@ public static class TypeReferences
                         foreach (var argument in generic.GenericArguments) Add(argument);
                         Add(generic.ElementType);
                         return;
-                    case TypeSpecification specification:
-                        Add(specification.ElementType);
+                    case TypeSpecification wrapped:
+                        Add(wrapped.ElementType);
                         return;
                     case GenericParameter:
                         return;
