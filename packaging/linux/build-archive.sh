@@ -8,23 +8,8 @@ set -euo pipefail
 root=$(cd "$(dirname "$0")/../.." && pwd)
 cd "$root"
 
-publish_first=1
-case "${1:-}" in
-  "") ;;
-  --no-publish) publish_first=0 ;;
-  *) echo "usage: packaging/linux/build-archive.sh [--no-publish]" >&2; exit 2 ;;
-esac
-
-published=artifacts/linux-x64
-if ((publish_first)); then
-  rm -rf "$published"
-  log=$(mktemp)
-  if ! dotnet publish src/Touchline.Desktop -p:PublishProfile=linux-x64 >"$log" 2>&1; then
-    tail -n 20 "$log"; rm -f "$log"
-    echo "archive: the linux-x64 publish failed" >&2; exit 1
-  fi
-  rm -f "$log"
-fi
+. packaging/publish-release.sh
+publish_release linux-x64 archive "$@"
 for f in touchline libraylib.so; do
   [ -f "$published/$f" ] || { echo "archive: $published/$f is missing: publish first" >&2; exit 1; }
 done

@@ -8,23 +8,8 @@ set -euo pipefail
 root=$(cd "$(dirname "$0")/../.." && pwd)
 cd "$root"
 
-publish_first=1
-case "${1:-}" in
-  "") ;;
-  --no-publish) publish_first=0 ;;
-  *) echo "usage: packaging/macos/build-app.sh [--no-publish]" >&2; exit 2 ;;
-esac
-
-published=artifacts/osx-arm64
-if ((publish_first)); then
-  rm -rf "$published"
-  log=$(mktemp)
-  if ! dotnet publish src/Touchline.Desktop -p:PublishProfile=osx-arm64 >"$log" 2>&1; then
-    tail -n 20 "$log"; rm -f "$log"
-    echo "app: the osx-arm64 publish failed" >&2; exit 1
-  fi
-  rm -f "$log"
-fi
+. packaging/publish-release.sh
+publish_release osx-arm64 app "$@"
 for f in touchline libraylib.dylib Fonts/DejaVuSans.ttf licenses/LICENSE; do
   [ -f "$published/$f" ] || { echo "app: $published/$f is missing: publish first" >&2; exit 1; }
 done

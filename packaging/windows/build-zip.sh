@@ -8,23 +8,8 @@ set -euo pipefail
 root=$(cd "$(dirname "$0")/../.." && pwd)
 cd "$root"
 
-publish_first=1
-case "${1:-}" in
-  "") ;;
-  --no-publish) publish_first=0 ;;
-  *) echo "usage: packaging/windows/build-zip.sh [--no-publish]" >&2; exit 2 ;;
-esac
-
-published=artifacts/win-x64
-if ((publish_first)); then
-  rm -rf "$published"
-  log=$(mktemp)
-  if ! dotnet publish src/Touchline.Desktop -p:PublishProfile=win-x64 >"$log" 2>&1; then
-    tail -n 20 "$log"; rm -f "$log"
-    echo "zip: the win-x64 publish failed" >&2; exit 1
-  fi
-  rm -f "$log"
-fi
+. packaging/publish-release.sh
+publish_release win-x64 zip "$@"
 for f in touchline.exe Fonts/DejaVuSans.ttf licenses/LICENSE; do
   [ -f "$published/$f" ] || { echo "zip: $published/$f is missing: publish first" >&2; exit 1; }
 done
